@@ -1,0 +1,145 @@
+namespace Vorlic.Engine.Routines;
+
+/// <summary>
+/// What a routine can yield. Yielding null or <see cref="NextFrame"/> resumes on the next frame; every wait,
+/// of 0 s too, resumes on a later frame than the one it was made in.
+/// </summary>
+public static class Wait
+{
+    public static readonly object NextFrame = new NextFrameMarker();
+
+    /// <summary>Resumes after the frame has been drawn.</summary>
+    public static readonly object EndOfFrame = new EndOfFrameMarker();
+
+    /// <summary>Scaled seconds; stands still while the time scale is 0.</summary>
+    public static IWait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
+
+    /// <summary>Real seconds, whatever the time scale.</summary>
+    public static IWait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
+
+    public static IWait Until(Func<bool> condition) => new ConditionWait(condition, until: true);
+
+    public static IWait While(Func<bool> condition) => new ConditionWait(condition, until: false);
+
+    /// <summary>Runs the work on a worker thread; resumes when it is done. An exception is logged.</summary>
+    public static WorkerWait Worker(Action work) => new(work);
+
+    /// <summary>Resumes once the task has ended, however it ended.</summary>
+    public static IWait ForTask(Task task) => new TaskWait(task);
+
+    sealed class NextFrameMarker
+    {
+    }
+
+    sealed class EndOfFrameMarker
+    {
+    }
+
+    sealed class SecondsWait : IWait
+    {
+        readonly float m_end;
+        readonly bool m_scaled;
+
+        public SecondsWait(float seconds, bool scaled)
+        {
+            m_scaled = scaled;
+            m_end = Now + MathF.Max(0f, seconds);
+        }
+
+        public bool KeepWaiting => Now < m_end;
+
+        float Now => m_scaled ? Time.TimeSinceStart : Time.UnscaledTimeSinceStart;
+    }
+
+    sealed class ConditionWait : IWait
+    {
+        readonly Func<bool> m_condition;
+        readonly bool m_until;
+
+        public ConditionWait(Func<bool> condition, bool until)
+        {
+            m_condition = condition;
+            m_until = until;
+        }
+
+        public bool KeepWaiting => m_condition() != m_until;
+    }
+
+    sealed class TaskWait : IWait
+    {
+        readonly Task m_task;
+
+        public TaskWait(Task task)
+        {
+            m_task = task;
+        }
+
+        public bool KeepWaiting => !m_task.IsCompleted;
+    }
+}
+
+/// <summary>Work on a worker thread that a routine waits for.</summary>
+public sealed class WorkerWait : IWait
+{
+    readonly Task m_task;
+
+    internal WorkerWait(Action work)
+    {
+        void Run()
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e)
+            {
+                Failure = e;
+                Log.Exception(e, "worker task");
+            }
+        }
+
+        if (Platform.Platform.RunWorkersInline)
+        {
+            Run();
+            m_task = Task.CompletedTask;
+        }
+        else
+        {
+            m_task = Task.Run(Run);
+        }
+    }
+
+    public bool KeepWaiting => !m_task.IsCompleted;
+
+    public bool IsDone => m_task.IsCompleted;
+
+    public Exception? Failure { get; private set; }
+}
+
+/// <summary>An HTTP request that a routine sends and waits for; the answer is read once it is done.</summary>
+public sealed class WebRequest : IWait
+{
+    Task<HttpResponseData>? m_task;
+
+    public WebRequest(HttpRequestData request)
+    {
+        Request = request;
+    }
+
+    public HttpRequestData Request { get; }
+
+    public bool IsDone => m_task?.IsCompleted ?? false;
+
+    public bool KeepWaiting => m_task == null || !m_task.IsCompleted;
+
+    /// <summary>The answer; status 0 for any transport failure.</summary>
+    public HttpResponseData? Response =>
+        m_task is { IsCompleted: true } t ? (t.IsCompletedSuccessfully ? t.Result : HttpResponseData.Failure(t.Exception?.GetBaseException().Message ?? "cancelled")) : null;
+
+    /// <summary>Starts the request; a routine yields the returned object.</summary>
+    public WebRequest Send(CancellationToken cancellation = default)
+    {
+        m_task ??= Platform.Platform.Http.SendAsync(Request, cancellation);
+        return this;
+    }
+}

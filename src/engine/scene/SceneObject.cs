@@ -1,0 +1,296 @@
+namespace Vorlic.Engine.Scene;
+
+/// <summary>
+/// A thing in a scene: a name, a tag, a layer, a <see cref="Transform"/> and components. Objects made with
+/// <c>new</c> join the active scene; objects of a <see cref="Template"/> belong to no scene and stay inactive.
+/// </summary>
+public sealed class SceneObject
+{
+    internal readonly List<Component> m_components = new();
+    bool m_activeSelf = true;
+    bool m_destroyQueued;
+
+    /// <summary>Makes an active object at the root of the active scene.</summary>
+    public SceneObject(string name = "Object")
+        : this(name, EngineCore.CurrentOrNull?.Scenes.SceneForNewObjects)
+    {
+    }
+
+    SceneObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform();
+        AttachComponent(Transform);
+        scene?.AddRoot(this);
+        Scene = scene;
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Tags.Untagged;
+
+    /// <summary>The object's layer, 0 to 31; cameras and ray queries filter by it.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene the object is in, or null for a template's object.</summary>
+    public Scene? Scene { get; private set; }
+
+    public bool ActiveSelf => m_activeSelf;
+
+    /// <summary>Active itself, under active parents, in a loaded scene.</summary>
+    public bool ActiveInHierarchy => m_activeSelf && !IsDestroyed && Scene != null && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
+
+    /// <summary>False once the object has been destroyed at the end of a frame.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Destroyed, or to be destroyed at the end of this frame.</summary>
+    public bool IsDestroyed => !IsAlive || m_destroyQueued;
+
+    public IReadOnlyList<Component> Components => m_components;
+
+    internal EngineCore? Runtime => Scene != null ? EngineCore.CurrentOrNull : null;
+
+    /// <summary>An object outside every scene; templates are built from these.</summary>
+    public static SceneObject CreateDetached(string name) => new(name, null);
+
+    internal void SetActiveQuiet(bool active) => m_activeSelf = active;
+
+    public void SetActive(bool active)
+    {
+        if (m_activeSelf == active)
+            return;
+        var was = ActiveInHierarchy;
+        m_activeSelf = active;
+        OnHierarchyActiveMaybeChanged(was);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        Runtime?.OnComponentAdded(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))
+            throw new ArgumentException($"{type.Name} cannot be added as a component");
+        var component = (Component)Activator.CreateInstance(type)!;
+        AttachComponent(component);
+        Runtime?.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in m_components)
+        {
+            if (c is T t && !c.m_destroyed)
+                return t;
+        }
+
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in m_components)
+        {
+            if (type.IsInstanceOfType(c) && !c.m_destroyed)
+                return c;
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in m_components)
+        {
+            if (c is T t && !c.m_destroyed)
+                list.Add(t);
+        }
+
+        return list;
+    }
+
+    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    /// <summary>The first on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && Scene != null)
+            return null;
+        var own = GetComponent<T>();
+        if (own != null)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            if (found != null)
+                return found;
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.Owner.GetComponent<T>();
+            if (found != null)
+                return found;
+        }
+
+        return null;
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (m_destroyQueued || !IsAlive)
+            return;
+        if (Runtime is { } runtime)
+        {
+            m_destroyQueued = true;
+            runtime.QueueDestroy(this);
+        }
+        else
+        {
+            DestroyNow();
+        }
+    }
+
+    /// <summary>Keeps the object's root across scene loads and unloads.</summary>
+    public void KeepAcrossLoads()
+    {
+        var root = Transform.Root.Owner;
+        EngineCore.Current.Scenes.MoveToPersistent(root);
+    }
+
+    /// <summary>Calls every public or private method of that name on the object's components.</summary>
+    public bool SendMessage(string method, object? argument = null) => Messages.Send(this, method, argument);
+
+    /// <summary>Calls the method on this object's components and those of every descendant.</summary>
+    public void BroadcastMessage(string method, object? argument = null)
+    {
+        Messages.Send(this, method, argument);
+        foreach (var child in Transform.Children.ToArray())
+            child.Owner.BroadcastMessage(method, argument);
+    }
+
+    /// <summary>An active object by name, or by a path from a root ("Canvas/Popup").</summary>
+    public static SceneObject? Find(string nameOrPath) => EngineCore.Current.Scenes.FindObject(nameOrPath);
+
+    public static SceneObject? FindWithTag(string tag) => EngineCore.Current.Scenes.FindWithTag(tag);
+
+    public static List<SceneObject> FindAllWithTag(string tag) => EngineCore.Current.Scenes.FindAllWithTag(tag);
+
+    /// <summary>Copies a live object or a template's root, with its children, under a parent.</summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool keepWorld = false) =>
+        ObjectCopier.Copy(original, parent, keepWorld);
+
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var copy = ObjectCopier.Copy(original.Owner, parent, false);
+        return (T)ObjectCopier.Counterpart(original.Owner, copy, original);
+    }
+
+    public override string ToString() => Name;
+
+    internal void AttachComponent(Component component)
+    {
+        component.m_owner = this;
+        m_components.Add(component);
+    }
+
+    internal void DetachFromScene()
+    {
+        if (Transform.Parent == null)
+            Scene?.RemoveRoot(this);
+    }
+
+    internal void AdoptScene(Scene? scene)
+    {
+        if (Transform.Parent == null)
+            scene?.AddRoot(this);
+        SetSceneRecursive(scene);
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children)
+            child.Owner.SetSceneRecursive(scene);
+    }
+
+    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    {
+        var now = ActiveInHierarchy;
+        if (now == wasActive)
+            return;
+        if (Runtime is { } runtime)
+            runtime.OnActiveChanged(this, now);
+    }
+
+    internal void RemoveComponentRaw(Component component) => m_components.Remove(component);
+
+    internal void MarkDead()
+    {
+        IsAlive = false;
+        m_destroyQueued = false;
+    }
+
+    void DestroyNow()
+    {
+        foreach (var child in Transform.Children.ToArray())
+            child.Owner.DestroyNow();
+        foreach (var c in m_components)
+            c.m_destroyed = true;
+        Transform.Parent?.RemoveChildForDestroy(Transform);
+        Transform.ClearParentForDestroy();
+        Scene?.RemoveRoot(this);
+        IsAlive = false;
+    }
+
+    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && Scene != null && !ActiveInHierarchy)
+            return;
+        foreach (var c in m_components)
+        {
+            if (c is T t && !c.m_destroyed)
+                list.Add(t);
+        }
+
+        foreach (var child in Transform.Children)
+            child.Owner.CollectInChildren(list, includeInactive);
+    }
+}
+
+/// <summary>The tag names the engine itself knows.</summary>
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+    public const string MainCamera = "MainCamera";
+}
