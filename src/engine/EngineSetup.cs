@@ -1,0 +1,13 @@
+namespace Vorlic.Engine;
+
+/// <summary>
+/// Puts the engine's own modules into a new engine, in the order a frame needs them. Both the desktop program and
+/// the headless boot of tests call this, then add what only they have (the renderer, the sound device).
+/// </summary>
+public static class EngineSetup
+{
+    public static void AddStandardModules(EngineCore engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+    }
+}
