@@ -9,5 +9,6 @@ public static class EngineSetup
     public static void AddStandardModules(EngineCore engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        engine.AddModule(new Graphics.RenderModule());
     }
 }
