@@ -208,8 +208,10 @@ public static class ListExtensions
         return true;
     }
 
+    // Declared on List rather than IList, so that a call on an array keeps to the ordinary Contains.
+
     /// <summary>Whether some item equals the text, ordinally; false for a missing list.</summary>
-    public static bool Contains(this IList<string>? list, string element)
+    public static bool Contains(this List<string>? list, string? element)
     {
         if (list == null)
             return false;
@@ -223,7 +225,7 @@ public static class ListExtensions
     }
 
     /// <summary>Whether some item is the very object; false for a missing list.</summary>
-    public static bool Contains<T>(this IList<T>? list, T element) where T : class
+    public static bool Contains<T>(this List<T>? list, T element) where T : class
     {
         if (list == null)
             return false;
