@@ -1,8 +1,8 @@
 using Raylib_cs;
 using Vorlic.Engine.Graphics;
-using Material = Raylib_cs.Material;
 using EngineCamera = Vorlic.Engine.Graphics.Camera;
 using EngineRenderTexture = Vorlic.Engine.Graphics.RenderTexture;
+using Material = Raylib_cs.Material;
 
 namespace Vorlic.Desktop.Rendering;
 
