@@ -1,6 +1,6 @@
 using Vorlic.Backend;
-using Vorlic.TestKit;
 using Vorlic.Engine.Platform;
+using Vorlic.TestKit;
 using ZVCore;
 using ZVGameSettings.GameSettings;
 using ZVGameSettings.Interface;

@@ -1,5 +1,5 @@
-using ZVCore.Utils;
 using System.Text;
+using ZVCore.Utils;
 
 namespace ZVServer.Server;
 
