@@ -1,10 +1,9 @@
 using Vorlic.Backend;
 using Vorlic.Engine.Platform;
-using Vorlic.Engine.Scene;
+using Vorlic.TestKit;
 using ZVCore;
 using ZVGameSettings.GameSettings;
 using ZVGameSettings.Interface;
-using ZVServer.Events;
 using ZVServer.Player;
 using ZVServer.Server;
 
@@ -19,11 +18,7 @@ public sealed class BackEndBoot : IDisposable
     public BackEndBoot(IReadOnlyDictionary<string, string> configuration, IHttpClient http, MemoryKeyValueStore? store = null,
         IFileStore? files = null, FixedDevice? device = null)
     {
-        Log.Reset();
-        Resources.Clear();
-        ServerEvents.Reset();
-        GameSettingsEvents.Reset();
-        Umbrella.ForgetBackEnd();
+        StaticState.Reset();
         Store = store ?? new MemoryKeyValueStore();
         Files = files ?? new MemoryFileStore();
         Host = new HeadlessHost(services: new PlatformServices

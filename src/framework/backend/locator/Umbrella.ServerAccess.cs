@@ -11,13 +11,6 @@ public sealed partial class Umbrella
     /// <summary>The back-end client; null until the boot publishes it.</summary>
     public static ServerAccess Server => Instance.m_serverAccess!;
 
-    /// <summary>Forgets the back-end and settings access objects; the test kit calls it between boots.</summary>
-    public static void ForgetBackEnd()
-    {
-        Instance.m_serverAccess = null;
-        Instance.m_gameSettingsAccess = null;
-    }
-
     /// <summary>True once the back-end client is published.</summary>
     public bool HasServer => m_serverAccess != null;
 
