@@ -1,3 +1,6 @@
+using Vorlic.Engine.Input;
+using Vorlic.Engine.UI;
+
 namespace Vorlic.Engine;
 
 /// <summary>
@@ -9,5 +12,10 @@ public static class EngineSetup
     public static void AddStandardModules(EngineCore engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        // Input first, so that the UI events of the frame see this frame's pointer.
+        engine.AddModule(new InputModule());
+        engine.AddModule(new CanvasModule());
+        engine.AddModule(new EventSystem());
+        engine.AddModule(new Graphics.RenderModule());
     }
 }

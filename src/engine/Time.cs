@@ -37,6 +37,13 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
+    /// <summary>Scaled seconds since the last scene was loaded.</summary>
+    public static float TimeSinceSceneLoad => TimeSinceStart - s_sceneLoadedAt;
+
+    static float s_sceneLoadedAt;
+
+    internal static void MarkSceneLoaded() => s_sceneLoadedAt = TimeSinceStart;
+
     /// <summary>True while fixed steps are running, so that <see cref="DeltaTime"/> reads the fixed step.</summary>
     public static bool InFixedStep { get; internal set; }
 
@@ -58,5 +65,6 @@ public static class Time
         UnscaledTimeSinceStart = 0;
         FrameCount = 0;
         InFixedStep = false;
+        s_sceneLoadedAt = 0;
     }
 }

@@ -26,6 +26,9 @@ public abstract class Component
 
     public Transform Transform => Owner.Transform;
 
+    /// <summary>True once the component has been added to an object.</summary>
+    public bool IsAttached => m_owner != null;
+
     public string Name => m_owner?.Name ?? GetType().Name;
 
     /// <summary>False once the component or its object has been destroyed.</summary>

@@ -105,6 +105,7 @@ public sealed class SceneDirectory
             m_building = previous;
         }
 
+        Time.MarkSceneLoaded();
         if (wasActive != m_active)
             Log.Info($"Scene \"{name}\" is active");
         SceneLoaded?.Invoke(scene);

@@ -1,0 +1,19 @@
+using Vorlic.Content;
+
+namespace Vorlic.Desktop;
+
+/// <summary>Fills a new engine with the game: every content area, then the first scene.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void Boot(EngineCore engine)
+    {
+        ContentLibrary.RegisterAll();
+        if (engine.Scenes.IsRegistered(FirstScene))
+            engine.Scenes.LoadNow(FirstScene);
+        else
+            Log.Warning($"No scene named {FirstScene} is registered; the window stays empty");
+    }
+}
