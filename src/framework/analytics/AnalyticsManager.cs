@@ -47,7 +47,7 @@ public sealed class AnalyticsManager
             && PREVIOUS_SESSION_START_TIME <= PREVIOUS_SESSION_END_TIME
             && now - PREVIOUS_SESSION_END_TIME < SessionGapMillis + 1;
         if (!keep)
-            SESSION_ID = Encryption.CalculateMD5Hash(VendorID.GetVendorID() + TimeUtils.GetEpochTimeMills().ToString(CultureInfo.InvariantCulture));
+            SESSION_ID = Encryption.CalculateMD5Hash(VendorID.get() + TimeUtils.GetEpochTimeMills().ToString(CultureInfo.InvariantCulture));
         PREVIOUS_SESSION_START_TIME = now;
         if (!fromPauseEvent)
             PREVIOUS_SESSION_END_TIME = now;

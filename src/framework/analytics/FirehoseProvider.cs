@@ -19,7 +19,6 @@ public sealed class FirehoseProvider : BaseProvider
 
     readonly AnalyticProviderLocalStorage m_localStorage;
     readonly List<Hashtable> m_eventCache = new();
-    readonly int m_order;
     bool m_suspendHasBegun;
 
     public FirehoseProvider()
@@ -28,7 +27,6 @@ public sealed class FirehoseProvider : BaseProvider
         var host = new SceneObject("FirehoseProvider");
         host.KeepAcrossLoads();
         m_localStorage.Initialise();
-        m_order = 0;
     }
 
     /// <summary>The fallback events address, when the settings name none; configuration, empty by default.</summary>
@@ -111,15 +109,15 @@ public sealed class FirehoseProvider : BaseProvider
         Umbrella.Server.AddRequest(request, "", EventErrorCallback, EventSuccessCallback, null, 0, -1);
     }
 
-    void EventErrorCallback(Hashtable error)
+    void EventErrorCallback(JsonTable error)
     {
         Log.Error("EventErrorCallback");
-        var code = error["code"] is { } raw ? Convert.ToInt32(raw, CultureInfo.InvariantCulture) : -2;
-        AnalyticsSdks.CrashReporter?.LogLine("EventErrorCallback statusCode: " + code.ToString(CultureInfo.InvariantCulture) + ", vendorID: " + VendorID.GetVendorID());
+        var code = error.Get("code") is { } raw ? Convert.ToInt32(raw, CultureInfo.InvariantCulture) : -2;
+        AnalyticsSdks.CrashReporter?.LogLine("EventErrorCallback statusCode: " + code.ToString(CultureInfo.InvariantCulture) + ", vendorID: " + VendorID.get());
         AnalyticsSdks.CrashReporter?.ReportLoggedException("EventErrorCallback");
     }
 
-    void EventSuccessCallback(object? response)
+    void EventSuccessCallback(ResponseObjectHandler? response)
     {
     }
 }

@@ -3,5 +3,3 @@ global using Vorlic.Engine;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Scene;
 global using Xunit;
-
-[assembly: CollectionBehavior(DisableTestParallelization = true)]

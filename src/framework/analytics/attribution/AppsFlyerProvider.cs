@@ -3,6 +3,7 @@ using ZVCore;
 using ZVCore.Utils;
 using ZVGDPR.GDPR;
 using ZVServer.Events;
+using ZVServer.Requests;
 
 namespace ZVAttribution.Attribution;
 
@@ -17,7 +18,8 @@ public sealed class AppsFlyerProvider : ProviderBase
     const string Migrated = "migrated_to_appsflyer";
     const long MillisPerHour = 3600000L;
 
-    AppsFlyerConversionValueManager? m_appsFlyerConversionValueManager;
+    // Nothing in this build makes a conversion-value manager; the slot stays empty.
+    readonly AppsFlyerConversionValueManager? m_appsFlyerConversionValueManager = null;
     bool m_userDeclined;
     bool m_appsFlyerStarted;
     bool m_appsFlyerStartCallbackCalled;
@@ -42,9 +44,11 @@ public sealed class AppsFlyerProvider : ProviderBase
         AnalyticsSdks.Attribution?.Initialise(DeveloperKey, m_appID, AppsFlyerConversionDataListener.Instance!);
         CheckGDPRState(false);
         GDPREvents.GDPRCanTrackEvent += CheckGDPRState;
-        ServerEvents.NewPlayerEvent += SetCustomerUserID;
-        ServerEvents.GotPlayerEvent += SetCustomerUserID;
+        ServerEvents.NewPlayer += OnPlayer;
+        ServerEvents.GotPlayer += OnPlayer;
     }
+
+    void OnPlayer(Player player) => SetCustomerUserID();
 
     public bool ShouldInitialise()
     {
@@ -61,7 +65,7 @@ public sealed class AppsFlyerProvider : ProviderBase
 
     public void SetCustomerUserID()
     {
-        var table = new Hashtable { ["vendorID"] = VendorID.GetVendorID() };
+        var table = new Hashtable { ["vendorID"] = VendorID.get() };
         if (Umbrella.Server.GetHasAuthPlayer())
             table["playerID"] = Umbrella.Server.GetPlayerID();
         AnalyticsSdks.Attribution?.SetCustomerUserId(JsonSerializer.JsonEncode(table, true) ?? "");

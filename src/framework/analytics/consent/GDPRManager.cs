@@ -1,6 +1,9 @@
 using ZVCore;
+using ZVCore.Events;
 using ZVCore.Utils;
+using ZVGameSettings.GameSettings;
 using ZVGDPR.UI;
+using ZVServer.Requests;
 
 namespace ZVGDPR.GDPR;
 
@@ -21,7 +24,6 @@ public sealed class GDPRManager
 
     IDelegate? m_delegate;
     GDPRData? m_data;
-    GDPRServer? m_server;
     GDPRConsentRecord? m_record;
     bool m_popupShown;
     bool m_trackingEnabled;
@@ -48,15 +50,14 @@ public sealed class GDPRManager
     public void Initialise(IDelegate? del)
     {
         m_delegate = del;
-        m_server = new GDPRServer();
         GameSettingsEvents.GameSettingsUpdated += HandleGameSettingsUpdated;
-        DeviceSettingsEvents.AdvertisingIdentifierReceived += HandleIDFAReceived;
+        DeviceSettings.IDFAReceived += HandleIDFAReceived;
         CheckEUCountry();
         RequestAdvertisingIdentifier();
         if (m_delegate != null)
         {
             SetGDPRData(m_delegate.GetGDPRData());
-            CoreEvents.SplashScreenFinished += OnSplashScreenFinished;
+            CoreEvents.OnSplashScreenCompleted += OnSplashScreenFinished;
         }
     }
 
@@ -111,7 +112,7 @@ public sealed class GDPRManager
 
     void RequestAdvertisingIdentifier() => GotAdvertisingIdentifier(Platform.Device.AdvertisingId, false, "");
 
-    void HandleIDFAReceived() => RequestAdvertisingIdentifier();
+    void HandleIDFAReceived(bool trackingEnabled) => RequestAdvertisingIdentifier();
 
     void GotAdvertisingIdentifier(string? id, bool trackingEnabled, string? error)
     {
@@ -137,7 +138,6 @@ public sealed class GDPRManager
         var canTrack = CanTrack;
         GDPREvents.SendGDPRCanTrackEvent(canTrack);
         CoroutineHelper.Instance.Run(AnnounceLater(canTrack));
-        EngineAnalytics.SetEnabled(canTrack);
     }
 
     static IEnumerator AnnounceLater(bool canTrack)
@@ -176,7 +176,7 @@ public sealed class GDPRManager
         var idfa = Umbrella.GameSettings.GetGameSettings()?.idfaSettings;
         if (!(idfa is { enabled: true, delayGDPRshow: true }))
             CheckGdpr();
-        CoreEvents.SplashScreenFinished -= OnSplashScreenFinished;
+        CoreEvents.OnSplashScreenCompleted -= OnSplashScreenFinished;
     }
 
     void PopupClosed()
@@ -187,7 +187,7 @@ public sealed class GDPRManager
 
     void HandleGameSettingsUpdated()
     {
-        m_server?.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
+        ConsentUploads.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
         CheckEUCountry();
         m_hasGameSettings = true;
         if (m_record != null)
@@ -211,7 +211,7 @@ public sealed class GDPRManager
     {
         if (record?.consents == null)
         {
-            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
             return;
         }
 
@@ -242,10 +242,10 @@ public sealed class GDPRManager
             }
 
             if (serverView != agreed && element.deviceTime < timeStamp)
-                m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+                ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
         }
 
         if (!matched)
-            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
     }
 }

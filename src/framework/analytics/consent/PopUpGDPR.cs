@@ -26,7 +26,6 @@ public sealed class PopUpGDPR : PopUpBase
     [Authored] public SceneObject? m_noThanks;
 
     GDPRData? m_data;
-    GDPRServer? m_server;
     Colour m_textOkStartColor;
     readonly List<Text> m_text = new();
 
@@ -39,7 +38,6 @@ public sealed class PopUpGDPR : PopUpBase
     protected override void OnCreate()
     {
         CreateSchema();
-        m_server = new GDPRServer();
         m_textOkStartColor = m_textOk?.Colour ?? Colour.White;
     }
 
@@ -109,7 +107,7 @@ public sealed class PopUpGDPR : PopUpBase
         Umbrella.Core.SetBool("agreed_", agreed, m_data.version);
         Umbrella.Core.SetLong("time_agreed_", now, m_data.version);
         Umbrella.Core.SaveBucketData();
-        m_server?.UpdateGDPRAgreed(m_data.version, agreed, now);
+        ConsentUploads.UpdateGDPRAgreed(m_data.version, agreed, now);
         if (!agreed)
         {
             SetCloseType("No Thanks");

@@ -27,7 +27,7 @@ public abstract class BaseSchema
         SetDictValue<P.GamePlayerID>(server.GetPlayerID());
         SetDictValue<P.AppInstallID>(server.GetInstallID());
         SetDictValue<P.GameDevicePlatform>(server.GetPlatformID());
-        SetDictValue<P.GameVendorID>(VendorID.GetVendorID());
+        SetDictValue<P.GameVendorID>(VendorID.get());
     }
 
     public string? EventName => m_eventName;

@@ -1,4 +1,5 @@
 using ZVGDPR.GDPR;
+using ZVServer.Requests;
 
 namespace ZVCore;
 

@@ -1,5 +1,6 @@
 using ZVAnalytics.Analytics;
 using ZVCore.Utils;
+using ZVGameSettings.GameSettings;
 using ZVXPromo.XPromoAds;
 
 namespace ZVAds.Ads;

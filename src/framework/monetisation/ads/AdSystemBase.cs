@@ -1,6 +1,7 @@
 using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.Utils;
+using ZVGameSettings.GameSettings;
 using ZVXPromo.XPromoAds;
 
 namespace ZVAds.Ads;

@@ -2,6 +2,7 @@ using ZVAds.UI;
 using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.Utils;
+using ZVGameSettings.GameSettings;
 using ZVXPromo.XPromoAds;
 
 namespace ZVAds.Ads;

@@ -1,6 +1,7 @@
 using ZVAds.UI;
 using ZVAnalytics.Analytics;
 using ZVCore;
+using ZVGameSettings.GameSettings;
 using ZVXPromo.XPromoAds;
 
 namespace ZVAds.Ads;

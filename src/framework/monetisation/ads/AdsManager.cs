@@ -1,5 +1,5 @@
-using ZVGDPR.GDPR;
 using ZVCore;
+using ZVGDPR.GDPR;
 using ZVMarket.Events;
 using ZVXPromo.XPromoAds;
 

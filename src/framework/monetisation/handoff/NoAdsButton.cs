@@ -1,6 +1,6 @@
+using ZVAds.Ads;
 using ZVCore;
 using ZVCore.Utils;
-using ZVAds.Ads;
 using ZVMarket.Events;
 
 namespace ZVGameplay;

@@ -1,4 +1,3 @@
-using ZVCore;
 
 namespace ZVGameplay;
 
@@ -8,5 +7,5 @@ public sealed class TryShowAmbientAd : Component
     [Authored(Optional = true)]
     public Transform? m_parent;
 
-    protected override void OnStart() => Umbrella.CrossPromotion?.TryShowCrossPromotionAmbient(m_parent ?? Transform);
+    protected override void OnStart() => AmbientAds.TryShowCrossPromotionAmbient(m_parent ?? Transform);
 }

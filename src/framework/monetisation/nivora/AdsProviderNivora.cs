@@ -1,6 +1,5 @@
 using Mobi.Nivora.Sdk;
 using ZVAnalytics.Analytics;
-using ZVBackend.Requests;
 using ZVCore;
 using ZVCore.Utils;
 
@@ -20,7 +19,6 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     NivoraRewardVideosProvider? m_rewardVideosProvider;
     NivoraBannersProvider? m_bannersProvider;
     NivoraPrivacyBuilder m_privacyBuilder = NivoraPrivacy.Builder();
-    AdsServer? m_adsServer;
     PeriodicRetry? m_startRetry;
 
     public bool Initialised => m_initialised;
@@ -41,7 +39,6 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     public override void Init(SceneObject parentObject)
     {
         NivoraActionsDispatcher.Initialise();
-        m_adsServer = new AdsServer();
         m_privacyBuilder = NivoraPrivacy.Builder();
         SetUserID();
         SetConsent(false);
@@ -166,11 +163,11 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     }
 
     public void SendEarlyOrvixImpressionEvent(NivoraImpressionDataWrapper data) =>
-        m_adsServer?.SendMopubILRD(data.GetJsonRepresenation(), data.GetAdUniqueID());
+        ImpressionUploads.SendMopubILRD(data.GetJsonRepresenation(), data.GetAdUniqueID());
 
     public void SetUserID()
     {
-        var table = new Hashtable { ["vendorID"] = VendorID.GetVendorID() };
+        var table = new Hashtable { ["vendorID"] = VendorID.get() };
         Nivora.UserID = JsonSerializer.JsonEncode(table, true) ?? "";
     }
 
