@@ -11,6 +11,9 @@ public sealed class FluidSolver : Component
 {
     const int Iterations = 2;
 
+    /// <summary>How far cohesion reaches, in particle diameters; the grid's cells are this wide.</summary>
+    const float CohesionReach = 1.5f;
+
     readonly List<FluidEmitter> m_emitters = new();
     readonly List<FluidContact> m_contacts = new();
     readonly RandomSource m_random = new(7);
@@ -37,8 +40,17 @@ public sealed class FluidSolver : Component
     /// <summary>How much of the overlap between two particles is undone each pass, 0 to 1.</summary>
     public float Stiffness { get; set; } = 0.5f;
 
-    /// <summary>The share of speed along a surface kept at each contact.</summary>
-    public float SurfaceFriction { get; set; } = 0.6f;
+    /// <summary>
+    /// How strongly particles a little apart pull together, 0 to 1: the surface tension that keeps a pour in a
+    /// pool where it lands instead of a film over everything.
+    /// </summary>
+    public float Cohesion { get; set; } = 0.1f;
+
+    /// <summary>The share of a particle's slide along a surface that a contact takes away, 0 to 1.</summary>
+    public float SurfaceFriction { get; set; } = 0.5f;
+
+    /// <summary>The fastest a particle moves, in metres a second.</summary>
+    public float MaxSpeed { get; set; } = 8f;
 
     /// <summary>Particles below this height are removed.</summary>
     public float KillHeight { get; set; } = -20f;
@@ -133,8 +145,15 @@ public sealed class FluidSolver : Component
         }
 
         var inverse = 1f / dt;
+        var limit = MaxSpeed * MaxSpeed;
         for (var i = 0; i < m_count; i++)
-            m_velocities[i] = (m_positions[i] - m_previous[i]) * inverse;
+        {
+            var v = (m_positions[i] - m_previous[i]) * inverse;
+            // The pushes of a crowded step must not launch particles; a fluid pours, it does not burst.
+            var speedSquared = v.LengthSquared();
+            m_velocities[i] = speedSquared > limit ? v * (MaxSpeed / MathF.Sqrt(speedSquared)) : v;
+        }
+
         Viscous();
 
         if (m_contacts.Count > 0)
@@ -174,7 +193,7 @@ public sealed class FluidSolver : Component
         m_sources[last] = null;
     }
 
-    float CellSize => 2f * ParticleRadius;
+    float CellSize => 2f * ParticleRadius * CohesionReach;
 
     int Hash(int x, int y, int z)
     {
@@ -223,7 +242,8 @@ public sealed class FluidSolver : Component
     void Separate()
     {
         var diameter = 2f * ParticleRadius;
-        var d2 = diameter * diameter;
+        var reach = diameter * CohesionReach;
+        var d2 = reach * reach;
         Span<int> seen = stackalloc int[27];
         for (var i = 0; i < m_count; i++)
         {
@@ -247,7 +267,7 @@ public sealed class FluidSolver : Component
                     var length = MathF.Sqrt(lengthSquared);
                     // Particles on one spot part along a direction of their own, the same on every run.
                     var n = length > 1e-6f ? d / length : Vector3.Normalize(new Vector3(1f + i % 3, 0.1f, 1f + j % 5));
-                    var push = (diameter - length) * 0.5f * Stiffness;
+                    var push = length < diameter ? (diameter - length) * 0.5f * Stiffness : (diameter - length) * 0.5f * Cohesion;
                     m_positions[i] += n * push;
                     m_positions[j] -= n * push;
                 }
@@ -310,7 +330,7 @@ public sealed class FluidSolver : Component
                     // Friction: the move this step keeps only part of its slide along the surface.
                     var moved = p - m_previous[i];
                     var along = moved - normal * Vector3.Dot(moved, normal);
-                    p -= along * (1f - SurfaceFriction) * 0.5f;
+                    p -= along * SurfaceFriction;
                     m_positions[i] = p;
                 }
 
