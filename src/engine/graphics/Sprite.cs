@@ -24,5 +24,8 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The nine-slice borders in texture pixels: left, bottom, right, top. Corners keep their size.</summary>
+    public Vector4 Border { get; init; }
+
     public Vector2 WorldSize => Region.Size / PixelsPerUnit;
 }

@@ -1,0 +1,16 @@
+using Vorlic.Engine.Graphics;
+
+namespace Vorlic.Engine.UI;
+
+/// <summary>Where a batch of UI triangles is drawn: over the view in pixels, or in the world with a camera.</summary>
+public enum UiSpace
+{
+    Screen,
+    World,
+}
+
+/// <summary>
+/// A run of UI triangles that share a texture, a space and a clip rectangle, so that the renderer draws it in one
+/// call. A null texture is plain white.
+/// </summary>
+public readonly record struct UiBatch(UiSpace Space, Texture? Texture, IUiCamera? Camera, Rect? Clip, int FirstIndex, int IndexCount);

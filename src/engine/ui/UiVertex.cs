@@ -1,0 +1,24 @@
+namespace Vorlic.Engine.UI;
+
+/// <summary>
+/// One corner of a UI triangle: where it stands (view pixels for screen canvases, world units for world ones),
+/// where it reads its texture (fractions from the texture's top left), its colour, and how to shade it.
+/// </summary>
+public struct UiVertex
+{
+    public Vector3 Position;
+    public Vector2 Uv;
+    public Colour Colour;
+
+    /// <summary>How the pixel is shaded: see <see cref="UiShading"/>.</summary>
+    public UiShading Shading;
+}
+
+/// <summary>
+/// A vertex's shading: a plain texture, or a distance-field glyph with a weight (how far the edge is pushed out) and
+/// an outline of a width and colour. Widths count in the field's own units, where the edge lies at 0.5.
+/// </summary>
+public readonly record struct UiShading(bool DistanceField, float Weight, float OutlineWidth, Colour Outline)
+{
+    public static readonly UiShading Plain = new(false, 0f, 0f, Colour.Clear);
+}

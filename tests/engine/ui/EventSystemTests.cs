@@ -1,0 +1,169 @@
+using Vorlic.Engine.UI;
+
+namespace Vorlic.Engine.Tests.UI;
+
+public sealed class EventSystemTests : UiFixture
+{
+    sealed class SelectionProbe : Component
+    {
+        public readonly List<bool> SelectedOnPress = new();
+
+        protected override void OnUpdate()
+        {
+            if (Vorlic.Engine.Input.Pointer.Down)
+                SelectedOnPress.Add(EventSystem.Current!.Selected != null);
+        }
+    }
+
+    Button MakeButton(Vector2 position, out List<string> clicks, string name = "Button")
+    {
+        var log = new List<string>();
+        clicks = log;
+        var button = UiBuild.PillButton(Canvas.Transform, "GO", UiPalette.Go, new Vector2(400, 160), name);
+        button.Place(Anchors.BottomLeft, position, new Vector2(400, 160));
+        button.OnClick.AddListener(() => log.Add(name));
+        return button;
+    }
+
+    [Fact]
+    public void A_button_clicks_on_press_and_release_over_it_and_not_on_release_elsewhere()
+    {
+        MakeButton(new Vector2(100, 100), out var clicks);
+        Host.Step();
+
+        Tap(Screen(300, 180));
+        Assert.Equal(new[] { "Button" }, clicks);
+
+        Press(Screen(300, 180));
+        Release(Screen(900, 1500));
+        Assert.Single(clicks);
+
+        // A press that began elsewhere does not click when released over the button.
+        Press(Screen(900, 1500));
+        Release(Screen(300, 180));
+        Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void The_release_reaches_what_was_pressed_even_off_it()
+    {
+        var button = MakeButton(new Vector2(100, 100), out _);
+        Host.Step();
+        Press(Screen(300, 180));
+        Assert.Equal(SelectionState.Pressed, button.CurrentState);
+        Release(Screen(1000, 1800));
+        Assert.NotEqual(SelectionState.Pressed, button.CurrentState);
+    }
+
+    [Fact]
+    public void What_draws_on_top_takes_the_press_and_a_popup_blocks_what_is_behind_it()
+    {
+        MakeButton(new Vector2(100, 100), out var clicks);
+        var popupCanvas = UiBuild.Canvas("Popups", sortingOrder: 10);
+        var dim = UiBuild.Dim(popupCanvas.Transform);
+        MakeButtonOn(popupCanvas.Transform, new Vector2(100, 1000), clicks, "Close");
+        Host.Step();
+
+        Tap(Screen(300, 180));
+        Assert.Empty(clicks);
+        Tap(Screen(300, 1080));
+        Assert.Equal(new[] { "Close" }, clicks);
+
+        // A group that lets presses through uncovers the button behind.
+        dim.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Host.Step();
+        Tap(Screen(300, 180));
+        Assert.Equal(new[] { "Close", "Button" }, clicks);
+    }
+
+    [Theory]
+    [InlineData("Back", "Front", 0, 0, "B")]
+    [InlineData("Front", "Back", 0, 0, "A")]
+    [InlineData("Front", "Back", 0, 5, "A")]
+    [InlineData("Default", "Default", 3, 0, "A")]
+    [InlineData("Default", "Default", 0, 0, "B")]
+    public void Canvases_hit_by_layer_then_order_then_place(string layerA, string layerB, int orderA, int orderB, string expected)
+    {
+        SortingLayers.Define("Back", "Front");
+        var a = UiBuild.Canvas("A", orderA, layerA);
+        var b = UiBuild.Canvas("B", orderB, layerB);
+        Box("A", new Vector2(0, 0), new Vector2(500, 500), a.Transform);
+        Box("B", new Vector2(0, 0), new Vector2(500, 500), b.Transform);
+        Host.Step();
+        Assert.Equal(expected, Events.Raycast(Screen(250, 250)).Target?.Name);
+    }
+
+    [Fact]
+    public void Among_siblings_the_later_one_is_on_top()
+    {
+        Box("First", new Vector2(0, 0), new Vector2(500, 500));
+        var second = Box("Second", new Vector2(0, 0), new Vector2(500, 500));
+        Host.Step();
+        Assert.Equal("Second", Events.Raycast(Screen(100, 100)).Target?.Name);
+        second.Transform.SetAsFirstSibling();
+        Host.Step();
+        Assert.Equal("First", Events.Raycast(Screen(100, 100)).Target?.Name);
+    }
+
+    [Fact]
+    public void A_press_on_nothing_selectable_clears_the_selection_before_components_update()
+    {
+        MakeButton(new Vector2(100, 100), out _);
+        Box("Backdrop", new Vector2(0, 600), new Vector2(1080, 600));
+        var probe = new SceneObject("Probe").AddComponent<SelectionProbe>();
+        Host.Step();
+
+        Tap(Screen(300, 180));
+        Assert.Equal("Button", Events.Selected?.Name);
+        Tap(Screen(500, 900));
+        Assert.Null(Events.Selected);
+        Tap(Screen(300, 180));
+        Tap(Screen(500, 1700));
+        Assert.Equal(new[] { true, false, true, false }, probe.SelectedOnPress);
+    }
+
+    [Fact]
+    public void A_mask_hides_its_children_from_the_pointer_outside_it()
+    {
+        var mask = Box("Mask", new Vector2(0, 0), new Vector2(200, 200));
+        mask.AddComponent<RectMask>();
+        var inner = Box("Inner", new Vector2(0, 0), new Vector2(600, 600), mask.Transform);
+        inner.RectTransform.AnchorMin = inner.RectTransform.AnchorMax = Vector2.Zero;
+        Host.Step();
+        Assert.Equal("Inner", Events.Raycast(Screen(100, 100)).Target?.Name);
+        Assert.Null(Events.Raycast(Screen(400, 400)).Target);
+    }
+
+    [Fact]
+    public void A_world_raycaster_answers_where_no_UI_is()
+    {
+        Box("Ui", new Vector2(0, 0), new Vector2(200, 200));
+        var thing = new SceneObject("Thing");
+        Events.AddWorldRaycaster(new FixedRaycaster(thing));
+        Host.Step();
+        Assert.Equal("Ui", Events.Raycast(Screen(100, 100)).Target?.Name);
+        Assert.Equal("Thing", Events.Raycast(Screen(800, 800)).Target?.Name);
+    }
+
+    sealed class FixedRaycaster : IWorldRaycaster
+    {
+        readonly SceneObject m_target;
+
+        public FixedRaycaster(SceneObject target) => m_target = target;
+
+        public int Priority => 0;
+
+        public bool Raycast(Vector2 screenPosition, out RaycastResult hit)
+        {
+            hit = new RaycastResult(m_target, Vector3.Zero, 5f, null);
+            return true;
+        }
+    }
+
+    void MakeButtonOn(Transform parent, Vector2 position, List<string> clicks, string name)
+    {
+        var button = UiBuild.PillButton(parent, name, UiPalette.Go, new Vector2(400, 160), name);
+        button.Place(Anchors.BottomLeft, position, new Vector2(400, 160));
+        button.OnClick.AddListener(() => clicks.Add(name));
+    }
+}
