@@ -64,6 +64,25 @@ public sealed class ClipTrackTests : IDisposable
     }
 
     [Fact]
+    public void Clips_reach_interface_free_components_through_their_property_names()
+    {
+        var root = new SceneObject("Popup");
+        var group = root.AddComponent<Vorlic.Engine.UI.CanvasGroup>();
+        var bar = new SceneObject("Bar");
+        bar.Transform.SetParent(root.Transform);
+        var image = bar.AddComponent<Vorlic.Engine.UI.Image>();
+        var clip = new AnimationClip("Fade")
+            .Track("", AnimatedProperty.Alpha, AnimationCurve.Linear(0, 1, 1, 0))
+            .Track("Bar", AnimatedProperty.Fill, AnimationCurve.Linear(0, 0, 1, 1))
+            .Track("Bar", AnimatedProperty.Colour,
+                AnimationCurve.Constant(0, 1, 0), AnimationCurve.Constant(0, 1, 1), AnimationCurve.Constant(0, 1, 0), AnimationCurve.Constant(0, 1, 1));
+        clip.SampleOn(root, 0.5f);
+        Assert.Equal(0.5f, group.Alpha, 4);
+        Assert.Equal(0.5f, image.FillAmount, 4);
+        Assert.Equal(new Colour(0, 1, 0), image.Colour);
+    }
+
+    [Fact]
     public void A_timeline_switches_objects_on_in_their_spans_and_stops_at_its_end()
     {
         var root = new SceneObject("director");
