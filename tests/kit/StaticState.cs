@@ -144,7 +144,7 @@ public static class StaticState
         {
             for (var b = t.BaseType; b != null; b = b.BaseType)
             {
-                if (b.IsConstructedGenericType && s_assemblies.Contains(b.Assembly.GetName().Name))
+                if (b.IsConstructedGenericType && !b.ContainsGenericParameters && s_assemblies.Contains(b.Assembly.GetName().Name))
                     closed.Add(b);
             }
         }
