@@ -5,3 +5,8 @@ global using Vorlic.Engine.Maths;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Routines;
 global using Vorlic.Engine.Scene;
+global using ZVCore;
+global using ZVCore.Events;
+global using ZVCore.UI;
+global using ZVCore.Utils;
+global using ZVHaptics.Haptics;

@@ -33,7 +33,7 @@ public static class StaticState
         {
             for (var b = t.BaseType; b != null; b = b.BaseType)
             {
-                if (b.IsConstructedGenericType && s_assemblies.Contains(b.Assembly.GetName().Name))
+                if (b.IsConstructedGenericType && !b.ContainsGenericParameters && s_assemblies.Contains(b.Assembly.GetName().Name))
                     closed.Add(b);
             }
         }
@@ -56,6 +56,13 @@ public static class StaticState
     static void ResetType(Type type)
     {
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var made = new List<(FieldInfo Field, object Before)>();
+        foreach (var field in type.GetFields(flags))
+        {
+            if (!field.IsLiteral && !field.IsInitOnly && type.IsConstructedGenericType && field.GetValue(null) is { } value && !field.FieldType.IsValueType)
+                made.Add((field, value));
+        }
+
         foreach (var field in type.GetFields(flags))
         {
             if (field.IsLiteral || field.IsDefined(typeof(ThreadStaticAttribute)))
@@ -72,5 +79,13 @@ public static class StaticState
         }
 
         type.TypeInitializer?.Invoke(null, null);
+
+        // The runtime may not run a generic type's initialiser a second time; an object its initialiser made is
+        // then made again here, as a fresh process would have it.
+        foreach (var (field, before) in made)
+        {
+            if (field.GetValue(null) == null && field.FieldType.GetConstructor(Type.EmptyTypes) is { } ctor)
+                field.SetValue(null, ctor.Invoke(null));
+        }
     }
 }

@@ -3,3 +3,4 @@ global using Vorlic.Engine;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Scene;
 global using Xunit;
+
