@@ -11,7 +11,7 @@ namespace Vorlic.TestKit;
 /// </summary>
 public sealed class HeadlessBoot : IDisposable
 {
-    public const string BOOT_SCENE = "BootScene";
+    public const string BOOT_SCENE = "Boot";
     public const string MAIN_SCENE = "MainScene";
 
     bool m_quit;

@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 using ZVServer.Requests;
 
 namespace ZVServer.Server;
@@ -146,7 +147,7 @@ public sealed partial class ServerCache
             return false;
         }
 
-        var now = ZVCoreTime.EpochMs();
+        var now = TimeUtils.GetEpochTimeMills();
         foreach (var (id, document) in documents)
         {
             document.SetWriteToDisk();
@@ -200,7 +201,7 @@ public sealed partial class ServerCache
                 if (CacheRecord.ReadDocument(table) is not { } document)
                     continue;
                 document.SetWriteToDisk();
-                m_cachedObjects[id] = new CacheItem(document, ZVCoreTime.EpochMs());
+                m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());
             }
             catch (ServerObjectParseException e)
             {
@@ -245,7 +246,7 @@ public sealed partial class ServerCache
         foreach (var (id, item) in keep)
         {
             item.objectData.SetWriteToDisk();
-            m_cachedObjects[id] = new CacheItem(item.objectData, ZVCoreTime.EpochMs());
+            m_cachedObjects[id] = new CacheItem(item.objectData, TimeUtils.GetEpochTimeMills());
         }
 
         WriteOutSerializeCache(false);
@@ -269,7 +270,7 @@ public sealed partial class ServerCache
                 else if (CacheRecord.ReadDocument(table) is { } document)
                 {
                     document.SetWriteToDisk();
-                    m_cachedObjects[id] = new CacheItem(document, ZVCoreTime.EpochMs());
+                    m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());
                 }
             }
             catch (ServerObjectParseException e)

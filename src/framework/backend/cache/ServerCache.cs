@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 using ZVServer.Requests;
 
 namespace ZVServer.Server;
@@ -28,16 +29,16 @@ public sealed partial class ServerCache
     public IEnumerable<string> RequestKeys => m_requestCache.Keys;
 
     /// <summary>Device epoch ms plus the back end's last known clock offset.</summary>
-    public long ServerAdjustedNow() => m_server?.GetServerAdjustedEpochTimeMills() ?? ZVCoreTime.EpochMs();
+    public long ServerAdjustedNow() => m_server?.GetServerAdjustedEpochTimeMills() ?? TimeUtils.GetEpochTimeMills();
 
     public CacheItem? GetObject(string? key) => key != null && m_cachedObjects.TryGetValue(key, out var item) ? item : null;
 
     public CacheItem? GetObjectWithinTimeout(string key, long maxTimeout) =>
-        GetObject(key) is { } item && ZVCoreTime.EpochMs() - item.createdTime < maxTimeout ? item : null;
+        GetObject(key) is { } item && TimeUtils.GetEpochTimeMills() - item.createdTime < maxTimeout ? item : null;
 
     public CacheItem SetObject(string key, ServerObjectDocument document)
     {
-        var item = new CacheItem(document, ZVCoreTime.EpochMs());
+        var item = new CacheItem(document, TimeUtils.GetEpochTimeMills());
         SetCacheItem(key, item);
         return item;
     }
@@ -172,7 +173,7 @@ public sealed partial class ServerCache
         where T : ServerObjectDocument, new()
     {
         var document = new T();
-        var item = new CacheItem(document, ZVCoreTime.EpochMs());
+        var item = new CacheItem(document, TimeUtils.GetEpochTimeMills());
         var id = item.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture) +
             item.createdTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
         document.Initialise(id);

@@ -67,11 +67,11 @@ public sealed class ClientABTestSystem
     {
         if (string.IsNullOrEmpty(tavrinID))
             return null;
-        var key = AB_TEST_GROUP + tavrinID;
-        return Platform.Store.HasKey(key) ? Platform.Store.GetString(key) : null;
+        var group = ZVCore.Umbrella.Core?.GetString(AB_TEST_GROUP, "", tavrinID);
+        return string.IsNullOrEmpty(group) ? null : group;
     }
 
-    static void Store(string tavrinID, string? clientID) => Platform.Store.SetString(AB_TEST_GROUP + tavrinID, clientID ?? "");
+    static void Store(string tavrinID, string? clientID) => ZVCore.Umbrella.Core?.SetString(AB_TEST_GROUP, clientID ?? "", tavrinID);
 
     static string Letter(int index) => ((char)('A' + index)).ToString();
 }

@@ -40,14 +40,6 @@ public static class ServerEvents
 
     public static void SendExtraDataEvent(JsonTable dataToSend) => Volatile.Read(ref s_extraData)?.Invoke(dataToSend);
 
-    /// <summary>Forgets every subscriber; the test kit calls it between boots.</summary>
-    public static void Reset()
-    {
-        s_newPlayer = null;
-        s_gotPlayer = null;
-        s_extraData = null;
-    }
-
     static void Swap<T>(ref T? field, Func<T?, T?> change)
         where T : Delegate
     {

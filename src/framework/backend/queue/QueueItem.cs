@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 using ZVServer.Requests;
 
 namespace ZVServer.Server;
@@ -5,7 +6,7 @@ namespace ZVServer.Server;
 /// <summary>One queued request with every caller joined to it.</summary>
 public sealed class QueueItem
 {
-    public long creationTimeStamp = ZVCoreTime.EpochMs();
+    public long creationTimeStamp = TimeUtils.GetEpochTimeMills();
     public QueueStatus status = QueueStatus.NEW_REQUEST;
 
     /// <summary>The bare address when queued; after a send, the address with its query or player-id suffix.</summary>

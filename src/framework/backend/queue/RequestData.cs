@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 namespace ZVServer.Server;
 
 /// <summary>The arguments of a request, with the time it was made and the address of its last send.</summary>
@@ -14,7 +15,7 @@ public sealed class RequestData
 
     public RequestData()
     {
-        time = ZVCoreTime.EpochMs();
+        time = TimeUtils.GetEpochTimeMills();
     }
 
     /// <summary>{"args", "time", "uri"}: the text that the back end receives as "request_data".</summary>

@@ -17,7 +17,4 @@ public abstract class BaseServer
     public void CancelRequests()
     {
     }
-
-    /// <summary>Restarts the group numbering; the test kit calls it between boots.</summary>
-    public static void ResetInstanceIds() => s_instanceId = -1;
 }

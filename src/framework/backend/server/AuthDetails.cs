@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 namespace ZVServer.Server;
 
 /// <summary>
@@ -46,8 +47,8 @@ public sealed class AuthDetails
     /// <summary>Makes the install id: an HMAC of a random seed keyed by the time of the first start.</summary>
     public void initAuthInstallId(int seed)
     {
-        var key = ZVCoreTime.EpochMs().ToString(CultureInfo.InvariantCulture);
-        authInstallId = Signing.GetHMAC(key, seed.ToString(CultureInfo.InvariantCulture));
+        var key = TimeUtils.GetEpochTimeMills().ToString(CultureInfo.InvariantCulture);
+        authInstallId = Crypto.GetHMAC(key, seed.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Keeps the player id and creation key of a creation answer.</summary>

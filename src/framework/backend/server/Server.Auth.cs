@@ -1,4 +1,5 @@
 using System.Text;
+using ZVCore.Utils;
 
 namespace ZVServer.Server;
 
@@ -35,7 +36,7 @@ public sealed partial class Server
         };
 
         if (!string.IsNullOrEmpty(m_authDetails.authCreationKey))
-            request.requestHash = Signing.GetHMAC(m_authDetails.authCreationKey, requestData);
+            request.requestHash = Crypto.GetHMAC(m_authDetails.authCreationKey, requestData);
         if (!string.IsNullOrEmpty(request.requestHash))
             payload["request_data_hash"] = request.requestHash;
         if (!string.IsNullOrEmpty(m_authDetails.authPlayerId))

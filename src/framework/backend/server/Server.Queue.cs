@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 namespace ZVServer.Server;
 
 public sealed partial class Server
@@ -17,7 +18,7 @@ public sealed partial class Server
 
     public bool IsQueuePaused => m_queuePaused;
 
-    public long GetServerAdjustedEpochTimeMills() => ZVCoreTime.EpochMs() + m_lastServerTimeOffset;
+    public long GetServerAdjustedEpochTimeMills() => TimeUtils.GetEpochTimeMills() + m_lastServerTimeOffset;
 
     public long GetUTCOffset() => m_lastServerTimeOffset;
 
@@ -28,7 +29,7 @@ public sealed partial class Server
     {
         var data = queueItem.request.requestData;
         var text = !string.IsNullOrEmpty(data.argsString) ? data.argsString : JSON.JsonEncode(data.args) ?? "";
-        return text.Length == 0 ? "" : Signing.GetHMAC(queueItem.uri, text);
+        return text.Length == 0 ? "" : Crypto.GetHMAC(queueItem.uri, text);
     }
 
     public bool KeyExistsAndIsActive(string key) => m_requestQueue.TryGetValue(key, out var item) && item.IsActive;

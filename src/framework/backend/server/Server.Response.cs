@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 namespace ZVServer.Server;
 
 public sealed partial class Server
@@ -91,10 +92,10 @@ public sealed partial class Server
         switch (envelope.Get("time"))
         {
             case long time:
-                m_lastServerTimeOffset = time - ZVCoreTime.EpochMs();
+                m_lastServerTimeOffset = time - TimeUtils.GetEpochTimeMills();
                 break;
             case int time:
-                m_lastServerTimeOffset = time - ZVCoreTime.EpochMs();
+                m_lastServerTimeOffset = time - TimeUtils.GetEpochTimeMills();
                 break;
         }
 

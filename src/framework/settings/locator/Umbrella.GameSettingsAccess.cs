@@ -9,6 +9,9 @@ public sealed partial class Umbrella
     /// <summary>The remote settings; null until the boot publishes them.</summary>
     public static GameSettingsAccess GameSettings => Instance.m_gameSettingsAccess!;
 
+    /// <summary>True once the settings are published.</summary>
+    public bool HasGameSettings => m_gameSettingsAccess != null;
+
     public static void InitialiseGameSettingsUmbrella(GameSettingsManager? gameSettingsManager) =>
         Instance.m_gameSettingsAccess ??= new GameSettingsAccess(gameSettingsManager);
 

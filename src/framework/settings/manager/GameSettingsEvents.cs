@@ -31,7 +31,4 @@ public static class GameSettingsEvents
     }
 
     public static void SendGameSettingsUpdatedEvent() => Volatile.Read(ref s_gameSettingsUpdated)?.Invoke();
-
-    /// <summary>Forgets every subscriber; the test kit calls it between boots.</summary>
-    public static void Reset() => s_gameSettingsUpdated = null;
 }

@@ -1,3 +1,4 @@
+using ZVCore.Utils;
 using ZVServer.Events;
 using ZVServer.Requests;
 using ZVServer.Server;
@@ -29,8 +30,11 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
         GameSettings? GetGameSettings();
     }
 
-    /// <summary>Told of each taken answer with the ms spent paused since start, for the settings-received event.</summary>
-    public static Action<long>? SettingsReceivedAnalytics { get; set; }
+    /// <summary>
+    /// Told of each taken answer with the ms from the loading start to the answer (time paused left out) and the
+    /// boot count; the analytics service sends the settings-received event from it.
+    /// </summary>
+    public static event Action<float, int>? SettingsReceived;
 
     public bool IsRequestPending => m_requestSent;
 
@@ -48,7 +52,7 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
     /// <summary>The current tree at once; starts a refresh when the last answer is more than ten minutes old.</summary>
     public GameSettings GetGameSettings()
     {
-        if (ZVCoreTimeNow() - m_lastGameSettingsRequestTime > GAME_SETTINGS_REQUEST_DELAY && !m_requestSent)
+        if (TimeUtils.GetEpochTimeMills() - m_lastGameSettingsRequestTime > GAME_SETTINGS_REQUEST_DELAY && !m_requestSent)
             RequestGameSettings();
         return m_gameSettings;
     }
@@ -72,7 +76,7 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
     {
         m_requestSent = false;
         m_hasSettings = true;
-        m_lastGameSettingsRequestTime = ZVCoreTimeNow();
+        m_lastGameSettingsRequestTime = TimeUtils.GetEpochTimeMills();
         var received = objHandler?.GetHelperObject<GameSettings>() ?? objHandler?.GetHit<GameSettings>("settings");
         if (received == null)
             return;
@@ -94,7 +98,7 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
 
     public void DoOnApplicationPause(bool isPaused)
     {
-        var now = ZVCoreTimeNow();
+        var now = TimeUtils.GetEpochTimeMills();
         if (isPaused)
             m_lastPauseTime = now;
         else if (m_lastPauseTime > 0)
@@ -116,8 +120,12 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
 
     void SendSettingsReceived()
     {
-        SettingsReceivedAnalytics?.Invoke(m_totalTimeInPause);
+        if (ZVCore.Umbrella.Core?.GetUseStats() is not { } stats)
+            return;
+        var start = ZVGameCore.LoadGame.ZVLoadGameSettings.LoadingStartTime;
+        var duration = start < 0 ? 0f : TimeUtils.GetEpochTimeMills() - start - m_totalTimeInPause;
+        SettingsReceived?.Invoke(duration, stats.GetNumberOfBoots());
     }
 
-    static long ZVCoreTimeNow() => new DateTimeOffset(Platform.Clock.UtcNow).ToUnixTimeMilliseconds();
+
 }

@@ -36,11 +36,4 @@ public static class ServerObjectFactory
 
         return null;
     }
-
-    /// <summary>Forgets every registration; the test kit calls it between boots.</summary>
-    public static void Reset()
-    {
-        m_idFuncs.Clear();
-        m_idTypes.Clear();
-    }
 }
