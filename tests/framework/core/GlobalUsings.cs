@@ -1,3 +1,5 @@
+global using System.Numerics;
+global using Vorlic.Engine.Maths;
 global using System.Collections;
 global using Vorlic.Engine;
 global using Vorlic.Engine.Platform;
