@@ -1,5 +1,5 @@
-using ZVCore;
 using Vorlic.TestKit;
+using ZVCore;
 using ZVCore.WebResources;
 
 namespace Vorlic.Framework.Tests.Core.Web;
