@@ -11,7 +11,7 @@ namespace Vorlic.Content.Core;
 /// </summary>
 public static class BootScene
 {
-    public const string NAME = "BootScene";
+    public const string NAME = "Boot";
 
     public static void Build(Scene scene)
     {

@@ -84,12 +84,13 @@ sealed unsafe class GpuResources : IDisposable
         {
             // Same shape, moved vertices (particles, skins, ribbons): only the vertex streams go up again.
             var part = gpu.Parts[0];
+            var kept = part.Indices;
             Fill(ref part, mesh, null);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexVertices, part.Vertices, mesh.Vertices.Length * 12, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, mesh.Vertices.Length * 12, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, mesh.Vertices.Length * 4, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, mesh.Vertices.Length * 8, 0);
-            FreeCpu(ref part);
+            FreeCpu(ref part, kept);
             gpu.Parts[0] = part;
             return gpu;
         }
@@ -159,7 +160,7 @@ sealed unsafe class GpuResources : IDisposable
         var part = new Mesh();
         Fill(ref part, mesh, triangles);
         Raylib.UploadMesh(ref part, dynamic: true);
-        FreeCpu(ref part);
+        FreeCpu(ref part, part.Indices);
         return part;
     }
 
@@ -224,18 +225,23 @@ sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    static void FreeCpu(ref Mesh part)
+    /// <summary>
+    /// Lets go of the vertex streams once they are on the card. The indices stay: the library draws a mesh as
+    /// indexed only while it holds them, and frees them itself when the mesh is unloaded.
+    /// </summary>
+    static void FreeCpu(ref Mesh part, ushort* keepIndices)
     {
         NativeMemory.Free(part.Vertices);
         NativeMemory.Free(part.Normals);
         NativeMemory.Free(part.TexCoords);
         NativeMemory.Free(part.Colors);
-        NativeMemory.Free(part.Indices);
+        if (part.Indices != keepIndices)
+            NativeMemory.Free(part.Indices);
         part.Vertices = null;
         part.Normals = null;
         part.TexCoords = null;
         part.Colors = null;
-        part.Indices = null;
+        part.Indices = keepIndices;
     }
 
     static void Unload(GpuMesh gpu)

@@ -14,8 +14,9 @@ namespace Vorlic.Desktop.Rendering;
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     const int ShadowSize = 1024;
-    const int CullFront = 0;
-    const int CullBack = 1;
+    // The engine's clockwise front faces reach the screen clockwise, which OpenGL calls back faces.
+    const int CullEngineBack = 0;
+    const int CullEngineFront = 1;
 
     readonly GpuResources m_gpu = new();
     readonly Dictionary<EngineRenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
@@ -194,7 +195,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         // The faces turned away from the light write the depth, which keeps acne off the lit faces.
-        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetCullFace(CullEngineFront);
         Rlgl.SetMatrixProjection(GlSpace.ToGl(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(view));
         foreach (var item in frame.Items)
@@ -233,7 +234,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFront);
+        Rlgl.SetCullFace(CullEngineBack);
         foreach (var i in camera.Opaque)
             DrawLit(frame.Items[i]);
         Rlgl.DisableDepthMask();
@@ -242,7 +243,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         foreach (var i in camera.Transparent)
             DrawLit(frame.Items[i]);
         Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullBack);
+        // The library's own drawing (the interface) expects its default.
+        Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
     }
