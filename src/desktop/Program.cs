@@ -1,58 +1,23 @@
-using Raylib_cs;
-using Vorlic.Engine;
-using Vorlic.Engine.Platform;
-
 namespace Vorlic.Desktop;
 
-/// <summary>The program: reads the options, opens the window and runs the engine until the window closes.</summary>
+/// <summary>The game's program: reads the options and runs the game in its window until the window closes.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Contains("--help"))
+        var parsed = DesktopOptions.Parse(args);
+        if (parsed.Error != null)
         {
-            Console.WriteLine("Usage: vorlic [--data-dir DIR] [--config FILE] [--size WxH] [--seed N] [--offline] [--version]");
+            Console.Error.WriteLine($"vorlic: {parsed.Error}");
+            return DesktopRunner.UsageError;
+        }
+
+        if (parsed.Print != null)
+        {
+            Console.Out.Write(parsed.Print.EndsWith('\n') ? parsed.Print : parsed.Print + "\n");
             return 0;
         }
 
-        if (args.Contains("--version"))
-        {
-            Console.WriteLine("Vorlic 0.1.0");
-            return 0;
-        }
-
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("vorlic: no display to open a window on (DISPLAY is not set)");
-            return 2;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(540, 960, "Vorlic");
-        Raylib.SetTargetFPS(60);
-        var engine = new EngineCore();
-        var quitRequested = false;
-        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c =>
-        {
-            c.Cancel = true;
-            quitRequested = true;
-        });
-        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, c =>
-        {
-            c.Cancel = true;
-            quitRequested = true;
-        });
-        while (!Raylib.WindowShouldClose() && !quitRequested)
-        {
-            engine.Frame(Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(59, 53, 88, 255));
-            Raylib.EndDrawing();
-        }
-
-        engine.Quit();
-        Raylib.CloseWindow();
-        return 0;
+        return DesktopRunner.Run(parsed.Options!, GameBoot.Boot, HostParts.ForGame());
     }
 }

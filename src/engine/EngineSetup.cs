@@ -16,5 +16,12 @@ public static class EngineSetup
         engine.AddModule(new InputModule());
         engine.AddModule(new CanvasModule());
         engine.AddModule(new EventSystem());
+        // Physics before the fluid, which meets colliders where the step left them; the camera rig before drawing.
+        engine.AddModule(new Physics.PhysicsModule());
+        engine.AddModule(new Kits.Fluid.FluidModule());
+        engine.AddModule(new Animation.AnimationModule());
+        engine.AddModule(new Kits.Cameras.CameraRigModule());
+        engine.AddModule(new Audio.AudioModule());
+        engine.AddModule(new Graphics.RenderModule());
     }
 }

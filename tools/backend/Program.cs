@@ -1,11 +1,47 @@
 namespace Vorlic.Backend;
 
-/// <summary>The loopback back end for development and tests.</summary>
+/// <summary>The loopback back end for development and tests: <c>--port N [--documents DIR] [--data DIR]</c>.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
-        Console.Error.WriteLine("backend: not built yet");
-        return args.Length == 0 ? 1 : 1;
+        var port = 0;
+        var documents = Path.Combine(AppContext.BaseDirectory, "documents");
+        var data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "vorlic-backend");
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--port" when int.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var p) && p is >= 0 and < 65536:
+                    port = p;
+                    i++;
+                    break;
+                case "--documents" when value != null:
+                    documents = value;
+                    i++;
+                    break;
+                case "--data" when value != null:
+                    data = value;
+                    i++;
+                    break;
+                default:
+                    Console.Error.WriteLine("usage: backend --port N [--documents DIR] [--data DIR]");
+                    return 2;
+            }
+        }
+
+        await using var backend = await LoopbackBackend.StartAsync(port, documents, data, log: Console.Out);
+        Console.WriteLine("Configuration for the game (save as config.json in its data folder, or pass with --config):");
+        Console.WriteLine(backend.ConfigurationJson());
+        var stop = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            stop.TrySetResult();
+        };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        await stop.Task;
+        return 0;
     }
 }

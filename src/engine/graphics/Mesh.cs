@@ -34,6 +34,10 @@ public sealed class Mesh
     /// <summary>Raised by every <see cref="MarkChanged"/>; renderers compare it to know when to upload.</summary>
     public int Version { get; private set; }
 
+    /// <summary>How many of the indices are drawn, from the start; below zero draws all. Meshes rebuilt every frame
+    /// (particles, lines) keep their arrays and draw a part of them.</summary>
+    public int DrawIndexCount { get; set; } = -1;
+
     public int VertexCount => Vertices.Length;
 
     public int TriangleCount => Indices.Length / 3;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorlic.Engine;
 using Vorlic.Engine.Platform;
 using Vorlic.Engine.Scene;
+using ZVCore.Utils;
 
 namespace ZVGameplay;
 
@@ -9,15 +10,13 @@ namespace ZVGameplay;
 /// Records the pose of a moving object at a fixed frame rate, with numbered events, into track files, and hands
 /// out the built-in tracks of a level in a shuffled order for ghost players.
 /// </summary>
-public sealed class GhostManager : Component
+public sealed class GhostManager : MonoSingleton<GhostManager>
 {
     public const string FILE_EXTENSION = ".bytes";
     public const string STORE_PATH = "GhostData/";
     public const int FRAME_SIZE = 8;
     public const string RECORDING_FILE_NAME = "Track";
     public const string RECORDING_COUNT_NAME = "TrackNumRecordings";
-
-    static GhostManager? s_instance;
 
     public float m_frameRate = 30f;
     public bool m_useRubberBandingOnPlay;
@@ -46,32 +45,13 @@ public sealed class GhostManager : Component
         public float m_deltaTime;
     }
 
-    public static GhostManager? Instance => s_instance != null && s_instance.IsAlive ? s_instance : null;
-
-    public static bool RubberBandingOnPlay => Instance?.m_useRubberBandingOnPlay ?? false;
+    public static bool RubberBandingOnPlay => Exist && Instance.m_useRubberBandingOnPlay;
 
     public bool IsRecording => m_record;
 
     public IReadOnlyList<Frame> RecordedFrames => m_ghostDataList;
 
-    protected override void OnCreate()
-    {
-        if (Instance != null && s_instance != this)
-        {
-            Destroy(this);
-            return;
-        }
-
-        s_instance = this;
-        m_record = false;
-        Owner.KeepAcrossLoads();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (s_instance == this)
-            s_instance = null;
-    }
+    public override void Init() => m_record = false;
 
     static float Now => Time.TimeSinceSceneLoad;
 

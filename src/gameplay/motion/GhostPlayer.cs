@@ -31,7 +31,7 @@ public sealed class GhostPlayer : Component
 
     public static void SendGhostResetEvent() => GhostReset?.Invoke();
 
-    public void StartPlayBack() => m_ghostData = GhostManager.Instance?.LoadRandomGhostData();
+    public void StartPlayBack() => m_ghostData = GhostManager.Instance.LoadRandomGhostData();
 
     public void StartPlayback(GhostManager.GhostData ghostData) =>
         m_ghostData = ghostData.m_frames.Length > 0 ? ghostData : null;

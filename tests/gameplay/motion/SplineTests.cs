@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorlic.Engine.Graphics;
 using Vorlic.Engine.Platform;
 using Vorlic.Engine.Scene;
 using Xunit;
@@ -8,7 +9,13 @@ namespace Vorlic.Gameplay.Tests.Motion;
 
 public sealed class SplineTests : IDisposable
 {
-    readonly HeadlessHost m_host = new();
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
 
     public void Dispose() => m_host.Dispose();
 
@@ -85,6 +92,24 @@ public sealed class SplineTests : IDisposable
         Near(new Vector3(1, 1, 0), s.GetControlPoint(1));
         Near(new Vector3(5, 1, 0), s.GetControlPoint(5));
         Near(new Vector3(0, 1, 0), s.GetControlPoint(6));
+    }
+
+    [Fact]
+    public void The_drawer_samples_one_point_more_than_its_accuracy_and_the_placer_leaves_the_end_free()
+    {
+        var s = Make();
+        var drawer = new SceneObject("drawer").AddComponent<SplineDrawer>();
+        drawer.m_spline = s;
+        var placerObject = new SceneObject("placer");
+        var placer = placerObject.AddComponent<SplinePlacer>();
+        placer.m_spline = s;
+        placer.m_density = 2.5f;
+        placer.m_objectToSpawn = new Template(SceneObject.CreateDetached("copy"));
+        m_host.Step();
+
+        Assert.Equal(101, drawer.LineRender!.Points.Count);
+        var xs = placerObject.Transform.Children.Select(c => c.Position.X).ToArray();
+        Assert.Equal(new[] { 1f, 2.2f, 3.4f }, xs.Select(x => MathF.Round(x, 3)));
     }
 
     [Fact]

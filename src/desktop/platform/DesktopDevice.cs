@@ -1,0 +1,68 @@
+using System.Net.NetworkInformation;
+
+namespace Vorlic.Desktop.Platform;
+
+/// <summary>
+/// The facts of this machine that the game may know: language and country from the locale, memory, and how the
+/// back end is reached. No identifier of the machine is read.
+/// </summary>
+public sealed class DesktopDevice : IDevice
+{
+    readonly bool m_offline;
+    readonly bool m_localOnly;
+
+    public DesktopDevice(bool offline, IEnumerable<string> backendAddresses, string version)
+    {
+        m_offline = offline;
+        // With no back end, or one on this machine, the game counts as on a local network: videos must still play.
+        m_localOnly = backendAddresses.All(a => string.IsNullOrEmpty(a) || DesktopConfiguration.IsLoopback(a));
+        (Language, Country) = FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG"));
+        ApplicationVersion = version;
+        SystemMemoryMiB = (int)Math.Clamp(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024), 1, int.MaxValue);
+    }
+
+    public string Language { get; }
+
+    public string Country { get; }
+
+    public int SystemMemoryMiB { get; }
+
+    public Reachability Reachability
+    {
+        get
+        {
+            if (m_offline)
+                return Reachability.NotReachable;
+            if (m_localOnly)
+                return Reachability.ViaLocalAreaNetwork;
+            return NetworkInterface.GetIsNetworkAvailable() ? Reachability.ViaLocalAreaNetwork : Reachability.NotReachable;
+        }
+    }
+
+    public string PlatformName => "Desktop";
+
+    public string ApplicationVersion { get; }
+
+    public string AdvertisingId => "00000000-0000-0000-0000-000000000000";
+
+    /// <summary>Language and country of the first locale that is set, "de_AT.UTF-8" giving ("de", "AT"); "C" and "POSIX" are English with no country.</summary>
+    public static (string Language, string Country) FromLocale(params string?[] candidates)
+    {
+        foreach (var raw in candidates)
+        {
+            if (string.IsNullOrWhiteSpace(raw))
+                continue;
+            var locale = raw.Split('.', '@')[0];
+            if (locale is "C" or "POSIX" || locale.Length < 2)
+                return ("en", "");
+            var parts = locale.Split('_', '-');
+            var language = parts[0].ToLowerInvariant();
+            if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetter))
+                return ("en", "");
+            var country = parts.Length > 1 && parts[1].Length == 2 && parts[1].All(char.IsAsciiLetter) ? parts[1].ToUpperInvariant() : "";
+            return (language, country);
+        }
+
+        return ("en", "");
+    }
+}

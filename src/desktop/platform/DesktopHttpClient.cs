@@ -1,0 +1,57 @@
+namespace Vorlic.Desktop.Platform;
+
+/// <summary>
+/// HTTP on the base library's client with its ordinary certificate checks. Every transport failure (no route,
+/// refused, TLS, time-out, cancellation) answers status 0 with what happened. Nothing connects until a request is
+/// sent, so with no address configured no socket is ever opened.
+/// </summary>
+public sealed class DesktopHttpClient : IHttpClient, IDisposable
+{
+    readonly HttpClient m_client;
+
+    public DesktopHttpClient()
+    {
+        m_client = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.None })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
+    }
+
+    public async Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation = default)
+    {
+        if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+            return HttpResponseData.Failure("not an http or https address");
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        timeout.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds > 0 ? request.TimeoutSeconds : 30));
+        try
+        {
+            using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+            if (request.Body != null)
+                message.Content = new ByteArrayContent(request.Body);
+            foreach (var (name, value) in request.Headers)
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value))
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+
+            using var response = await m_client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (name, values) in response.Headers)
+                headers[name] = string.Join(",", values);
+            foreach (var (name, values) in response.Content.Headers)
+                headers[name] = string.Join(",", values);
+            return new HttpResponseData { Status = (int)response.StatusCode, Body = body, Headers = headers };
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpResponseData.Failure(cancellation.IsCancellationRequested ? "cancelled" : "timed out");
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or System.Security.Authentication.AuthenticationException or InvalidOperationException or FormatException)
+        {
+            return HttpResponseData.Failure(e.Message);
+        }
+    }
+
+    public void Dispose() => m_client.Dispose();
+}

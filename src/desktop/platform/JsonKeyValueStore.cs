@@ -1,0 +1,202 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vorlic.Desktop.Platform;
+
+/// <summary>
+/// The key-value store on disk: <c>store.json</c> in the data folder, <c>{"ints": {}, "floats": {}, "strings": {}}</c>.
+/// A flush replaces the file atomically and keeps the copy before as <c>store.json.bak</c>. A damaged file is set
+/// aside and the copy before is used; a file that cannot be read at all is never overwritten, and the store then
+/// keeps what it has in memory only.
+/// </summary>
+public sealed class JsonKeyValueStore : IKeyValueStore
+{
+    public const string FileName = "store.json";
+
+    readonly string m_path;
+    readonly string m_backup;
+    readonly Dictionary<string, int> m_ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> m_floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
+    bool m_writable = true;
+    bool m_changed;
+
+    public JsonKeyValueStore(string dataFolder)
+    {
+        m_path = Path.Combine(dataFolder, FileName);
+        m_backup = m_path + ".bak";
+        Load();
+    }
+
+    /// <summary>False when the file on disk could not be read; the store then never writes over it.</summary>
+    public bool IsWritable => m_writable;
+
+    public bool HasKey(string key) => m_ints.ContainsKey(key) || m_floats.ContainsKey(key) || m_strings.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => m_ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => m_floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => m_strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        Remove(key);
+        m_ints[key] = value;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Remove(key);
+        m_floats[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        Remove(key);
+        m_strings[key] = value ?? "";
+    }
+
+    public void DeleteKey(string key) => Remove(key);
+
+    public void DeleteAll()
+    {
+        m_ints.Clear();
+        m_floats.Clear();
+        m_strings.Clear();
+        m_changed = true;
+    }
+
+    public void Save()
+    {
+        if (!m_writable)
+        {
+            Log.Warning("The store was not saved: its file could not be read at start, and is left as it is");
+            return;
+        }
+
+        if (!m_changed && File.Exists(m_path))
+            return;
+        try
+        {
+            UnixFiles.WriteAtomic(m_path, Serialise(), keepPreviousAs: File.Exists(m_path) ? m_backup : null);
+            m_changed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk lands here: the last good file and its copy stay whole.
+            Log.Error($"The store could not be saved ({e.Message}); the last saved copy is kept");
+        }
+    }
+
+    byte[] Serialise()
+    {
+        var root = new JsonObject
+        {
+            ["ints"] = Object(m_ints, v => JsonValue.Create(v)),
+            ["floats"] = Object(m_floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
+            ["strings"] = Object(m_strings, v => JsonValue.Create(v)),
+        };
+        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    static JsonObject Object<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
+    {
+        var o = new JsonObject();
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+            o[key] = make(values[key]);
+        return o;
+    }
+
+    void Load()
+    {
+        if (!File.Exists(m_path))
+        {
+            // A kill between the two renames of a flush leaves only the copy before.
+            if (File.Exists(m_backup) && TryRead(m_backup) == ReadResult.Loaded)
+                Log.Warning("The store was missing; its last copy was used");
+            m_changed = m_ints.Count + m_floats.Count + m_strings.Count > 0;
+            return;
+        }
+
+        switch (TryRead(m_path))
+        {
+            case ReadResult.Loaded:
+                return;
+            case ReadResult.Unreadable:
+                m_writable = false;
+                Log.Error("The store's file cannot be read; the game runs without saving so as not to overwrite it");
+                return;
+            case ReadResult.Damaged:
+                var aside = UnixFiles.SetAside(m_path, "damaged");
+                Log.Error($"The store's file was damaged and set aside as {Path.GetFileName(aside ?? m_path)}");
+                Clear();
+                if (File.Exists(m_backup) && TryRead(m_backup) == ReadResult.Loaded)
+                    Log.Warning("The store's last good copy was used");
+                m_changed = true;
+                if (aside == null)
+                    m_writable = false;
+                return;
+        }
+    }
+
+    enum ReadResult
+    {
+        Loaded,
+        Damaged,
+        Unreadable,
+    }
+
+    ReadResult TryRead(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return ReadResult.Unreadable;
+        }
+
+        try
+        {
+            var root = JsonNode.Parse(bytes) as JsonObject ?? throw new JsonException("not an object");
+            Clear();
+            Read(root["ints"], (k, v) => m_ints[k] = v.GetValue<int>());
+            Read(root["floats"], (k, v) => m_floats[k] = v.GetValue<float>());
+            Read(root["strings"], (k, v) => m_strings[k] = v.GetValue<string>());
+            return ReadResult.Loaded;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            Clear();
+            return ReadResult.Damaged;
+        }
+    }
+
+    static void Read(JsonNode? section, Action<string, JsonValue> put)
+    {
+        if (section == null)
+            return;
+        if (section is not JsonObject o)
+            throw new JsonException("a section is not an object");
+        foreach (var (key, value) in o)
+            put(key, value as JsonValue ?? throw new JsonException($"{key} is not a value"));
+    }
+
+    void Clear()
+    {
+        m_ints.Clear();
+        m_floats.Clear();
+        m_strings.Clear();
+    }
+
+    void Remove(string key)
+    {
+        m_ints.Remove(key);
+        m_floats.Remove(key);
+        m_strings.Remove(key);
+        m_changed = true;
+    }
+}

@@ -1,0 +1,279 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using EngineMesh = Vorlic.Engine.Graphics.Mesh;
+using EngineTexture = Vorlic.Engine.Graphics.Texture;
+
+namespace Vorlic.Desktop.Rendering;
+
+/// <summary>
+/// The graphics card's copies of meshes and textures, uploaded when first drawn and again when their version moves,
+/// and let go when they have not been drawn for a while (cut pieces come and go all the time).
+/// </summary>
+sealed unsafe class GpuResources : IDisposable
+{
+    const int MaxVertices = 65535;
+    const int KeepFrames = 180;
+
+    readonly Dictionary<EngineMesh, GpuMesh> m_meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<EngineTexture, GpuTexture> m_textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineMesh> m_dropMeshes = new();
+    readonly List<EngineTexture> m_dropTextures = new();
+    int m_frame;
+
+    /// <summary>One engine mesh on the card: its parts (a mesh of more vertices than 16-bit indices reach is split).</summary>
+    public sealed class GpuMesh
+    {
+        public readonly List<Mesh> Parts = new();
+        public int Version = -1;
+        public int LastUsed;
+        public int[] Indices = Array.Empty<int>();
+        public int VertexCount;
+    }
+
+    sealed class GpuTexture
+    {
+        public uint Id;
+        public int Version = -1;
+        public int LastUsed;
+    }
+
+    public int MeshCount => m_meshes.Count;
+
+    public void BeginFrame()
+    {
+        m_frame++;
+        if (m_frame % 60 != 0)
+            return;
+        foreach (var (mesh, gpu) in m_meshes)
+        {
+            if (m_frame - gpu.LastUsed > KeepFrames)
+                m_dropMeshes.Add(mesh);
+        }
+
+        foreach (var mesh in m_dropMeshes)
+        {
+            Unload(m_meshes[mesh]);
+            m_meshes.Remove(mesh);
+        }
+
+        m_dropMeshes.Clear();
+        foreach (var (texture, gpu) in m_textures)
+        {
+            if (m_frame - gpu.LastUsed > KeepFrames)
+                m_dropTextures.Add(texture);
+        }
+
+        foreach (var texture in m_dropTextures)
+        {
+            Rlgl.UnloadTexture(m_textures[texture].Id);
+            m_textures.Remove(texture);
+        }
+
+        m_dropTextures.Clear();
+    }
+
+    public GpuMesh Mesh(EngineMesh mesh)
+    {
+        if (!m_meshes.TryGetValue(mesh, out var gpu))
+            m_meshes[mesh] = gpu = new GpuMesh();
+        gpu.LastUsed = m_frame;
+        if (gpu.Version == mesh.Version)
+            return gpu;
+        gpu.Version = mesh.Version;
+        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && SameIndices(gpu.Indices, mesh.Indices))
+        {
+            // Same shape, moved vertices (particles, skins, ribbons): only the vertex streams go up again.
+            var part = gpu.Parts[0];
+            var kept = part.Indices;
+            Fill(ref part, mesh, null);
+            Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexVertices, part.Vertices, mesh.Vertices.Length * 12, 0);
+            Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, mesh.Vertices.Length * 12, 0);
+            Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, mesh.Vertices.Length * 4, 0);
+            Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, mesh.Vertices.Length * 8, 0);
+            FreeCpu(ref part, kept);
+            gpu.Parts[0] = part;
+            return gpu;
+        }
+
+        Unload(gpu);
+        gpu.VertexCount = mesh.Vertices.Length;
+        gpu.Indices = (int[])mesh.Indices.Clone();
+        if (mesh.Vertices.Length <= MaxVertices)
+        {
+            gpu.Parts.Add(Upload(mesh, null));
+        }
+        else
+        {
+            foreach (var chunk in Split(mesh))
+                gpu.Parts.Add(Upload(mesh, chunk));
+        }
+
+        return gpu;
+    }
+
+    public uint Texture(EngineTexture? texture)
+    {
+        if (texture == null)
+            return Rlgl.GetTextureIdDefault();
+        if (!m_textures.TryGetValue(texture, out var gpu))
+            m_textures[texture] = gpu = new GpuTexture();
+        gpu.LastUsed = m_frame;
+        if (gpu.Version == texture.Version)
+            return gpu.Id;
+        // The engine's rows run from the top; uv v runs up: flip rows so that uv (0, 0) is the picture's bottom left.
+        var flipped = new byte[texture.Pixels.Length];
+        var row = texture.Width * 4;
+        for (var y = 0; y < texture.Height; y++)
+            Buffer.BlockCopy(texture.Pixels, y * row, flipped, (texture.Height - 1 - y) * row, row);
+        fixed (byte* p = flipped)
+        {
+            if (gpu.Id != 0 && gpu.Version >= 0)
+            {
+                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            }
+            else
+            {
+                gpu.Id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+
+        var filter = texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
+        Raylib.SetTextureFilter(new Texture2D { Id = gpu.Id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, filter);
+        gpu.Version = texture.Version;
+        return gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in m_meshes.Values)
+            Unload(gpu);
+        m_meshes.Clear();
+        foreach (var gpu in m_textures.Values)
+            Rlgl.UnloadTexture(gpu.Id);
+        m_textures.Clear();
+    }
+
+    static bool SameIndices(int[] a, int[] b) => a.Length == b.Length && a.AsSpan().SequenceEqual(b);
+
+    static Mesh Upload(EngineMesh mesh, List<int>? triangles)
+    {
+        var part = new Mesh();
+        Fill(ref part, mesh, triangles);
+        Raylib.UploadMesh(ref part, dynamic: true);
+        FreeCpu(ref part, part.Indices);
+        return part;
+    }
+
+    /// <summary>Copies the streams into native arrays of the library's layout; <paramref name="triangles"/> picks a part.</summary>
+    static void Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
+    {
+        var map = triangles == null ? null : new Dictionary<int, int>();
+        var order = new List<int>();
+        if (map != null)
+        {
+            foreach (var t in triangles!)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var v = mesh.Indices[t * 3 + k];
+                    if (!map.ContainsKey(v))
+                    {
+                        map[v] = order.Count;
+                        order.Add(v);
+                    }
+                }
+            }
+        }
+
+        var count = map == null ? mesh.Vertices.Length : order.Count;
+        var indexCount = map == null ? mesh.Indices.Length : triangles!.Count * 3;
+        part.VertexCount = count;
+        part.TriangleCount = indexCount / 3;
+        part.Vertices = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
+        part.Normals = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
+        part.TexCoords = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 2), sizeof(float));
+        part.Colors = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, count * 4));
+        var hasNormals = mesh.Normals.Length == mesh.Vertices.Length;
+        var hasColours = mesh.Colours.Length == mesh.Vertices.Length;
+        var hasUvs = mesh.Uvs.Length == mesh.Vertices.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var v = map == null ? i : order[i];
+            var p = mesh.Vertices[v];
+            part.Vertices[i * 3] = p.X;
+            part.Vertices[i * 3 + 1] = p.Y;
+            part.Vertices[i * 3 + 2] = p.Z;
+            var n = hasNormals ? mesh.Normals[v] : Vector3.UnitY;
+            part.Normals[i * 3] = n.X;
+            part.Normals[i * 3 + 1] = n.Y;
+            part.Normals[i * 3 + 2] = n.Z;
+            var uv = hasUvs ? mesh.Uvs[v] : Vector2.Zero;
+            part.TexCoords[i * 2] = uv.X;
+            part.TexCoords[i * 2 + 1] = uv.Y;
+            var c = hasColours ? mesh.Colours[v] : Colour.White;
+            part.Colors[i * 4] = Byte(c.R);
+            part.Colors[i * 4 + 1] = Byte(c.G);
+            part.Colors[i * 4 + 2] = Byte(c.B);
+            part.Colors[i * 4 + 3] = Byte(c.A);
+        }
+
+        part.Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indexCount), sizeof(ushort));
+        for (var i = 0; i < indexCount; i++)
+        {
+            var source = map == null ? mesh.Indices[i] : map[mesh.Indices[triangles![i / 3] * 3 + i % 3]];
+            part.Indices[i] = (ushort)Math.Clamp(source, 0, Math.Max(0, count - 1));
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the vertex streams once they are on the card. The indices stay: the library draws a mesh as
+    /// indexed only while it holds them, and frees them itself when the mesh is unloaded.
+    /// </summary>
+    static void FreeCpu(ref Mesh part, ushort* keepIndices)
+    {
+        NativeMemory.Free(part.Vertices);
+        NativeMemory.Free(part.Normals);
+        NativeMemory.Free(part.TexCoords);
+        NativeMemory.Free(part.Colors);
+        if (part.Indices != keepIndices)
+            NativeMemory.Free(part.Indices);
+        part.Vertices = null;
+        part.Normals = null;
+        part.TexCoords = null;
+        part.Colors = null;
+        part.Indices = keepIndices;
+    }
+
+    static void Unload(GpuMesh gpu)
+    {
+        foreach (var part in gpu.Parts)
+            Raylib.UnloadMesh(part);
+        gpu.Parts.Clear();
+    }
+
+    /// <summary>Triangles grouped so that no group uses more vertices than 16-bit indices reach.</summary>
+    static IEnumerable<List<int>> Split(EngineMesh mesh)
+    {
+        var used = new HashSet<int>();
+        var chunk = new List<int>();
+        for (var t = 0; t < mesh.Indices.Length / 3; t++)
+        {
+            if (used.Count + 3 > MaxVertices - 3)
+            {
+                yield return chunk;
+                chunk = new List<int>();
+                used.Clear();
+            }
+
+            chunk.Add(t);
+            used.Add(mesh.Indices[t * 3]);
+            used.Add(mesh.Indices[t * 3 + 1]);
+            used.Add(mesh.Indices[t * 3 + 2]);
+        }
+
+        if (chunk.Count > 0)
+            yield return chunk;
+    }
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,297 @@
+using Raylib_cs;
+using Vorlic.Engine.Graphics;
+using EngineCamera = Vorlic.Engine.Graphics.Camera;
+using EngineRenderTexture = Vorlic.Engine.Graphics.RenderTexture;
+using Material = Raylib_cs.Material;
+
+namespace Vorlic.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's frames with OpenGL 3.3 through the graphics library: a shadow pass from the key light, then
+/// each camera's opaque items and its see-through ones, lit by the warm key, the sky-and-ground fill, a rim and the
+/// point glows. The engine hands over a frame in its draw stage; the host presents it inside the window's drawing.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
+{
+    const int ShadowSize = 1024;
+    // The engine's clockwise front faces reach the screen clockwise, which OpenGL calls back faces.
+    const int CullEngineBack = 0;
+    const int CullEngineFront = 1;
+
+    readonly GpuResources m_gpu = new();
+    readonly Dictionary<EngineRenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
+    readonly Vector4[] m_pointPositions = new Vector4[Shaders.MaxPointLights];
+    readonly Vector3[] m_pointColours = new Vector3[Shaders.MaxPointLights];
+    readonly LitShader m_lit;
+    Shader m_shadowShader;
+    Material m_litMaterial;
+    Material m_shadowMaterial;
+    uint m_shadowFbo;
+    uint m_shadowDepth;
+    RenderFrame? m_frame;
+    Matrix4x4 m_lightViewProjection;
+    bool m_hasShadow;
+    LightData m_key;
+
+    public RaylibRenderer()
+    {
+        m_lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment));
+        m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
+        m_litMaterial = Raylib.LoadMaterialDefault();
+        m_litMaterial.Shader = m_lit.Shader;
+        m_shadowMaterial = Raylib.LoadMaterialDefault();
+        m_shadowMaterial.Shader = m_shadowShader;
+
+        m_shadowFbo = Rlgl.LoadFramebuffer();
+        m_shadowDepth = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+        Rlgl.EnableFramebuffer(m_shadowFbo);
+        Rlgl.FramebufferAttach(m_shadowFbo, m_shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(m_shadowFbo);
+        Rlgl.DisableFramebuffer();
+        ShadowsAvailable = complete;
+        var texture = new Texture2D { Id = m_shadowDepth, Width = ShadowSize, Height = ShadowSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        // The shadow map rides in the material's second slot; the library binds it to its sampler with each draw.
+        m_lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(m_lit.Shader, "u_shadowMap");
+        m_litMaterial.Maps[1].Texture = texture;
+    }
+
+    /// <summary>False when the driver could not make the shadow map; the scene is then drawn without shadows.</summary>
+    public bool ShadowsAvailable { get; }
+
+    public int DrawCalls { get; private set; }
+
+    public void Render(RenderFrame frame) => m_frame = frame;
+
+    /// <summary>The texture a camera drew into, for the interface to show; null before its first frame.</summary>
+    public Texture2D? TextureOf(EngineRenderTexture texture) => m_targets.TryGetValue(texture, out var t) ? t.Texture : null;
+
+    /// <summary>
+    /// Draws the last frame. <paramref name="view"/> is where the game's view lies in the window, in framebuffer
+    /// pixels from the top left; <paramref name="framebufferHeight"/> turns it into OpenGL's bottom-left rectangles.
+    /// </summary>
+    public void Present(Rect view, int framebufferHeight)
+    {
+        var frame = m_frame;
+        if (frame == null)
+            return;
+        DrawCalls = 0;
+        m_gpu.BeginFrame();
+        Rlgl.DrawRenderBatchActive();
+        PickLights(frame);
+        DrawShadows(frame);
+        foreach (var camera in frame.Cameras)
+        {
+            var target = camera.Camera.TargetTexture;
+            if (target != null)
+            {
+                var rt = Target(target);
+                Rlgl.EnableFramebuffer(rt.Id);
+                var r = camera.PixelRect;
+                DrawView(frame, camera, (int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                Rlgl.DisableFramebuffer();
+                target.MarkDrawn();
+            }
+            else
+            {
+                var r = camera.PixelRect;
+                var x = (int)MathF.Round(view.X + r.X);
+                var y = (int)MathF.Round(framebufferHeight - (view.Y + view.Height) + r.Y);
+                DrawView(frame, camera, x, y, (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+            }
+        }
+
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DisableScissorTest();
+    }
+
+    public void Dispose()
+    {
+        m_gpu.Dispose();
+        foreach (var t in m_targets.Values)
+            Raylib.UnloadRenderTexture(t);
+        m_targets.Clear();
+        Rlgl.UnloadFramebuffer(m_shadowFbo);
+        Rlgl.UnloadTexture(m_shadowDepth);
+        Raylib.UnloadShader(m_lit.Shader);
+        Raylib.UnloadShader(m_shadowShader);
+    }
+
+    RenderTexture2D Target(EngineRenderTexture texture)
+    {
+        if (!m_targets.TryGetValue(texture, out var rt))
+            m_targets[texture] = rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        return rt;
+    }
+
+    void PickLights(RenderFrame frame)
+    {
+        m_key = new LightData(LightKind.Directional, Vector3.Zero, Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)), new Colour(1f, 0.9f, 0.75f), 1f, 0, true, 1.5f, 0.7f, -1);
+        var rim = new LightData(LightKind.Rim, Vector3.Zero, Vector3.Normalize(new Vector3(0f, -0.3f, -1f)), Colour.Black, 0f, 0, false, 0, 0, -1);
+        var points = 0;
+        var haveKey = false;
+        foreach (var light in frame.Lights)
+        {
+            switch (light.Kind)
+            {
+                case LightKind.Directional when !haveKey:
+                    m_key = light;
+                    haveKey = true;
+                    break;
+                case LightKind.Rim:
+                    rim = light;
+                    break;
+                case LightKind.Point when points < Shaders.MaxPointLights:
+                    m_pointPositions[points] = new Vector4(light.Position, MathF.Max(0.01f, light.Range));
+                    m_pointColours[points] = Rgb(light.Colour) * light.Intensity;
+                    points++;
+                    break;
+            }
+        }
+
+        var s = m_lit.Shader;
+        Raylib.SetShaderValue(s, m_lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.KeyColour, Rgb(m_key.Colour) * m_key.Intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.RimDirection, rim.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.RimColour, Rgb(rim.Colour) * rim.Intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.Sky, Rgb(frame.AmbientSky), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.Ground, Rgb(frame.AmbientGround), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.PointCount, points, ShaderUniformDataType.Int);
+        if (points > 0)
+        {
+            Raylib.SetShaderValueV(s, m_lit.PointPositions, m_pointPositions, ShaderUniformDataType.Vec4, points);
+            Raylib.SetShaderValueV(s, m_lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, points);
+        }
+
+        Raylib.SetShaderValue(s, m_lit.ShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, m_lit.ShadowSoftness, m_key.ShadowSoftness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, m_lit.ShadowStrength, m_key.ShadowStrength, ShaderUniformDataType.Float);
+    }
+
+    void DrawShadows(RenderFrame frame)
+    {
+        m_hasShadow = false;
+        var bounds = frame.ShadowCasterBounds;
+        if (!ShadowsAvailable || !m_key.CastsShadows || bounds.Size.LengthSquared() <= 0f)
+        {
+            Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 0, ShaderUniformDataType.Int);
+            return;
+        }
+
+        // Fit the light's box round the casters, in the light's own space.
+        var direction = Vector3.Normalize(m_key.Direction);
+        var radius = MathF.Min(bounds.Extents.Length(), 40f);
+        var centre = bounds.Center;
+        var view = GlSpace.LightView(centre - direction * (radius + 1f), direction);
+        var projection = GlSpace.Orthographic(radius * 2f, radius * 2f, 0.05f, radius * 2f + 2f);
+        m_lightViewProjection = view * projection;
+
+        Rlgl.EnableFramebuffer(m_shadowFbo);
+        Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // The faces turned away from the light write the depth, which keeps acne off the lit faces.
+        Rlgl.SetCullFace(CullEngineFront);
+        Rlgl.SetMatrixProjection(GlSpace.ToGl(projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToGl(view));
+        foreach (var item in frame.Items)
+        {
+            if (item.CastShadows && (m_key.CullingMask & (1 << item.Layer)) != 0)
+                Draw(item, m_shadowMaterial);
+        }
+
+        Rlgl.DisableFramebuffer();
+        m_hasShadow = true;
+        Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 1, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueMatrix(m_lit.Shader, m_lit.LightViewProjection, GlSpace.ToGl(m_lightViewProjection));
+    }
+
+    void DrawView(RenderFrame frame, CameraView camera, int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        var c = camera.Camera;
+        if (c.Clear == CameraClear.SolidColour)
+        {
+            Rlgl.ClearColor(Byte(c.ClearColour.R), Byte(c.ClearColour.G), Byte(c.ClearColour.B), Byte(c.ClearColour.A));
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (c.Clear == CameraClear.DepthOnly)
+        {
+            ClearDepthOnly();
+        }
+
+        Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
+        Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
+        Raylib.SetShaderValue(m_lit.Shader, m_lit.Eye, camera.Position, ShaderUniformDataType.Vec3);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullEngineBack);
+        foreach (var i in camera.Opaque)
+            DrawLit(frame.Items[i]);
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        foreach (var i in camera.Transparent)
+            DrawLit(frame.Items[i]);
+        Rlgl.EnableDepthMask();
+        // The library's own drawing (the interface) expects its default.
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+    }
+
+    static void ClearDepthOnly()
+    {
+        // The library clears colour and depth together; a fully masked colour write leaves the picture.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    void DrawLit(in DrawItem item)
+    {
+        var m = item.Material;
+        var s = m_lit.Shader;
+        var colour = m.Colour * item.Tint;
+        Raylib.SetShaderValue(s, m_lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, m_lit.Emission, Rgb(m.Emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, m_lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, m_lit.Unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(s, m_lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+        m_litMaterial.Maps[0].Texture = new Texture2D { Id = m_gpu.Texture(m.Texture), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (m.Transparent && m.Unlit)
+            Rlgl.DisableBackfaceCulling();
+        Draw(item, m_litMaterial);
+        if (m.Transparent && m.Unlit)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    void Draw(in DrawItem item, Material material)
+    {
+        var gpu = m_gpu.Mesh(item.Mesh);
+        var transform = GlSpace.ToGl(item.World);
+        foreach (var part in gpu.Parts)
+        {
+            var drawn = part;
+            if (item.Mesh.DrawIndexCount >= 0 && gpu.Parts.Count == 1)
+                drawn.TriangleCount = Math.Min(part.TriangleCount, item.Mesh.DrawIndexCount / 3);
+            if (drawn.TriangleCount <= 0)
+                continue;
+            Raylib.DrawMesh(drawn, material, transform);
+            DrawCalls++;
+        }
+    }
+
+    static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

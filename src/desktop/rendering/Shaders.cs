@@ -1,0 +1,148 @@
+namespace Vorlic.Desktop.Rendering;
+
+/// <summary>The GLSL of the renderer: the lit surface (key light with soft shadows, sky and ground fill, rim, point glows, highlight, emission) and the shadow pass.</summary>
+static class Shaders
+{
+    public const int MaxPointLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 u_lightViewProj;
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec4 v_colour;
+        out vec2 v_uv;
+        out vec4 v_shadow;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            v_world = world.xyz;
+            v_normal = normalize(mat3(matNormal) * vertexNormal);
+            v_colour = vertexColor;
+            v_uv = vertexTexCoord;
+            v_shadow = u_lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec4 v_colour;
+        in vec2 v_uv;
+        in vec4 v_shadow;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 u_colour;
+        uniform vec3 u_emission;
+        uniform float u_shininess;
+        uniform int u_unlit;
+        uniform int u_receiveShadows;
+        uniform vec3 u_eye;
+        uniform vec3 u_keyDir;
+        uniform vec3 u_keyColour;
+        uniform vec3 u_rimDir;
+        uniform vec3 u_rimColour;
+        uniform vec3 u_sky;
+        uniform vec3 u_ground;
+        uniform sampler2D u_shadowMap;
+        uniform int u_hasShadow;
+        uniform float u_shadowTexel;
+        uniform float u_shadowSoftness;
+        uniform float u_shadowStrength;
+        uniform int u_pointCount;
+        uniform vec4 u_pointPos[8];
+        uniform vec3 u_pointColour[8];
+
+        const vec2 taps[12] = vec2[](
+            vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
+            vec2(0.962, -0.195), vec2(0.473, -0.480), vec2(0.519, 0.767), vec2(0.185, -0.893),
+            vec2(0.507, 0.064), vec2(0.896, 0.412), vec2(-0.322, -0.933), vec2(-0.792, -0.598));
+
+        float lit(float bias)
+        {
+            vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
+                return 1.0;
+            // Rotating the taps by the pixel's place hides their pattern in a soft grain.
+            float angle = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453) * 6.2831853;
+            mat2 turn = mat2(cos(angle), sin(angle), -sin(angle), cos(angle));
+            float sum = 0.0;
+            for (int i = 0; i < 12; i++)
+            {
+                vec2 offset = turn * taps[i] * u_shadowTexel * u_shadowSoftness * 2.0;
+                float depth = texture(u_shadowMap, p.xy + offset).r;
+                sum += p.z - bias > depth ? 0.0 : 1.0;
+            }
+            return sum / 12.0;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, v_uv) * v_colour * u_colour;
+            if (base.a < 0.01)
+                discard;
+            if (u_unlit == 1)
+            {
+                finalColor = vec4(base.rgb + u_emission, base.a);
+                return;
+            }
+            vec3 n = normalize(v_normal);
+            vec3 toEye = normalize(u_eye - v_world);
+            vec3 toKey = -normalize(u_keyDir);
+            float facing = dot(n, toKey);
+            // Wrapped light keeps the shaded side soft, as toys look under a warm lamp.
+            float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
+            float shadow = 1.0;
+            if (u_hasShadow == 1 && u_receiveShadows == 1)
+            {
+                float bias = max(0.0035 * (1.0 - facing), 0.0012);
+                shadow = mix(1.0, lit(bias), u_shadowStrength);
+            }
+            vec3 ambient = mix(u_ground, u_sky, n.y * 0.5 + 0.5);
+            vec3 light = ambient + u_keyColour * diffuse * shadow;
+            vec3 h = normalize(toKey + toEye);
+            float power = mix(12.0, 90.0, u_shininess);
+            float highlight = pow(max(dot(n, h), 0.0), power) * (0.08 + 1.6 * u_shininess) * shadow;
+            float rimEdge = pow(1.0 - max(dot(n, toEye), 0.0), 3.0);
+            float rimSide = clamp(dot(n, -normalize(u_rimDir)) * 0.5 + 0.5, 0.0, 1.0);
+            vec3 rim = u_rimColour * rimEdge * rimSide;
+            vec3 glow = vec3(0.0);
+            for (int i = 0; i < u_pointCount; i++)
+            {
+                vec3 d = u_pointPos[i].xyz - v_world;
+                float fade = clamp(1.0 - length(d) / u_pointPos[i].w, 0.0, 1.0);
+                glow += u_pointColour[i] * fade * fade * clamp(dot(n, normalize(d)) * 0.6 + 0.4, 0.0, 1.0);
+            }
+            vec3 colour = base.rgb * (light + glow) + u_keyColour * highlight + rim * (0.5 + 0.5 * base.rgb) + u_emission;
+            finalColor = vec4(colour, base.a);
+        }
+        """;
+
+    public const string ShadowVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

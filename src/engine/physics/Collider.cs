@@ -1,0 +1,111 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Vorlic.Engine.Graphics;
+
+namespace Vorlic.Engine.Physics;
+
+/// <summary>
+/// A solid shape on an object. Under a <see cref="Rigidbody"/> it is part of that body; alone it stands still
+/// until its transform moves it, and then it moves as a kinematic body that still makes contacts, swept along its
+/// path between steps. A trigger makes no contact response, only trigger calls.
+/// </summary>
+public abstract class Collider : Component
+{
+    bool m_isTrigger;
+    Vector3 m_center;
+
+    internal BodyLink? m_link;
+    internal RigidBodyShape? m_shape;
+    internal int m_id;
+
+    public bool IsTrigger
+    {
+        get => m_isTrigger;
+        set
+        {
+            m_isTrigger = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => m_center;
+        set
+        {
+            m_center = value;
+            Invalidate();
+        }
+    }
+
+    public float Friction { get; set; } = 0.6f;
+
+    public float Bounciness { get; set; }
+
+    /// <summary>The body this collider is part of, or null for a collider of its own.</summary>
+    public Rigidbody? AttachedRigidbody => m_link?.Owner;
+
+    /// <summary>The box around the collider in world space, as it stood at the last step or query.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (m_shape == null)
+                return new Bounds(Transform.Position, Transform.Position);
+            var box = m_shape.WorldBoundingBox;
+            return new Bounds(box.Min.ToNumerics(), box.Max.ToNumerics());
+        }
+    }
+
+    /// <summary>The point of the collider nearest a world point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        PhysicsModule.Current.PrepareQuery();
+        if (m_shape?.RigidBody is not { } body)
+            return point;
+        var pointSupport = default(PointSupport);
+        var orientation = body.Orientation;
+        var identity = JQuaternion.Identity;
+        var position = body.Position;
+        var target = point.ToJ();
+        if (!NarrowPhase.Distance(m_shape, pointSupport, orientation, identity, position, target, out var pA, out _, out _, out _))
+            return point;
+        return pA.ToNumerics();
+    }
+
+    /// <summary>Casts a ray against this collider alone.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        PhysicsModule.Current.PrepareQuery();
+        hit = default;
+        if (m_shape?.RigidBody is not { } body)
+            return false;
+        var origin = ray.Origin.ToJ();
+        var direction = ray.Direction.ToJ();
+        var orientation = body.Orientation;
+        var position = body.Position;
+        if (!NarrowPhase.RayCast(m_shape, orientation, position, origin, direction, out var lambda, out var normal) || lambda > maxDistance)
+            return false;
+        hit = new RaycastHit(this, ray.GetPoint(lambda), normal.ToNumerics(), lambda);
+        return true;
+    }
+
+    /// <summary>The shape at a scale, about the collider's centre, in the object's own axes.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>The smallest size across the collider, for how finely a sweep samples its path.</summary>
+    internal abstract float MinimumExtent(Vector3 scale);
+
+    /// <summary>Makes the shape anew at the next step or query, after a change of size.</summary>
+    protected void Invalidate()
+    {
+        if (m_link != null)
+            m_link.ShapesDirty = true;
+    }
+
+    protected override void OnEnable() => PhysicsModule.Current.Register(this);
+
+    protected override void OnDisable() => EngineCore.CurrentOrNull?.GetModule<PhysicsModule>()?.Unregister(this);
+}

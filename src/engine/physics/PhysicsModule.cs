@@ -1,0 +1,485 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vorlic.Engine.Physics;
+
+/// <summary>
+/// The physics world of the running engine. Each fixed step it takes the scene's poses into the bodies, steps
+/// the world, writes the moving bodies back, and tells listeners which colliders began, went on and stopped
+/// touching. Colliders moved by their transforms are swept from where they stood at the last step.
+/// </summary>
+public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
+{
+    readonly World m_world = new();
+    readonly Dictionary<RigidBodyShape, Collider> m_shapes = new(ReferenceEqualityComparer.Instance);
+    readonly List<BodyLink> m_links = new();
+    readonly List<Collider> m_colliders = new();
+    readonly List<Rigidbody> m_bodies = new();
+    readonly List<HangingJoint> m_joints = new();
+    readonly Dictionary<long, ContactPair> m_pairs = new();
+    readonly List<long> m_ended = new();
+    readonly List<(RigidBodyShape A, RigidBodyShape B, JVector Point, JVector Normal, float Penetration)> m_stepContacts = new();
+    readonly List<IDynamicTreeProxy> m_hits = new();
+    readonly List<ContactPair> m_dispatch = new();
+    int m_nextId = 1;
+    int m_step;
+    bool m_dirty = true;
+
+    public PhysicsModule()
+    {
+        m_world.Gravity = new JVector(0f, -9.81f, 0f);
+        m_world.AllowDeactivation = false;
+        m_world.NarrowPhaseFilter = this;
+        m_world.SubstepCount = 1;
+        Queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>The module of the running engine, added on first need.</summary>
+    public static PhysicsModule Current
+    {
+        get
+        {
+            var engine = EngineCore.Current;
+            return engine.GetModule<PhysicsModule>() ?? engine.AddModule(new PhysicsModule());
+        }
+    }
+
+    public Vector3 Gravity
+    {
+        get => m_world.Gravity.ToNumerics();
+        set => m_world.Gravity = value.ToJ();
+    }
+
+    public int BodyCount => m_links.Count;
+
+    internal World World => m_world;
+
+    internal FlatTriggers Flat { get; } = new();
+
+    internal PhysicsQueries Queries { get; }
+
+    internal Collider? ColliderOf(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape s && m_shapes.TryGetValue(s, out var c) ? c : null;
+
+    public override void FixedStep(float step)
+    {
+        Prepare();
+        m_step++;
+        foreach (var j in m_joints)
+            j.EnsureBuilt(this);
+
+        foreach (var link in m_links)
+            BeforeStep(link, step);
+
+        m_stepContacts.Clear();
+        m_world.Step(step, false);
+
+        foreach (var link in m_links)
+            AfterStep(link);
+
+        CollectSolverContacts();
+        CollectQueriedContacts();
+        Dispatch();
+        Flat.Step();
+    }
+
+    /// <summary>Brings shapes and poses up to date before a query between steps.</summary>
+    internal void Prepare()
+    {
+        if (!m_dirty)
+        {
+            foreach (var link in m_links)
+            {
+                if (link.ShapesDirty)
+                {
+                    m_dirty = true;
+                    break;
+                }
+            }
+        }
+
+        if (m_dirty)
+        {
+            m_dirty = false;
+            foreach (var link in m_links)
+            {
+                if (link.ShapesDirty)
+                    link.RebuildShapes(m_shapes);
+            }
+        }
+
+    }
+
+    /// <summary>Brings shapes and poses up to date for a query between steps.</summary>
+    internal void PrepareQuery()
+    {
+        Prepare();
+        // A collider that its transform moved between steps is found where it now is; the next step still
+        // sweeps it from where it stood.
+        foreach (var link in m_links)
+        {
+            if (link.SyncedVersion == link.Root.Version || link.IsDynamic)
+                continue;
+            link.SweepFrom ??= (link.RootPositionOfBody, link.Body.Orientation.ToNumerics());
+            link.Teleport(keepVersion: true);
+        }
+    }
+
+    public override void OnObjectDestroyed(SceneObject obj)
+    {
+        for (var i = m_colliders.Count - 1; i >= 0; i--)
+        {
+            if (m_colliders[i].Owner == obj)
+                Unregister(m_colliders[i]);
+        }
+    }
+
+    public override void Shutdown() => m_world.Dispose();
+
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (!m_shapes.TryGetValue(shapeA, out var a) || !m_shapes.TryGetValue(shapeB, out var b))
+            return true;
+        // Triggers take no part in the solver; their overlaps are found by queries after the step.
+        if (a.IsTrigger || b.IsTrigger)
+            return false;
+        if (penetration > -0.005f)
+            m_stepContacts.Add((shapeA, shapeB, (pointA + pointB) * 0.5f, normal, penetration));
+        return true;
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.m_id == 0)
+            c.m_id = m_nextId++;
+        if (!m_colliders.Contains(c))
+            m_colliders.Add(c);
+        Home(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        m_colliders.Remove(c);
+        var link = c.m_link;
+        if (link == null)
+            return;
+        link.Remove(c);
+        if (link.Owner == null)
+            DropLink(link);
+        m_dirty = true;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.m_link != null)
+            return;
+        m_bodies.Add(rb);
+        var link = new BodyLink(m_world, rb.Transform, rb);
+        rb.Configure(link);
+        m_links.Add(link);
+        m_dirty = true;
+        ReHome(rb.Transform);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        m_bodies.Remove(rb);
+        var link = rb.m_link;
+        if (link == null)
+            return;
+        rb.Release();
+        var colliders = link.Colliders.ToArray();
+        foreach (var c in colliders)
+            link.Remove(c);
+        DropLink(link);
+        foreach (var c in colliders)
+            Home(c);
+        foreach (var j in m_joints)
+            j.OnBodyGone(rb);
+    }
+
+    internal void Register(HangingJoint joint)
+    {
+        if (!m_joints.Contains(joint))
+            m_joints.Add(joint);
+    }
+
+    internal void Unregister(HangingJoint joint)
+    {
+        m_joints.Remove(joint);
+        joint.Drop();
+    }
+
+    /// <summary>Puts a collider into the body of its nearest enabled rigidbody, or into a body of its own.</summary>
+    void Home(Collider c)
+    {
+        var rb = NearestBody(c.Transform);
+        var target = rb?.m_link;
+        if (target != null && c.m_link == target)
+            return;
+        var old = c.m_link;
+        if (old != null)
+        {
+            old.Remove(c);
+            if (old.Owner == null)
+                DropLink(old);
+        }
+
+        if (target == null)
+        {
+            target = new BodyLink(m_world, c.Transform, null);
+            m_links.Add(target);
+        }
+
+        target.Add(c);
+        m_dirty = true;
+    }
+
+    void ReHome(Transform root)
+    {
+        foreach (var c in m_colliders)
+        {
+            if (c.Transform.IsChildOf(root))
+                Home(c);
+        }
+    }
+
+    static Rigidbody? NearestBody(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            var rb = p.Owner.GetComponent<Rigidbody>();
+            if (rb != null && rb.IsActiveAndEnabled && rb.m_link != null)
+                return rb;
+        }
+
+        return null;
+    }
+
+    void DropLink(BodyLink link)
+    {
+        m_links.Remove(link);
+        link.Destroy(m_shapes);
+    }
+
+    void BeforeStep(BodyLink link, float step)
+    {
+        link.Moved = false;
+        var body = link.Body;
+        var rb = link.Owner;
+        var from = link.SweepFrom ?? (link.RootPositionOfBody, body.Orientation.ToNumerics());
+        link.SweepFrom = null;
+        link.LastPosition = from.Position;
+        link.LastRotation = from.Rotation;
+
+        if (rb != null && body.MotionType == MotionType.Dynamic)
+        {
+            if (link.SyncedVersion != link.Root.Version)
+                link.Teleport();
+            return;
+        }
+
+        // Kinematic bodies and lone colliders go where their move calls or their transforms put them, with the
+        // velocity that gets them there in one step, so that the solver pushes what they meet.
+        var targetPosition = rb?.m_movePosition;
+        var targetRotation = rb?.m_moveRotation;
+        if (rb != null)
+        {
+            rb.m_movePosition = null;
+            rb.m_moveRotation = null;
+        }
+
+        if (targetPosition == null && targetRotation == null && link.SyncedVersion != link.Root.Version)
+        {
+            targetPosition = link.Root.Position;
+            targetRotation = link.Root.Rotation;
+        }
+
+        if (targetPosition == null && targetRotation == null)
+            return;
+
+        var position = targetPosition ?? link.RootPositionOfBody;
+        var rotation = targetRotation ?? body.Orientation.ToNumerics();
+        var delta = position - link.RootPositionOfBody;
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(body.Orientation.ToNumerics()));
+        if (delta.LengthSquared() < 1e-14f && MathF.Abs(turn.W) > 0.9999999f && Vector3.DistanceSquared(from.Position, position) < 1e-14f)
+        {
+            link.SyncedVersion = link.Root.Version;
+            return;
+        }
+
+        if (body.MotionType == MotionType.Static)
+            body.MotionType = MotionType.Kinematic;
+        link.Moved = true;
+        body.Velocity = (delta / step).ToJ();
+        body.AngularVelocity = (AngularVelocity(turn) / step).ToJ();
+        link.PendingPosition = position;
+        link.PendingRotation = rotation;
+    }
+
+    void AfterStep(BodyLink link)
+    {
+        var body = link.Body;
+        if (link.Owner != null && body.MotionType == MotionType.Dynamic)
+        {
+            var rotation = body.Orientation.ToNumerics();
+            link.Root.SetPositionAndRotation(link.RootPositionOfBody, rotation);
+            link.SyncedVersion = link.Root.Version;
+            return;
+        }
+
+        if (!link.Moved)
+            return;
+        // Exactly where it was sent, and still again until the next move.
+        if (link.Owner == null || link.Owner.m_link != null)
+        {
+            var rotation = link.PendingRotation;
+            body.Orientation = rotation.ToJ();
+            body.Position = (link.PendingPosition + Vector3.Transform(link.CenterOffset, rotation)).ToJ();
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            if (link.Owner != null)
+                link.Root.SetPositionAndRotation(link.PendingPosition, rotation);
+        }
+
+        link.SyncedVersion = link.Root.Version;
+    }
+
+    static Vector3 AngularVelocity(Quaternion turn)
+    {
+        if (turn.W < 0f)
+            turn = -turn;
+        var sin = MathF.Sqrt(MathF.Max(0f, 1f - turn.W * turn.W));
+        if (sin < 1e-6f)
+            return Vector3.Zero;
+        var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        return new Vector3(turn.X, turn.Y, turn.Z) / sin * angle;
+    }
+
+    void CollectSolverContacts()
+    {
+        foreach (var (sa, sb, point, normal, penetration) in m_stepContacts)
+        {
+            if (!m_shapes.TryGetValue(sa, out var a) || !m_shapes.TryGetValue(sb, out var b))
+                continue;
+            // The library pushes B along the normal, so the normal points from A toward B.
+            Touch(a, b, false, point.ToNumerics(), -normal.ToNumerics(), -penetration);
+        }
+    }
+
+    void CollectQueriedContacts()
+    {
+        foreach (var link in m_links)
+        {
+            var sweeping = link.Moved && !link.IsDynamic;
+            foreach (var c in link.Colliders)
+            {
+                if (c.m_shape == null || !(c.IsTrigger || sweeping))
+                    continue;
+                Query(link, c, sweeping);
+            }
+        }
+    }
+
+    void Query(BodyLink link, Collider c, bool sweeping)
+    {
+        var shape = c.m_shape!;
+        var body = link.Body;
+        var box = shape.WorldBoundingBox;
+        var endPosition = body.Position.ToNumerics();
+        var endRotation = body.Orientation.ToNumerics();
+        var startRotation = sweeping ? link.LastRotation : endRotation;
+        var startPosition = sweeping ? link.LastPosition + Vector3.Transform(link.CenterOffset, startRotation) : endPosition;
+        var shift = startPosition - endPosition;
+        var min = Vector3.Min(box.Min.ToNumerics(), box.Min.ToNumerics() + shift);
+        var max = Vector3.Max(box.Max.ToNumerics(), box.Max.ToNumerics() + shift);
+        m_hits.Clear();
+        m_world.DynamicTree.Query(m_hits, new JBoundingBox(min.ToJ(), max.ToJ()));
+
+        var travel = -shift;
+        var endJ = endPosition.ToJ();
+        var endRotationJ = endRotation.ToJ();
+        var startJ = startPosition.ToJ();
+        var sweep = travel.ToJ();
+        foreach (var proxy in m_hits)
+        {
+            if (proxy is not RigidBodyShape other || other == shape || !m_shapes.TryGetValue(other, out var d))
+                continue;
+            var otherLink = d.m_link;
+            if (otherLink == null || otherLink == link)
+                continue;
+            // Two colliders that never moved do not meet; a trigger needs one side that moves.
+            if (link.IsStill && otherLink.IsStill)
+                continue;
+            // Solid pairs that the solver reported this step are its to tell.
+            if (!c.IsTrigger && !d.IsTrigger && m_pairs.TryGetValue(ContactPair.Key(c, d), out var seen) && seen.SeenStep == m_step)
+                continue;
+            // A trigger that stands still is found by the moving side's own query.
+            if (d.IsTrigger && !c.IsTrigger && !sweeping)
+                continue;
+            var otherBody = otherLink.Body;
+            var otherOrientation = otherBody.Orientation;
+            var otherPosition = otherBody.Position;
+            var trigger = c.IsTrigger || d.IsTrigger;
+            if (NarrowPhase.Overlap(shape, other, endRotationJ, otherOrientation, endJ, otherPosition))
+            {
+                NarrowPhase.Collision(shape, other, endRotationJ, otherOrientation, endJ, otherPosition, out var pA, out var pB, out var normal, out var penetration);
+                Touch(c, d, trigger, ((pA + pB) * 0.5f).ToNumerics(), -normal.ToNumerics(), -penetration);
+                continue;
+            }
+
+            // The path since the last step, so that a collider that jumped clean over another still meets it.
+            if (!sweeping || travel.LengthSquared() < 1e-12f)
+                continue;
+            var still = JVector.Zero;
+            if (NarrowPhase.Sweep(shape, other, endRotationJ, otherOrientation, startJ, otherPosition, sweep, still, out var hitA, out _, out var hitNormal, out var lambda) && lambda <= 1f)
+                Touch(c, d, trigger, (hitA + sweep * lambda).ToNumerics(), -hitNormal.ToNumerics(), 0f);
+        }
+    }
+
+    void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normalTowardA, float separation)
+    {
+        var key = ContactPair.Key(a, b);
+        if (!m_pairs.TryGetValue(key, out var pair))
+        {
+            pair = new ContactPair(a, b, trigger);
+            m_pairs[key] = pair;
+        }
+
+        if (pair.SeenStep == m_step)
+            return;
+        pair.SeenStep = m_step;
+        if (pair.A == a)
+            pair.Set(point, normalTowardA, separation);
+        else
+            pair.Set(point, -normalTowardA, separation);
+    }
+
+    void Dispatch()
+    {
+        m_ended.Clear();
+        m_dispatch.Clear();
+        foreach (var (key, pair) in m_pairs)
+        {
+            if (pair.SeenStep != m_step)
+                m_ended.Add(key);
+            m_dispatch.Add(pair);
+        }
+
+        foreach (var key in m_ended)
+            m_pairs.Remove(key);
+
+        // Listeners may add, move or remove colliders, so they are called once the lists are settled.
+        foreach (var pair in m_dispatch)
+        {
+            var phase = pair.SeenStep != m_step ? ContactPhase.Exit : pair.Entered ? ContactPhase.Stay : ContactPhase.Enter;
+            pair.Entered = true;
+            ContactDispatch.Send(pair, phase);
+        }
+
+        m_dispatch.Clear();
+    }
+}

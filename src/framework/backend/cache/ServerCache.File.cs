@@ -1,0 +1,288 @@
+using ZVCore.Utils;
+using ZVServer.Requests;
+
+namespace ZVServer.Server;
+
+public sealed partial class ServerCache
+{
+    public const string SAVE_CACHE_SERIALIZED_COMPRESSED_GZIP = "orvix_cache.dat.gz";
+    public const string SAVE_FILE = "orvix_cache.txt";
+    public const string SAVE_BAKED_CACHE_SERIALIZED_RESOURCES = "Configs/orvix_cache_serialized";
+    public const string SAVE_BAKED_CACHE_TEXT_RESOURCES = "Configs/orvix_cache";
+    public const string DIFF_VERSIONS_RESOURCE = "Configs/Diffs/DiffVersions";
+    public const string DIFF_RESOURCE_FOLDER = "Configs/Diffs/";
+    public const string FILE_TO_LOAD = "FILE_TO_LOAD";
+
+    static string PathOf(string name) => Platform.Files.DataFolder.TrimEnd('/') + "/" + name;
+
+    static string CopyPath(int number) => PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_GZIP + number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Writes the cache file: requests that must survive a restart, answers and documents kept for the file. The new
+    /// copy is written first; only once it stands does the old one become the previous copy.
+    /// </summary>
+    public bool WriteOutSerializeCache(bool threaded)
+    {
+        var record = BuildRecord();
+        var text = JSON.JsonEncode(record);
+        bool written;
+        lock (m_cacheWriteLock)
+            written = text != null && ProcessFileCacheWrite(CacheFrame.Pack(text));
+        if (!written)
+            Log.Error("WriteOutSerializeCache failed, playerID: " + (m_server?.AuthDetails.authPlayerId ?? ""));
+        return written;
+    }
+
+    JsonTable BuildRecord()
+    {
+        var requests = new List<Request>();
+        if (m_server != null)
+        {
+            // Only requests still under way: delivered ones must not be sent again at the next start.
+            foreach (var item in m_server.GetRequestQueue().Values)
+            {
+                if (item.request.retryRequestFromDisk && item.IsActive)
+                    requests.Add(item.request);
+            }
+        }
+
+        var answers = new List<(string, ResponseObjectHandler)>();
+        foreach (var (key, handler) in m_requestCache)
+        {
+            if (!handler.ShouldWriteToDisk())
+                continue;
+            handler.PrepareForSerialize();
+            handler.StuffCache();
+            answers.Add((key, handler));
+        }
+
+        var documents = new List<(string, ServerObjectDocument)>();
+        foreach (var (id, item) in m_cachedObjects)
+        {
+            if (item.objectData.ShouldWriteToDisk() && ServerObjectFactory.GetObjectType(item.objectData.GetType()) != null)
+                documents.Add((id, item.objectData));
+        }
+
+        return CacheRecord.Write(documents, answers, requests);
+    }
+
+    bool ProcessFileCacheWrite(byte[] file)
+    {
+        var files = Platform.Files;
+        var current = CopyPath(1);
+        var previous = files.ReadBytes(current);
+        if (!files.WriteBytes(current, file))
+            return false;
+        if (previous != null && !files.WriteBytes(CopyPath(2), previous))
+            Log.Warning("The previous copy of the back-end cache could not be kept");
+        return true;
+    }
+
+    /// <summary>Loads the newest readable copy, else the previous one, else the baked copy or the text form.</summary>
+    public void LoadCache() => LoadCache(deviceOnly: false);
+
+    void LoadCache(bool deviceOnly)
+    {
+        foreach (var number in CopyOrder())
+        {
+            var path = CopyPath(number);
+            if (!Platform.Files.Exists(path))
+                continue;
+            if (LoadRecordText(CacheFrame.Unpack(Platform.Files.ReadBytes(path)), queueRequests: true))
+                return;
+            Log.Warning($"The back-end cache copy {number} is damaged");
+            FailedLoad();
+        }
+
+        if (deviceOnly)
+            return;
+        if (HasDeviceCopy())
+        {
+            // Both copies are damaged: start again from what the game ships with.
+            m_cachedObjects.Clear();
+            m_requestCache.Clear();
+            DeleteCacheFiles();
+        }
+
+        if (Resources.Load<TextAsset>(SAVE_BAKED_CACHE_SERIALIZED_RESOURCES) is { } baked &&
+            LoadRecordText(CacheFrame.Unpack(baked.Bytes), queueRequests: true))
+            return;
+        LoadCacheJSON();
+    }
+
+    static bool HasDeviceCopy() => Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2));
+
+    IEnumerable<int> CopyOrder()
+    {
+        var stored = Platform.Store.GetInt(FILE_TO_LOAD, -1);
+        if (stored != -1)
+        {
+            m_fileToLoad = stored;
+            Platform.Store.SetInt(FILE_TO_LOAD, -1);
+        }
+
+        return m_fileToLoad == 2 ? [2, 1] : [1, 2];
+    }
+
+    public void FailedLoad() => m_fileToLoad++;
+
+    /// <summary>Reads a record into the cache; false, with the cache as before, when the record is damaged.</summary>
+    bool LoadRecordText(string? text, bool queueRequests)
+    {
+        if (text == null || JSON.JsonDecode(text) is not JsonTable record || record.Get("cached_objects") is not JsonTable objects)
+            return false;
+        var documents = new List<(string, ServerObjectDocument)>();
+        var answers = new List<(string, ResponseObjectHandler)>();
+        try
+        {
+            foreach (var (id, value) in objects)
+            {
+                if (value is JsonTable table && CacheRecord.ReadDocument(table) is { } document)
+                    documents.Add((id, document));
+            }
+        }
+        catch (ServerObjectParseException e)
+        {
+            Log.Warning("A cached document does not parse: " + e.Message);
+            return false;
+        }
+
+        var now = TimeUtils.GetEpochTimeMills();
+        foreach (var (id, document) in documents)
+        {
+            document.SetWriteToDisk();
+            m_cachedObjects[id] = new CacheItem(document, now);
+        }
+
+        foreach (var (key, value) in record.Get("cached_requests") as JsonTable ?? new JsonTable())
+        {
+            if (value is not JsonTable table)
+                continue;
+            var handler = new ResponseObjectHandler(this);
+            handler.LoadFromHashtable(table);
+            handler.SetWriteToDisk(true);
+            answers.Add((key, handler));
+        }
+
+        foreach (var (key, handler) in answers)
+            m_requestCache[key] = handler;
+        if (queueRequests)
+            QueueStoredRequests(record.Get("cached_queue") as JsonTable);
+        return true;
+    }
+
+    void QueueStoredRequests(JsonTable? queue)
+    {
+        if (queue == null || m_server == null)
+            return;
+        foreach (var value in queue.Values)
+        {
+            if (value is not JsonTable table)
+                continue;
+            var request = CacheRecord.ReadRequest(table, m_server.GetUTCOffset());
+            m_server.QueueRequest(request, null, CachedRequestFailed, CachedRequestSuccess, null, 0, -1);
+        }
+    }
+
+    /// <summary>The text form: the file when the device has one, else the baked resource.</summary>
+    public void LoadCacheJSON()
+    {
+        var text = Platform.Files.ReadBytes(PathOf(SAVE_FILE)) is { } bytes
+            ? System.Text.Encoding.UTF8.GetString(bytes)
+            : Resources.LoadText(SAVE_BAKED_CACHE_TEXT_RESOURCES);
+        if (string.IsNullOrEmpty(text) || JSON.JsonDecode(text) is not JsonTable form)
+            return;
+        foreach (var (id, value) in form.Get("cached_objects") as JsonTable ?? new JsonTable())
+        {
+            if (value is not JsonTable table || m_cachedObjects.ContainsKey(id))
+                continue;
+            try
+            {
+                if (CacheRecord.ReadDocument(table) is not { } document)
+                    continue;
+                document.SetWriteToDisk();
+                m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());
+            }
+            catch (ServerObjectParseException e)
+            {
+                Log.Warning($"The shipped document {id} does not parse: {e.Message}");
+            }
+        }
+
+        QueueStoredRequests(form.Get("cached_queue") as JsonTable);
+        foreach (var (key, value) in form.Get("cached_requests") as JsonTable ?? new JsonTable())
+        {
+            if (value is not JsonTable table)
+                continue;
+            var handler = new ResponseObjectHandler(this);
+            handler.LoadFromHashtable(table);
+            handler.SetWriteToDisk(true);
+            m_requestCache[key] = handler;
+        }
+    }
+
+    /// <summary>
+    /// After an app update: keeps the player's bank and inventory, rebuilds the rest from what the game ships with,
+    /// or, while frozen, keeps the old cache and patches it with the shipped diffs.
+    /// </summary>
+    public void CleanAndLoadCache(IReadOnlyList<string> objectTypesToKeep, IReadOnlyList<string> diffsToApplyForFrozen, bool frozen)
+    {
+        if (frozen)
+        {
+            LoadCache();
+            foreach (var version in diffsToApplyForFrozen)
+                LoadAndApplyDiff(version);
+            WriteOutSerializeCache(false);
+            return;
+        }
+
+        var kept = new ServerCache(null);
+        kept.LoadCache(deviceOnly: true);
+        var keep = kept.m_cachedObjects
+            .Where(e => e.Value.objectData.objectType is { } type && objectTypesToKeep.Contains(type))
+            .ToList();
+        NukeLocalCache();
+        LoadCache();
+        foreach (var (id, item) in keep)
+        {
+            item.objectData.SetWriteToDisk();
+            m_cachedObjects[id] = new CacheItem(item.objectData, TimeUtils.GetEpochTimeMills());
+        }
+
+        WriteOutSerializeCache(false);
+    }
+
+    public void LoadAndApplyDiff(string version)
+    {
+        var text = Resources.LoadText(DIFF_RESOURCE_FOLDER + version);
+        if (string.IsNullOrEmpty(text) || JSON.JsonDecode(text) is not JsonTable diff || diff.Get("cached_objects") is not JsonTable objects)
+            return;
+        foreach (var (id, value) in objects)
+        {
+            if (id.Length == 0 || value is not JsonTable table)
+                continue;
+            try
+            {
+                if (GetObject(id) is { } item)
+                {
+                    item.objectData.ParseResponse(table, populateNow: true);
+                }
+                else if (CacheRecord.ReadDocument(table) is { } document)
+                {
+                    document.SetWriteToDisk();
+                    m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());
+                }
+            }
+            catch (ServerObjectParseException e)
+            {
+                Log.Warning($"The diff {version} holds a document {id} that does not parse: {e.Message}");
+            }
+        }
+    }
+
+    void DeleteCacheFiles()
+    {
+        Platform.Files.Delete(CopyPath(1));
+        Platform.Files.Delete(CopyPath(2));
+    }
+}

@@ -1,0 +1,122 @@
+using System.Security.Cryptography;
+using System.Text;
+using ZVServer.ClientAB;
+using ZVServer.Events;
+using ZVServer.Requests;
+using ZVServer.Server;
+
+namespace ZVServer.Player;
+
+/// <summary>
+/// Creates this install's player on the back end at the first start, fetches it at later ones, reports the hashed
+/// advertising identifier and the notification token when they change, and remembers the announced segments.
+/// The analytics and consent services plug into the partial hooks.
+/// </summary>
+public sealed partial class PlayerHandler : PlayerServer.IDelegate
+{
+    PlayerServer? m_playerServer;
+    Requests.Player? m_player;
+    bool m_requestedAdvertisingIDThisBoot;
+    ZVServer.Server.Server? m_server;
+    string[]? m_segmentIDs;
+
+    public Requests.Player? CurrentPlayer => m_player;
+
+    public IReadOnlyList<string>? SegmentIDs => m_segmentIDs;
+
+    public void Initialise(ZVServer.Server.Server server, ClientABTestSystem? clientABTestSystem)
+    {
+        m_server = server;
+        m_playerServer = new PlayerServer(this);
+        ServerEvents.ExtraData += UpdatePlayerSegments;
+        CreateOrGetPlayer(clientABTestSystem);
+    }
+
+    public void CreateOrGetPlayer(ClientABTestSystem? clientABTestSystem)
+    {
+        if (string.IsNullOrEmpty(m_server!.AuthDetails.authPlayerId))
+            CreatePlayer(clientABTestSystem);
+        else
+            m_playerServer!.GetPlayer(m_server, m_server.AuthDetails.authPlayerId);
+    }
+
+    public void CreatePlayer(ClientABTestSystem? clientABTestSystem) =>
+        m_playerServer!.CreatePlayer(m_server!, clientABTestSystem?.AssignGroups());
+
+    public void SetPlayer(Requests.Player? player)
+    {
+        if (player == null)
+            return;
+        m_player = player;
+        if (m_requestedAdvertisingIDThisBoot)
+            return;
+        m_requestedAdvertisingIDThisBoot = true;
+        GotAdvertisingIdentifier(Platform.Device.AdvertisingId, true, null);
+    }
+
+    public void HandlePlayer(Requests.Player? player, ResponseObjectHandler? handler)
+    {
+        if (player == null)
+            return;
+        SetPlayer(player);
+        HandConsentRecord(handler?.GetHelperObject<GDPRConsentRecord>());
+        ServerEvents.SendGotPlayerEvent(player);
+    }
+
+    public void PlayerCreated(Requests.Player player)
+    {
+        SendPlayerCreatedEvent(player, m_segmentIDs);
+        SetPlayer(player);
+        ServerEvents.SendNewPlayerEvent(player);
+    }
+
+    public void Error()
+    {
+    }
+
+    /// <summary>The tracking-permission answer asks for the identifier again, whatever was asked before.</summary>
+    public void HandleIDFAReceived(bool trackingEnabled)
+    {
+        m_requestedAdvertisingIDThisBoot = true;
+        GotAdvertisingIdentifier(Platform.Device.AdvertisingId, trackingEnabled, null);
+    }
+
+    public void GotAdvertisingIdentifier(string? advertisingId, bool trackingEnabled, string? error)
+    {
+        // No identifier from the platform means tracking is limited, exactly as an all-zero one does.
+        var identifier = string.IsNullOrEmpty(advertisingId) ? "00000000-0000-0000-0000-000000000000" : advertisingId;
+        var hash = Md5(identifier.ToUpperInvariant());
+        if (m_player != null)
+        {
+            if (m_player.advertisingID == hash)
+                return;
+            if (identifier.Any(c => c is not ('0' or '-')))
+                m_playerServer?.UpdatePlayerAdvertisingID(m_server!.AuthDetails.authPlayerId, hash);
+        }
+
+        SendADIDEvent(hash);
+    }
+
+    public void GotNotificationToken(string token)
+    {
+        if (m_player != null && m_player.pushNotificationToken != token)
+            m_playerServer?.UpdatePlayerNotificationToken(m_server!.AuthDetails.authPlayerId, token);
+    }
+
+    /// <summary>Keeps the announced segments; a "segment_ids" that is no list of texts is ignored.</summary>
+    public void UpdatePlayerSegments(JsonTable extraData)
+    {
+        if (extraData.Get("segment_ids") is List<object?> list && list.All(s => s is string))
+            m_segmentIDs = list.Cast<string>().ToArray();
+    }
+
+    public void SendADIDEvent(string hash) => SendAdvertisingIdentifierEvent(hash);
+
+    partial void SendPlayerCreatedEvent(Requests.Player player, string[]? segmentIDs);
+
+    partial void SendAdvertisingIdentifierEvent(string hash);
+
+    partial void HandConsentRecord(GDPRConsentRecord? record);
+
+    static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+}

@@ -1,0 +1,8 @@
+global using System.Collections;
+global using System.Globalization;
+global using System.Numerics;
+global using Vorlic.Engine;
+global using Vorlic.Engine.Maths;
+global using Vorlic.Engine.Platform;
+global using Vorlic.Engine.Routines;
+global using Vorlic.Engine.Scene;

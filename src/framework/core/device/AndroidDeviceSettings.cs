@@ -1,0 +1,58 @@
+using ZVCore.Native;
+
+namespace ZVCore.Utils;
+
+/// <summary>The device settings answered by the platform's device-settings plugin.</summary>
+public class AndroidDeviceSettings : DeviceSettings
+{
+    public const string CHINESE = "zh";
+    public const string TRADITIONAL = "Hant";
+    public const string TRADITIONAL_CHINESE = "zh_Hant";
+    public const string SIMPLIFIED_CHINESE = "zh_Hans";
+
+    protected IDevicePlugin? GetLocationClass() => NativePlugins.Device;
+
+    /// <summary>"en-GB" becomes "en_GB"; any Chinese becomes "zh_Hant" or "zh_Hans".</summary>
+    public override string GetLanguageCode() => FromPlatformLanguage(GetLocationClass()?.GetLanguageCode() ?? "en");
+
+    public static string FromPlatformLanguage(string code)
+    {
+        if (code.Contains(CHINESE, StringComparison.Ordinal))
+            return code.Contains(TRADITIONAL, StringComparison.Ordinal) ? TRADITIONAL_CHINESE : SIMPLIFIED_CHINESE;
+        var parts = code.Split('-');
+        return parts.Length >= 2 ? parts[0] + "_" + parts[1] : parts[0];
+    }
+
+    public override List<InstalledKeyboard> GetKeyboards()
+    {
+        var plugin = GetLocationClass();
+        var count = plugin?.GetNumKeyboards() ?? 0;
+        for (var i = 0; i < count; i++)
+        {
+            try
+            {
+                var language = plugin!.GetKeyboardLanguage(i).Replace('_', '-');
+                if (language.Length == 0)
+                    continue;
+                var culture = CultureInfo.GetCultureInfo(language);
+                var display = culture.IsNeutralCulture ? culture.DisplayName : culture.Parent.DisplayName;
+                m_keyboards.Add(new InstalledKeyboard { languageID = language, languageDisplayName = display });
+            }
+            catch (Exception e) when (e is CultureNotFoundException or ArgumentException or InvalidOperationException)
+            {
+                Log.Warning($"Keyboard {i} skipped: {e.Message}");
+            }
+        }
+
+        return m_keyboards;
+    }
+
+    public override void RequestProductLocale(string productID) => SendRecievedCountryCodeEvent(GetRegion());
+
+    public override void RequestStoragePermision(string title, string body, string okay) =>
+        GetLocationClass()?.RequestWriteExternalStoragePermission(title, body, okay);
+
+    public override bool HasStoragePermission() => GetLocationClass()?.CheckWriteExternalPermission() ?? false;
+
+    public override string GetRegion() => GetLocationClass()?.GetCountry() ?? "";
+}

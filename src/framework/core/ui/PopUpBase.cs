@@ -1,0 +1,149 @@
+using ZVCore.Events;
+using ZVCore.Utils;
+
+namespace ZVCore.UI;
+
+/// <summary>
+/// The base of every popup: made from a template under the root canvas, counted among the open popups while it lives,
+/// and closed once, with the close sound, an optional "Outro" state, its closed callback and its destruction. Its
+/// open analytics event closes with it. Subclasses that override <see cref="OnDestroy"/> call the base first.
+/// </summary>
+public abstract partial class PopUpBase : BaseBehaviour
+{
+    public const string ANIM_OUTRO = "Outro";
+
+    static int s_popupsActive;
+
+    Action? m_closedcallback;
+    UIAnimator? m_uiAnimator;
+    int m_analyticSchemaKey = -1;
+    bool m_initialised;
+    bool m_closing;
+    readonly Action m_backPressed;
+
+    protected PopUpBase()
+    {
+        m_backPressed = OnBackPressed;
+    }
+
+    public static int NumPopupsActive() => s_popupsActive;
+
+    public static bool IsTherePopupActive() => s_popupsActive > 0;
+
+    /// <summary>True once <see cref="Close"/> has been called.</summary>
+    public bool IsClosing => m_closing;
+
+    public static T? ShowPopup<T>(string templatePath, Action? closedCallback = null) where T : PopUpBase =>
+        Resources.LoadTemplate(templatePath) is { } template ? ShowPopup<T>(template, closedCallback) : null;
+
+    /// <summary>Copies the template to the top of the root canvas and initialises it; null without a canvas or a <typeparamref name="T"/>.</summary>
+    public static T? ShowPopup<T>(Template template, Action? closedCallback = null) where T : PopUpBase
+    {
+        if (Umbrella.Core?.GetCanvasObject() is not { } canvas)
+            return null;
+        var copy = template.Instantiate(canvas.Transform);
+        copy.Transform.SetAsLastSibling();
+        if (copy.GetComponent<T>() is not { } popup)
+        {
+            // A copy that is no popup of that kind is removed before it is counted or announced.
+            copy.Destroy();
+            return null;
+        }
+
+        CoreEvents.SendPopupShownEvent(popup);
+        popup.InitialiseBase(closedCallback);
+        return popup;
+    }
+
+    void InitialiseBase(Action? closedCallback)
+    {
+        m_closedcallback = closedCallback;
+        m_initialised = true;
+        s_popupsActive++;
+        m_uiAnimator = GetComponent<UIAnimator>();
+        UIEvents.SendPopUpShownEvent(s_popupsActive);
+        CoreEvents.SystemBackPressed += m_backPressed;
+    }
+
+    /// <summary>Closes the popup once; later calls do nothing.</summary>
+    protected void Close()
+    {
+        if (m_closing)
+            return;
+        m_closing = true;
+        PlayCloseSound();
+        if (m_uiAnimator == null || !m_uiAnimator.HasAnimationStateWithName(ANIM_OUTRO) ||
+            !m_uiAnimator.PlayAnimation(ANIM_OUTRO, ClosingStep))
+        {
+            // An "Outro" that cannot play would otherwise leave the popup open for good.
+            ClosingStep();
+        }
+
+        if (m_analyticSchemaKey >= 0)
+            CoreAnalytics.ClosePopupEvent(m_analyticSchemaKey);
+    }
+
+    void ClosingStep()
+    {
+        var callback = m_closedcallback;
+        m_closedcallback = null;
+        callback?.Invoke();
+        if (IsAlive)
+            Owner.Destroy();
+    }
+
+    /// <summary>Bound to the popup's close button: close type "Close" unless one is set, then close.</summary>
+    public void OnClosedPopUpPressed()
+    {
+        SetCloseType("Close", onlyWhenUnset: true);
+        Close();
+    }
+
+    /// <summary>Opens the popup's analytics event; subclasses call it when they appear.</summary>
+    protected void CreateSchema()
+    {
+        if (m_analyticSchemaKey >= 0)
+            return;
+        m_analyticSchemaKey = CoreAnalytics.OpenPopupEvent(PopupType);
+    }
+
+    /// <summary>The key of the open analytics event; -1 while none is open.</summary>
+    protected int SchemaKey => m_analyticSchemaKey;
+
+    protected void SetCloseType(string closeType, bool onlyWhenUnset = false)
+    {
+        if (m_analyticSchemaKey >= 0)
+            CoreAnalytics.SetPopupCloseType(m_analyticSchemaKey, PopupType, closeType, onlyWhenUnset);
+    }
+
+    protected void SetSchemaValue(int value)
+    {
+        if (m_analyticSchemaKey >= 0)
+            CoreAnalytics.SetPopupValue(m_analyticSchemaKey, PopupType, value);
+    }
+
+    string PopupType => GetType().FullName ?? GetType().Name;
+
+    protected virtual bool AllowHardBackButtonPress() => true;
+
+    void OnBackPressed()
+    {
+        if (s_popupsActive == 1 && AllowHardBackButtonPress())
+            Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!m_initialised)
+            return;
+        m_initialised = false;
+        CoreEvents.SendPopupClosedEvent(this);
+        s_popupsActive--;
+        UIEvents.SendPopUpClosedEvent(s_popupsActive);
+        CoreEvents.SystemBackPressed -= m_backPressed;
+    }
+
+    /// <summary>Plays the close sound, `ButtonNegative`, on the effects channel.</summary>
+    partial void PlayCloseSound();
+}

@@ -1,0 +1,145 @@
+using System.Text;
+
+namespace ZVCore.Utils;
+
+/// <summary>The writing half of the framework JSON serialiser: compact or pretty objects, arrays always on one line.</summary>
+internal static class JsonWriter
+{
+    public static bool WriteValue(object? value, StringBuilder builder, int level, bool pretty)
+    {
+        switch (value)
+        {
+            case string s:
+                WriteString(s, builder);
+                return true;
+            case Hashtable table:
+                return WriteObject(table, builder, level, pretty);
+            case ArrayList list:
+                return WriteArray(list, builder);
+        }
+
+        if (TryNumber(value, out var number))
+        {
+            // A number the reader could not read back would empty a whole save bucket; non-finite ones become null.
+            builder.Append(double.IsFinite(number) ? number.ToString("G15", CultureInfo.InvariantCulture) : "null");
+            return true;
+        }
+
+        switch (value)
+        {
+            case null:
+                builder.Append("null");
+                return true;
+            case bool b:
+                builder.Append(b ? "true" : "false");
+                return true;
+            case Array array when !array.GetType().GetElementType()!.IsValueType:
+                return WriteArray(array, builder);
+        }
+
+        return false;
+    }
+
+    static bool TryNumber(object? value, out double number)
+    {
+        switch (value)
+        {
+            case int or long or short or sbyte or byte or ushort or uint or ulong or float or double or decimal:
+                number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+                return true;
+            case null or bool or Enum or IEnumerable:
+                number = 0;
+                return false;
+        }
+
+        return double.TryParse(value.ToString(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out number);
+    }
+
+    static bool WriteObject(Hashtable table, StringBuilder builder, int level, bool pretty)
+    {
+        builder.Append('{');
+        if (!pretty)
+        {
+            var first = true;
+            foreach (DictionaryEntry e in table)
+            {
+                if (e.Key is not string key)
+                    return false;
+                if (!first)
+                    builder.Append(", ");
+                first = false;
+                WriteString(key, builder);
+                builder.Append(':');
+                if (!WriteValue(e.Value, builder, level + 1, false))
+                    return false;
+            }
+
+            builder.Append('}');
+            return true;
+        }
+
+        var keys = new List<string>(table.Count);
+        foreach (var key in table.Keys)
+        {
+            if (key is not string k)
+                return false;
+            keys.Add(k);
+        }
+
+        keys.Sort(StringComparer.CurrentCulture);
+        builder.Append('\n');
+        var indent = new string(' ', 3 * level + 3);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            builder.Append(i == 0 ? indent : ",\n" + indent);
+            WriteString(keys[i], builder);
+            builder.Append(": ");
+            if (!WriteValue(table[keys[i]], builder, level + 1, true))
+                return false;
+        }
+
+        builder.Append('\n').Append(' ', 3 * level).Append('}');
+        return true;
+    }
+
+    static bool WriteArray(IEnumerable items, StringBuilder builder)
+    {
+        builder.Append('[');
+        var first = true;
+        foreach (var item in items)
+        {
+            if (!first)
+                builder.Append(", ");
+            first = false;
+            if (!WriteValue(item, builder, 0, false))
+                return false;
+        }
+
+        builder.Append(']');
+        return true;
+    }
+
+    static void WriteString(string s, StringBuilder builder)
+    {
+        builder.Append('"');
+        foreach (var c in s)
+        {
+            switch (c)
+            {
+                case '\b': builder.Append("\\b"); break;
+                case '\t': builder.Append("\\t"); break;
+                case '\n': builder.Append("\\n"); break;
+                case '\f': builder.Append("\\f"); break;
+                case '\r': builder.Append("\\r"); break;
+                case '"': builder.Append("\\\""); break;
+                case '\\': builder.Append("\\\\"); break;
+                case >= ' ' and <= '~': builder.Append(c); break;
+                default:
+                    builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        builder.Append('"');
+    }
+}

@@ -1,0 +1,22 @@
+using Mobi.Nivora.Sdk;
+using Vorlic.Standins.Ads;
+using Vorlic.Standins.Sdk;
+using ZVAnalytics.Analytics;
+
+namespace Vorlic.Standins;
+
+/// <summary>
+/// Puts the local stand-ins of the phone SDKs in place: the ad-mediation SDK behind its bridge, in the mode the
+/// configuration names ("adsMode"), and the analytics, attribution, app-platform, social and crash SDKs, which only
+/// write to the log.
+/// </summary>
+public static class LocalSdks
+{
+    public static LocalMediationSdk Install()
+    {
+        var sdk = LocalMediationSdk.Install(LocalMediationSdk.ModeFromConfiguration(Platform.Config("adsMode")));
+        Nivora.Install(new AndroidNivoraDelegate());
+        AnalyticsSdks.Install(new LoggingSdks.Attribution(), new LoggingSdks.GameAnalytics(), new LoggingSdks.AppPlatform(), new LoggingSdks.Social(), new LoggingSdks.CrashReporter());
+        return sdk;
+    }
+}

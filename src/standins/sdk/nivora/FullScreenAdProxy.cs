@@ -1,0 +1,87 @@
+using Vorlic.Standins.Sdk;
+
+namespace Mobi.Nivora.Sdk;
+
+/// <summary>Owns the native handle of one full-screen ad and forwards the ad's operations to it by name.</summary>
+public abstract class FullScreenAdProxy : NivoraFullScreenAd
+{
+    NativeObject? m_handle;
+
+    protected FullScreenAdProxy(NativeObject handle)
+    {
+        m_handle = handle;
+    }
+
+    NativeObject Handle => m_handle ?? throw new NativeException("the ad was destroyed");
+
+    public bool IsAdLoaded => Handle.Call<bool>("isAdLoaded");
+
+    public ImpressionData? AdToDisplayILRD
+    {
+        get
+        {
+            var data = Handle.CallObject("getAdToDisplayILRD");
+            return data == null ? null : new ImpressionDataProxy(data);
+        }
+    }
+
+    public void Show() => Handle.Call("show");
+
+    public void Load() => Handle.Call("load");
+
+    public void Destroy()
+    {
+        if (m_handle == null)
+            return;
+        m_handle.Call("destroy");
+        m_handle.Dispose();
+        m_handle = null;
+    }
+
+    public NivoraAdToDisplayInfo? GetAdToDisplayInfo()
+    {
+        var info = Handle.CallObject("getAdToDisplayInfo");
+        return info == null ? null : Conversions.ToNivoraAdToDisplayInfo(info);
+    }
+
+    public void SetAdToDisplayILRDChangedListener(AdToDisplayILRDChangedListener listener) =>
+        Handle.Call("setAdToDisplayILRDChangedListener", new AdToDisplayILRDChangedListenerProxy(listener));
+}
+
+/// <summary>An interstitial reached through its native handle.</summary>
+public sealed class InterstitialProxy : FullScreenAdProxy, NivoraInterstitialAd
+{
+    public InterstitialProxy(NativeObject interstitial)
+        : base(interstitial)
+    {
+    }
+}
+
+/// <summary>A rewarded video reached through its native handle.</summary>
+public sealed class RewardedInterstitialProxy : FullScreenAdProxy, NivoraRewardedAd
+{
+    public RewardedInterstitialProxy(NativeObject rewardedInterstitial)
+        : base(rewardedInterstitial)
+    {
+    }
+}
+
+/// <summary>A banner view reached through its native handle.</summary>
+public sealed class BannerProxy : NivoraBannerAdView
+{
+    NativeObject? bannerView;
+
+    public BannerProxy(NativeObject view)
+    {
+        bannerView = view;
+    }
+
+    public void Destroy()
+    {
+        if (bannerView == null)
+            return;
+        bannerView.Call("destroy");
+        bannerView.Dispose();
+        bannerView = null;
+    }
+}

@@ -1,0 +1,43 @@
+using Vorlic.Backend;
+using Vorlic.Engine.Platform;
+using Xunit;
+using ZVGameSettings.GameSettings;
+
+namespace Vorlic.Framework.Tests.Backend;
+
+public sealed class LoopbackTests
+{
+    [Fact]
+    public async Task A_new_install_registers_signs_and_plays_on_its_settings_after_a_restart_offline()
+    {
+        await using var fixture = await LoopbackFixture.StartAsync();
+        var http = new LoopbackHttpClient();
+        MemoryKeyValueStore store;
+        IFileStore files;
+        using (var boot = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), http))
+        {
+            Assert.True(boot.RunUntil(() => boot.Server.AuthDetails.authPlayerId.Length > 0), "the player was never created");
+            Assert.True(boot.RunUntil(() => boot.Settings.HasSettings() && !boot.Settings.IsRequestPending), "no settings came");
+            var settings = boot.Settings.GetGameSettings();
+            Assert.True(settings.firehoseSettings!.enabled);
+            Assert.True(settings.vorlicSettings!.useLevelsFromServer);
+            store = boot.Store;
+            files = boot.Files;
+            boot.Server.DoOnApplicationPause(true);
+        }
+
+        var log = fixture.Backend.RequestLog;
+        Assert.Equal("users", log[0].Path);
+        Assert.All(log.Skip(1), entry => Assert.True(entry.Signed, entry.Path + " was not signed"));
+        Assert.Contains(log, e => e.Path == "games-settings" && e.Status == 200);
+
+        await fixture.Backend.DisposeAsync();
+        var offline = new LoopbackHttpClient();
+        using var restarted = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), offline, store, files);
+        var cached = restarted.Settings.GetGameSettings();
+        Assert.True(restarted.RunUntil(() => restarted.Settings.GetGameSettings().vorlicSettings!.useLevelsFromServer, 3));
+        Assert.Equal(1, fixture.Backend.Players.Count);
+        Assert.NotNull(cached);
+        await fixture.RestartAsync();
+    }
+}
