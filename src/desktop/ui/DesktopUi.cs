@@ -1,51 +1,50 @@
-using Vorlic.Engine;
-using Vorlic.Engine.Maths;
-using Vorlic.Engine.Platform;
+using Vorlic.Desktop.Rendering;
+using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 
 namespace Vorlic.Desktop.UI;
 
 /// <summary>
-/// The UI's part of the desktop program: installs the typeface at start, and each frame draws the canvases over the
-/// scene. The program calls <see cref="Start"/> once the window is open and <see cref="Draw"/> after the scene.
+/// The interface's part of the desktop program: at start it builds the distance-field font from the typeface
+/// fontconfig finds, and each frame it draws the canvases over the scene, world canvases first.
 /// </summary>
-public sealed class DesktopUi : IDisposable
+public sealed class DesktopUi : IHostPart
 {
-    readonly UiRenderer m_renderer = new();
+    UiRenderer? m_renderer;
+    EngineCore? m_engine;
 
-    /// <summary>Builds the distance-field font from the typeface fontconfig finds; without one, text keeps fixed metrics.</summary>
-    public static DesktopUi Start()
+    public void Start(DesktopHost host)
     {
+        m_engine = host.Engine;
+        m_renderer = new UiRenderer();
         var path = FontFinder.Find();
         if (path == null)
         {
-            Log.Warning($"No typeface found for \"{FontFinder.Preferred}\" or a bold sans; text is drawn without one");
-        }
-        else
-        {
-            try
-            {
-                Fonts.Install(SdfFontBuilder.Build(path));
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The typeface {path} cannot be read: {e.Message}");
-            }
-        }
-
-        return new DesktopUi();
-    }
-
-    /// <summary>Draws this frame's UI: world canvases with the camera's matrix, then screen canvases in the view.</summary>
-    /// <param name="view">The view's rectangle in window pixels from the top left.</param>
-    public void Draw(EngineCore engine, Rect view, System.Numerics.Matrix4x4? worldViewProjection = null)
-    {
-        if (engine.GetModule<CanvasModule>() is not { } canvases)
+            Log.Warning($"No typeface found for \"{FontFinder.Preferred}\" nor a bold sans; text keeps fixed metrics and is not drawn");
             return;
-        if (worldViewProjection is { } vp)
-            m_renderer.DrawWorld(canvases.DrawList, vp);
-        m_renderer.DrawScreen(canvases.DrawList, view);
+        }
+
+        try
+        {
+            Fonts.Install(SdfFontBuilder.Build(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The typeface {path} cannot be read: {e.Message}");
+        }
     }
 
-    public void Dispose() => m_renderer.Dispose();
+    public void DrawOverlay(ViewLayout layout)
+    {
+        if (m_renderer == null || m_engine?.GetModule<CanvasModule>() is not { } canvases)
+            return;
+        m_renderer.DrawWorld(canvases.DrawList, layout.View, layout.Framebuffer, Camera.Main);
+        m_renderer.DrawScreen(canvases.DrawList, layout.View, layout.Framebuffer);
+    }
+
+    public void Dispose()
+    {
+        m_renderer?.Dispose();
+        m_renderer = null;
+    }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Vorlic.Desktop.Rendering;
 using Vorlic.Engine.Maths;
 using Vorlic.Engine.UI;
+using Camera = Vorlic.Engine.Graphics.Camera;
 using EngineTexture = Vorlic.Engine.Graphics.Texture;
 
 namespace Vorlic.Desktop.UI;
@@ -28,12 +30,17 @@ public sealed class UiRenderer : IDisposable
         m_outlineLocation = Raylib.GetShaderLocation(m_shader, "outlineColour");
     }
 
-    /// <summary>Draws the screen batches into the view: <paramref name="view"/> is its rectangle in window pixels from the top left.</summary>
-    public void DrawScreen(UiDrawList list, Rect view)
+    /// <summary>Draws the screen batches into the view, given in framebuffer pixels from the top left.</summary>
+    public void DrawScreen(UiDrawList list, Rect view, Vector2 framebuffer)
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, (int)framebuffer.X, (int)framebuffer.Y);
+        // Framebuffer pixels from the top left, whatever the window's scale; view pixels are turned into these below.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0f, framebuffer.X, framebuffer.Y, 0f, -1f, 1f)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         // Quads are wound as the engine's y-up space has them; facing does not matter in the UI.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
         Raylib.BeginShaderMode(m_shader);
         m_shading = null;
         Rect? scissor = null;
@@ -48,11 +55,14 @@ public sealed class UiRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 if (batch.Clip is { } clip)
                 {
-                    Raylib.BeginScissorMode((int)MathF.Floor(view.X + clip.X), (int)MathF.Floor(view.Y + view.Height - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    // The scissor counts from the framebuffer's bottom, as view pixels do from the view's.
+                    Rlgl.EnableScissorTest();
+                    var bottom = framebuffer.Y - (view.Y + view.Height);
+                    Rlgl.Scissor((int)MathF.Floor(view.X + clip.X), (int)MathF.Floor(bottom + clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
                 }
                 else
                 {
-                    Raylib.EndScissorMode();
+                    Rlgl.DisableScissorTest();
                 }
 
                 scissor = batch.Clip;
@@ -62,46 +72,42 @@ public sealed class UiRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (scissor != null)
-            Raylib.EndScissorMode();
+        Rlgl.DisableScissorTest();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Draws the world batches with a view-projection matrix (row vectors, as the engine keeps them).</summary>
-    public unsafe void DrawWorld(UiDrawList list, Matrix4x4 viewProjection)
+    /// <summary>Draws the world batches through the camera, inside its part of the view, over the scene.</summary>
+    public void DrawWorld(UiDrawList list, Rect view, Vector2 framebuffer, Camera? camera)
     {
         var batches = list.Batches;
         var any = false;
         for (var b = 0; b < batches.Count; b++)
             any |= batches[b].Space == UiSpace.World;
-        if (!any)
+        if (!any || camera == null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        // Row vectors in memory read as GL's column-major matrix of the same transform.
-        Rlgl.MultMatrixf((float*)&viewProjection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        var r = camera.PixelRect;
+        var width = Math.Max(1, (int)MathF.Round(r.Width));
+        var height = Math.Max(1, (int)MathF.Round(r.Height));
+        Rlgl.Viewport((int)MathF.Round(view.X + r.X), (int)MathF.Round(framebuffer.Y - (view.Y + view.Height) + r.Y), width, height);
+        Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(camera, width / (float)height)));
+        Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.ViewMatrix));
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
         Raylib.BeginShaderMode(m_shader);
         m_shading = null;
         for (var b = 0; b < batches.Count; b++)
         {
-            if (batches[b].Space == UiSpace.World)
+            // A batch names its canvas's camera; others are drawn through the main one.
+            if (batches[b].Space == UiSpace.World && (batches[b].Camera is not UiCamera c || c.Camera == camera))
                 Emit(list, batches[b], default, flipToWindow: false);
         }
 
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Rlgl.Viewport(0, 0, (int)framebuffer.X, (int)framebuffer.Y);
     }
 
     public void Dispose()
