@@ -138,8 +138,8 @@ public sealed class FluidSolver : Component
             m_positions[i] += m_velocities[i] * dt;
         }
 
-        foreach (var c in colliders)
-            c?.BeginStep();
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i]?.BeginStep();
 
         m_contacts.Clear();
         for (var pass = 0; pass < Iterations; pass++)
