@@ -28,7 +28,7 @@ public sealed class AnalyticsManager
     public void Initialize(string? userId, object? configuration)
     {
         TryGenerateNewSessionID(false);
-        if (Umbrella.GameSettings.GetGameSettings()?.firehoseSettings is { enabled: true })
+        if (Umbrella.GameSettings?.GetGameSettings()?.firehoseSettings is { enabled: true })
         {
             RegisterProvider(new FirehoseProvider());
             RegisterProvider(new DebugProvider());
@@ -212,5 +212,5 @@ public sealed class AnalyticsManager
         Umbrella.Core.SetBool(InstallEventSent, true);
     }
 
-    static bool IsDebugMode() => Umbrella.GameSettings.GetGameSettings()?.firehoseSettings is { debugMode: true };
+    static bool IsDebugMode() => Umbrella.GameSettings?.GetGameSettings()?.firehoseSettings is { debugMode: true };
 }

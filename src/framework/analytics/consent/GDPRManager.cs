@@ -65,7 +65,7 @@ public sealed class GDPRManager
 
     public bool HasGivenConsent()
     {
-        if (Umbrella.GameSettings.GetGameSettings()?.gdpr is not { enabled: true })
+        if (Umbrella.GameSettings?.GetGameSettings()?.gdpr is not { enabled: true })
             return false;
         return m_data == null || Umbrella.Core.GetBool(Agreed, false, m_data.version);
     }
@@ -98,7 +98,7 @@ public sealed class GDPRManager
             return;
         }
 
-        var listed = Umbrella.GameSettings.GetGameSettings()?.gdpr?.euCountries ?? Array.Empty<string>();
+        var listed = Umbrella.GameSettings?.GetGameSettings()?.gdpr?.euCountries ?? Array.Empty<string>();
         m_euCountry = listed.Contains(region.ToUpperInvariant(), StringComparer.Ordinal);
     }
 
@@ -150,7 +150,7 @@ public sealed class GDPRManager
     {
         if (m_popupShown || m_data == null)
             return false;
-        var gdpr = Umbrella.GameSettings.GetGameSettings()?.gdpr;
+        var gdpr = Umbrella.GameSettings?.GetGameSettings()?.gdpr;
         if (gdpr is not { enabled: true } || !m_euCountry || !m_splashScreenFinished)
             return false;
         var stats = Umbrella.Core.GetUseStats();
@@ -173,7 +173,7 @@ public sealed class GDPRManager
     void OnSplashScreenFinished()
     {
         m_splashScreenFinished = true;
-        var idfa = Umbrella.GameSettings.GetGameSettings()?.idfaSettings;
+        var idfa = Umbrella.GameSettings?.GetGameSettings()?.idfaSettings;
         if (!(idfa is { enabled: true, delayGDPRshow: true }))
             CheckGdpr();
         CoreEvents.OnSplashScreenCompleted -= OnSplashScreenFinished;

@@ -68,7 +68,7 @@ public sealed class PopUpGDPR : PopUpBase
             first = false;
         }
 
-        var allowNoConsent = Umbrella.GameSettings.GetGameSettings()?.gdpr?.allowNoConsent ?? false;
+        var allowNoConsent = Umbrella.GameSettings?.GetGameSettings()?.gdpr?.allowNoConsent ?? false;
         m_noThanks?.SetActive(allowNoConsent);
         m_footer?.Owner.SetActive(allowNoConsent);
         ApplyTick(m_tick?.ActiveSelf ?? false);
