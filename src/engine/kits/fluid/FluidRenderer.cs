@@ -7,13 +7,13 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// blobs so large that neighbours merge into one lit, glowing mass; with it off, as soft glowing discs that face
 /// the camera. A camera with a <see cref="FluidCameraRenderer"/> draws it only while that lists it.
 /// </summary>
-public sealed class FluidRenderer : Renderer
+public sealed class FluidRenderer : Renderer, ICopyAware
 {
     // A unit icosahedron: the fewest vertices that still read as a round blob once neighbours overlap.
     static readonly Vector3[] s_blob = Icosahedron(out s_blobIndices);
     static readonly int[] s_blobIndices;
 
-    readonly Mesh m_mesh = new("Fluid");
+    Mesh m_mesh = new("Fluid");
     Vector3[] m_vertices = Array.Empty<Vector3>();
     Vector3[] m_normals = Array.Empty<Vector3>();
     Colour[] m_colours = Array.Empty<Colour>();
@@ -211,5 +211,13 @@ public sealed class FluidRenderer : Renderer
         for (var i = 0; i < result.Length; i++)
             result[i] = Vector3.Normalize(result[i]);
         return result;
+    }
+
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_mesh = new Mesh("Fluid");
+        m_vertices = Array.Empty<Vector3>();
+        m_blobMaterial = null;
+        m_discMaterial = null;
     }
 }
