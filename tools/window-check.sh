@@ -56,7 +56,16 @@ if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdou
 
 "$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
 scene=$!
-sleep 6
+sleep 5
+# Press the check's button twice, held for a few frames as a finger would, then take the picture.
+scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
+if [ -n "$scene_win" ]; then
+  eval "$(xdotool getwindowgeometry --shell "$scene_win")"
+  for _ in 1 2; do
+    xdotool mousemove --window "$scene_win" $((WIDTH / 2)) $((HEIGHT * 87 / 100)) mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.3
+  done
+fi
+sleep 0.5
 import -window root "$shots/scene-check.png" 2>/dev/null || true
 kill -TERM $scene
 wait $scene; rc=$?
