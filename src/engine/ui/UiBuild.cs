@@ -128,6 +128,21 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>
+    /// A popup's frame: a dimmer over everything behind, which takes every press, and a panel in the middle that
+    /// springs in. Returns the panel; the popup's content goes under it.
+    /// </summary>
+    public static Image PopupFrame(Transform parent, Vector2 size, Colour? colour = null)
+    {
+        Dim(parent);
+        var panel = Panel(parent, size, colour);
+        panel.Place(Anchors.Centre, Vector2.Zero, size);
+        var spring = panel.AddComponent<SpringIn>();
+        spring.Target = panel.RectTransform;
+        spring.Group = panel.AddComponent<CanvasGroup>();
+        return panel;
+    }
+
     /// <summary>A full-screen dimmer that takes every press, so that nothing behind a popup can be touched.</summary>
     public static Image Dim(Transform parent, string name = "Dim")
     {
