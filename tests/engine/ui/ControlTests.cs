@@ -172,6 +172,17 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
+    public void A_shadow_draws_under_its_panel_and_is_not_what_animates_its_colour()
+    {
+        var panel = UiBuild.Panel(Canvas.Transform, new Vector2(600, 400));
+        Host.Step();
+        var batches = Host.Engine.GetModule<CanvasModule>()!.DrawList.Batches;
+        Assert.Same(panel.GetComponent<DropShadow>()!.Sprite.Texture, batches[0].Texture);
+        Assert.Same(panel.Sprite!.Texture, batches[1].Texture);
+        Assert.Same(panel, panel.Owner.GetComponent<Vorlic.Engine.Animation.IAnimatableColour>());
+    }
+
+    [Fact]
     public void The_debug_gui_button_clicks_on_release_over_it()
     {
         var prober = new SceneObject("Dialog").AddComponent<DialogProbe>();
