@@ -65,6 +65,12 @@ public abstract class Collider : Component, ICopyAware
     public Vector3 ClosestPoint(Vector3 point)
     {
         PhysicsModule.Current.PrepareQuery();
+        return ClosestPointAsPrepared(point);
+    }
+
+    /// <summary>The closest point as the world last stood: for callers that ask many times a step and prepared it once.</summary>
+    internal Vector3 ClosestPointAsPrepared(Vector3 point)
+    {
         if (m_shape?.RigidBody is not { } body)
             return point;
         var pointSupport = default(PointSupport);
