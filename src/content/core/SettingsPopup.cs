@@ -22,28 +22,28 @@ public static class SettingsPopup
     {
         var root = CoreLook.Root("PopUpSettings");
         var popup = root.AddComponent<PopUpSettings>();
-        var panel = CoreLook.Frame(root, new Vector2(900f, 1160f));
+        var panel = CoreLook.Frame(root, new Vector2(900f, 1000f));
         CoreLook.Ribbon(panel, "PopUpSettings.Title");
-        popup.m_soundToggle = Row(panel, "SoundRow", CoreIcons.Speaker(), 330f, popup.OnSoundTogglePressed).GetComponent<UIAnimator>();
-        var hapticRow = Row(panel, "HapticRow", CoreIcons.Vibrate(), 150f, popup.OnHapticTogglePressed);
+        popup.m_soundToggle = Row(panel, "SoundRow", CoreIcons.Speaker(), 250f, popup.OnSoundTogglePressed).GetComponent<UIAnimator>();
+        var hapticRow = Row(panel, "HapticRow", CoreIcons.Vibrate(), 70f, popup.OnHapticTogglePressed);
         popup.m_hapticToggleGroup = hapticRow.Transform.Parent!.Owner;
         popup.m_hapticToggle = hapticRow.GetComponent<UIAnimator>();
 
         var mail = UiBuild.PillButton(panel.Transform, "", UiPalette.Video, new Vector2(520f, 150f), "Contact");
-        mail.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -60f);
+        mail.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -120f);
         mail.OnClick.AddListener(popup.OnEmailPressed);
         var face = mail.Owner.Transform.Find("Face")!;
         CoreLook.Picture(face, CoreIcons.Envelope(), new Vector2(110f, 110f), 0f, "Envelope");
         face.Find("Label")!.Owner.SetActive(false);
         popup.m_feedbackButton = mail.Owner;
 
-        popup.m_privacyPolicyButton = CoreLook.Button(panel, "PopUpSettings.PrivacyPolicy", CoreLook.WallLight, -250f, popup.OnPrivacyPolicyPressed, 620f).Owner;
-        popup.m_restorePurchasesButton = CoreLook.Button(panel, "Settings.RestorePurchases", CoreLook.WallLight, -430f, popup.OnRestorePurchases, 620f).Owner;
+        popup.m_privacyPolicyButton = CoreLook.Button(panel, "PopUpSettings.PrivacyPolicy", CoreLook.WallLight, -310f, popup.OnPrivacyPolicyPressed, 620f).Owner;
+        popup.m_restorePurchasesButton = CoreLook.Button(panel, "Settings.RestorePurchases", CoreLook.WallLight, -310f, popup.OnRestorePurchases, 620f).Owner;
 
         var close = UiBuild.PillButton(panel.Transform, "X", UiPalette.Rival, new Vector2(130f, 130f), "Close");
         var closeRect = close.Owner.GetComponent<RectTransform>()!;
         closeRect.AnchorMin = closeRect.AnchorMax = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-30f, -30f);
+        closeRect.AnchoredPosition = new Vector2(-40f, -40f);
         close.OnClick.AddListener(popup.OnClosePressed);
         return new Template(root);
     }
@@ -62,10 +62,14 @@ public static class SettingsPopup
         toggle.RectTransform.AnchoredPosition = new Vector2(220f, 0f);
         var knob = UiBuild.Element("Knob", toggle.Transform).AddComponent<Image>();
         knob.Sprite = UiSprites.Circle(64);
+        knob.Colour = Colour.White;
         knob.RaycastTarget = false;
         knob.RectTransform.SizeDelta = new Vector2(96f, 96f);
         knob.RectTransform.AnchoredPosition = new Vector2(-KNOB_TRAVEL, 0f);
         knob.Owner.AddComponent<DropShadow>();
+        var slider = toggle.Owner.AddComponent<SwitchKnob>();
+        slider.m_knob = knob.RectTransform;
+        slider.m_travel = KNOB_TRAVEL;
         toggle.Owner.AddComponent<Button>().OnClick.AddListener(onPress);
         var animator = toggle.Owner.AddComponent<Animator>();
         animator.Controller = SwitchController();
@@ -80,17 +84,17 @@ public static class SettingsPopup
     {
         var on = Colour.Hex("#4CD964");
         AnimationClip Still(string name, float x, Colour c) => new AnimationClip(name, loop: true)
-            .Track("Knob", AnimatedProperty.Position, AnimationCurve.Constant(0f, 0.1f, x), AnimationCurve.Constant(0f, 0.1f, 0f), AnimationCurve.Constant(0f, 0.1f, 0f))
+            .Track("", AnimatedProperty.Fill, AnimationCurve.Constant(0f, 0.1f, x))
             .Track("", AnimatedProperty.Colour, AnimationCurve.Constant(0f, 0.1f, c.R), AnimationCurve.Constant(0f, 0.1f, c.G), AnimationCurve.Constant(0f, 0.1f, c.B), AnimationCurve.Constant(0f, 0.1f, 1f));
         AnimationClip Slide(string name, float from, float to, Colour a, Colour b) => new AnimationClip(name)
-            .Track("Knob", AnimatedProperty.Position, AnimationCurve.EaseInOut(0f, from, 0.18f, to), AnimationCurve.Constant(0f, 0.18f, 0f), AnimationCurve.Constant(0f, 0.18f, 0f))
+            .Track("", AnimatedProperty.Fill, AnimationCurve.EaseInOut(0f, from, 0.18f, to))
             .Track("", AnimatedProperty.Colour, AnimationCurve.Linear(0f, a.R, 0.18f, b.R), AnimationCurve.Linear(0f, a.G, 0.18f, b.G), AnimationCurve.Linear(0f, a.B, 0.18f, b.B), AnimationCurve.Constant(0f, 0.18f, 1f));
         var controller = new AnimatorController("Switch");
         var layer = controller.BaseLayer;
-        var off = layer.AddState(PopUpSettings.ANIM_OFF, Still(PopUpSettings.ANIM_OFF, -KNOB_TRAVEL, s_offTrack));
-        layer.AddState(PopUpSettings.ANIM_ON, Still(PopUpSettings.ANIM_ON, KNOB_TRAVEL, on));
-        layer.AddState(PopUpSettings.ANIM_SLIDEON, Slide(PopUpSettings.ANIM_SLIDEON, -KNOB_TRAVEL, KNOB_TRAVEL, s_offTrack, on)).To(PopUpSettings.ANIM_ON).AtExit();
-        layer.AddState(PopUpSettings.ANIM_SLIDEOFF, Slide(PopUpSettings.ANIM_SLIDEOFF, KNOB_TRAVEL, -KNOB_TRAVEL, on, s_offTrack)).To(PopUpSettings.ANIM_OFF).AtExit();
+        var off = layer.AddState(PopUpSettings.ANIM_OFF, Still(PopUpSettings.ANIM_OFF, 0f, s_offTrack));
+        layer.AddState(PopUpSettings.ANIM_ON, Still(PopUpSettings.ANIM_ON, 1f, on));
+        layer.AddState(PopUpSettings.ANIM_SLIDEON, Slide(PopUpSettings.ANIM_SLIDEON, 0f, 1f, s_offTrack, on)).To(PopUpSettings.ANIM_ON).AtExit();
+        layer.AddState(PopUpSettings.ANIM_SLIDEOFF, Slide(PopUpSettings.ANIM_SLIDEOFF, 1f, 0f, on, s_offTrack)).To(PopUpSettings.ANIM_OFF).AtExit();
         layer.DefaultState = off;
         return controller;
     }
