@@ -29,6 +29,7 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
         m_server = server;
         m_playerServer = new PlayerServer(this);
         ServerEvents.ExtraData += UpdatePlayerSegments;
+        ZVCore.Utils.AppDelegateLoudspeaker.RegisteredForRemoteNotifications += GotNotificationToken;
         CreateOrGetPlayer(clientABTestSystem);
     }
 
