@@ -41,9 +41,10 @@ public static class AdsRequests
 /// <summary>Sends impression reports; their answers are not used.</summary>
 public sealed class AdsServer : BaseServer
 {
-    public void SendMopubILRD(string jsonRepresentation, string uniqueID, string vendorID)
+    public void SendMopubILRD(string jsonRepresentation, string uniqueID)
     {
-        var options = new AdsRequests.MopubILDROptions(vendorID, jsonRepresentation, uniqueID, new DateTimeOffset(Platform.Clock.UtcNow).ToUnixTimeMilliseconds());
+        var vendorID = ZVCore.Umbrella.Server.GetInstallID();
+        var options = new AdsRequests.MopubILDROptions(vendorID, jsonRepresentation, uniqueID, ZVCore.Utils.TimeUtils.GetEpochTimeMills());
         AdsRequests.MopubILRD(options, _ => { }, _ => { });
     }
 }
