@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using ZVServer.ClientAB;
 using ZVServer.Events;
 using ZVServer.Requests;
@@ -86,7 +84,7 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
     {
         // No identifier from the platform means tracking is limited, exactly as an all-zero one does.
         var identifier = string.IsNullOrEmpty(advertisingId) ? "00000000-0000-0000-0000-000000000000" : advertisingId;
-        var hash = Md5(identifier.ToUpperInvariant());
+        var hash = ZVCore.Utils.Encryption.CalculateMD5Hash(identifier.ToUpperInvariant());
         if (m_player != null)
         {
             if (m_player.advertisingID == hash)
@@ -118,6 +116,4 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
     partial void SendAdvertisingIdentifierEvent(string hash);
 
     partial void HandConsentRecord(GDPRConsentRecord? record);
-
-    static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 }

@@ -41,9 +41,8 @@ public static class AdsRequests
 /// <summary>Sends impression reports; their answers are not used.</summary>
 public sealed class AdsServer : BaseServer
 {
-    public void SendMopubILRD(string jsonRepresentation, string uniqueID)
+    public void SendMopubILRD(string jsonRepresentation, string uniqueID, string vendorID)
     {
-        var vendorID = ZVCore.Umbrella.Server.GetInstallID();
         var options = new AdsRequests.MopubILDROptions(vendorID, jsonRepresentation, uniqueID, ZVCore.Utils.TimeUtils.GetEpochTimeMills());
         AdsRequests.MopubILRD(options, _ => { }, _ => { });
     }

@@ -17,7 +17,7 @@ public static class PlayersRequest
         request.unAuthPayload = new JsonTable { ["locale"] = locale };
         if (abGroupHashTable != null)
             request.unAuthPayload["client_ab_groups"] = abGroupHashTable;
-        request.unAuthPayload["vendor_id"] = server.AuthDetails.authInstallId;
+        request.unAuthPayload["vendor_id"] = ZVCore.Umbrella.Core != null ? ZVCore.Utils.VendorID.get() : server.AuthDetails.authInstallId;
         var interrupt = new NewUserCreatedInterupt(successCallback);
         return server.QueueRequest(request, "", errorCallback, interrupt.Run, cacheCallback, 0, -1);
     }
