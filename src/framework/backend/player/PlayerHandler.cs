@@ -1,3 +1,4 @@
+using ZVAnalytics.Analytics;
 using ZVServer.ClientAB;
 using ZVServer.Events;
 using ZVServer.Requests;
@@ -8,9 +9,8 @@ namespace ZVServer.Player;
 /// <summary>
 /// Creates this install's player on the back end at the first start, fetches it at later ones, reports the hashed
 /// advertising identifier and the notification token when they change, and remembers the announced segments.
-/// The analytics and consent services plug into the partial hooks.
 /// </summary>
-public sealed partial class PlayerHandler : PlayerServer.IDelegate
+public sealed class PlayerHandler : PlayerServer.IDelegate
 {
     PlayerServer? m_playerServer;
     Requests.Player? m_player;
@@ -109,11 +109,10 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
             m_segmentIDs = list.Cast<string>().ToArray();
     }
 
-    public void SendADIDEvent(string hash) => SendAdvertisingIdentifierEvent(hash);
+    public void SendADIDEvent(string hash) => ZVCore.Umbrella.Analytics?.AddEvent(new AdvertisingIDSchema(hash));
 
-    partial void SendPlayerCreatedEvent(Requests.Player player, string[]? segmentIDs);
+    static void SendPlayerCreatedEvent(Requests.Player player, string[]? segmentIDs) =>
+        ZVCore.Umbrella.Analytics?.AddEvent(new PlayerCreatedSchema(player.country, segmentIDs));
 
-    partial void SendAdvertisingIdentifierEvent(string hash);
-
-    partial void HandConsentRecord(GDPRConsentRecord? record);
+    static void HandConsentRecord(GDPRConsentRecord? record) => ZVCore.Umbrella.GDPR?.SetConsentRecord(record);
 }
