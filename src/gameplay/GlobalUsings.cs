@@ -1,12 +1,17 @@
 global using System.Collections;
 global using System.Numerics;
 global using Vorlic.Engine;
+global using Vorlic.Engine.Graphics;
+global using Vorlic.Engine.Input;
 global using Vorlic.Engine.Maths;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Routines;
 global using Vorlic.Engine.Scene;
+global using Vorlic.Engine.UI;
+global using ZVAnalytics.Analytics;
 global using ZVCore;
 global using ZVCore.Events;
 global using ZVCore.UI;
 global using ZVCore.Utils;
+global using ZVGameSettings.GameSettings;
 global using ZVHaptics.Haptics;

@@ -7,3 +7,4 @@ global using Vorlic.Engine.Routines;
 global using Vorlic.Engine.Scene;
 global using Xunit;
 global using ZVGameplay;
+global using ZVGameSettings.GameSettings;

@@ -1,6 +1,9 @@
 using Vorlic.TestKit;
+using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.SaveData;
+using ZVGameSettings.GameSettings;
+using ZVLocalisation.Localisation;
 
 namespace Vorlic.Gameplay.Tests;
 
@@ -18,7 +21,24 @@ public sealed class KitFixture : IDisposable
         Save = new SaveDataManager();
         Save.Initialise(new ProjectSaveDataInterface());
         Umbrella.InitialiseCoreUmbrella(Save, null, null, null, null, null, null, null, null);
+        Umbrella.InitialiseServerUmbrella(new ZVServer.Server.Server(), null, null);
+        var texts = new TextManager();
+        texts.Initialise();
+        Umbrella.InitialiseLocalisationUmbrella(texts);
+        Umbrella.InitialiseHapticsUmbrella(null);
+        Analytics = new DebugProvider();
+        var analytics = new AnalyticsManager();
+        analytics.RegisterProvider(Analytics);
+        Umbrella.InitialiseAnalyticsUmbrella(analytics);
+        var settings = new GameSettingsManager();
+        settings.Initialise(new FixedSettings(Settings));
+        Umbrella.InitialiseGameSettingsUmbrella(settings);
     }
+
+    /// <summary>The settings tree the kit reads; change it, then <see cref="SettingsChanged"/>.</summary>
+    public GameSettings Settings { get; } = new();
+
+    public DebugProvider Analytics { get; }
 
     public HeadlessHost Host { get; }
 
@@ -33,8 +53,35 @@ public sealed class KitFixture : IDisposable
     {
         Save.Save();
         Host.Dispose();
-        return new KitFixture(Store);
+        var next = new KitFixture(Store);
+        return next;
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>The events of one name that reached analytics, in order.</summary>
+    public List<Hashtable> Events(string name) =>
+        Analytics.Events.Where(e => Equals(e["event_info_type"], name)).ToList();
+
+    /// <summary>Announces the settings tree as if a new answer had come.</summary>
+    public void SettingsChanged() => GameSettingsEvents.SendGameSettingsUpdatedEvent();
+
+    /// <summary>Errors the test means to cause; any other logged error fails it.</summary>
+    public int ExpectedErrors { get; set; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Assert.Equal(ExpectedErrors, Log.ErrorCount);
+    }
+
+    sealed class FixedSettings : GameSettingsManager.IDelegate
+    {
+        readonly GameSettings m_settings;
+
+        public FixedSettings(GameSettings settings)
+        {
+            m_settings = settings;
+        }
+
+        public GameSettings? GetGameSettings() => m_settings;
+    }
 }

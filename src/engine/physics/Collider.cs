@@ -10,7 +10,7 @@ namespace Vorlic.Engine.Physics;
 /// until its transform moves it, and then it moves as a kinematic body that still makes contacts, swept along its
 /// path between steps. A trigger makes no contact response, only trigger calls.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ICopyAware
 {
     bool m_isTrigger;
     Vector3 m_center;
@@ -62,7 +62,7 @@ public abstract class Collider : Component
     /// <summary>The point of the collider nearest a world point; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        PhysicsModule.Current.Prepare();
+        PhysicsModule.Current.PrepareQuery();
         if (m_shape?.RigidBody is not { } body)
             return point;
         var pointSupport = default(PointSupport);
@@ -78,7 +78,7 @@ public abstract class Collider : Component
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
-        PhysicsModule.Current.Prepare();
+        PhysicsModule.Current.PrepareQuery();
         hit = default;
         if (m_shape?.RigidBody is not { } body)
             return false;
@@ -108,4 +108,12 @@ public abstract class Collider : Component
     protected override void OnEnable() => PhysicsModule.Current.Register(this);
 
     protected override void OnDisable() => EngineCore.CurrentOrNull?.GetModule<PhysicsModule>()?.Unregister(this);
+
+    // A copy is a collider of its own: it joins the world afresh when it is enabled.
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_link = null;
+        m_shape = null;
+        m_id = 0;
+    }
 }

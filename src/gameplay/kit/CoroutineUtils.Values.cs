@@ -1,4 +1,3 @@
-using Vorlic.Engine.Graphics;
 
 namespace ZVGameplay;
 

@@ -49,7 +49,7 @@ public sealed class OffsetControl : Component
 
     static Vector3 PointerPosition()
     {
-        var p = Platform.Pointer.Position;
+        var p = Pointer.Position;
         return new Vector3(p.X, p.Y, 0f);
     }
 

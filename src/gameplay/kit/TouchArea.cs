@@ -4,7 +4,7 @@ namespace ZVGameplay;
 /// A raycast target over the play area. Every touch area reports presses and releases through one shared
 /// static event, whoever was touched, so that stations listen without knowing which area they sit under.
 /// </summary>
-public class TouchArea : Component
+public class TouchArea : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>Which way the pointer went.</summary>
     public enum PressType
@@ -22,8 +22,6 @@ public class TouchArea : Component
     [Authored(Optional = true)]
     public bool m_workInScreenTransition;
 
-    bool m_pointerWasDown;
-
     /// <summary>Raised for every press and release on any touch area.</summary>
     public static event InputEvent? Input;
 
@@ -32,13 +30,13 @@ public class TouchArea : Component
 
     public static void SendInputEvent(PressType press) => Input?.Invoke(press);
 
-    public virtual void OnPointerDown(object? eventData)
+    public virtual void OnPointerDown(PointerEventData eventData)
     {
         s_pressed = true;
         SendInputEvent(PressType.DOWN);
     }
 
-    public virtual void OnPointerUp(object? eventData)
+    public virtual void OnPointerUp(PointerEventData eventData)
     {
         s_pressed = false;
         SendInputEvent(PressType.UP);
@@ -46,12 +44,8 @@ public class TouchArea : Component
 
     protected override void OnUpdate()
     {
-        var down = Platform.Pointer.IsDown;
-        var releasedThisFrame = m_pointerWasDown && !down;
-        m_pointerWasDown = down;
-
         // A screen transition can take the pointer away before the UI sees the release.
-        if (m_workInScreenTransition && s_pressed && releasedThisFrame)
+        if (m_workInScreenTransition && s_pressed && Pointer.Up)
         {
             s_pressed = false;
             SendInputEvent(PressType.UP);
