@@ -19,6 +19,7 @@ public sealed class HeadlessBoot : IDisposable
     public HeadlessBoot(int seed = 1, PlatformServices? services = null, string locale = "en_GB.UTF-8", bool load = true)
     {
         StaticState.Reset();
+        Log.AddSink(LogLines);
         Host = new HeadlessHost(seed, services);
         EngineSetup.AddStandardModules(Host.Engine);
         CoreStandins.Install(locale);
@@ -28,6 +29,9 @@ public sealed class HeadlessBoot : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Every line logged since this boot began.</summary>
+    public LogCollector LogLines { get; } = new();
 
     public EngineCore Engine => Host.Engine;
 

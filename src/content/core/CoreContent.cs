@@ -10,6 +10,7 @@ public sealed class CoreContent : IContentArea
 
     public void Register()
     {
+        CoreCanvas.DefineSortingLayers();
         EnglishTable.Register();
         CorePopups.Register();
         var scenes = EngineCore.Current.Scenes;

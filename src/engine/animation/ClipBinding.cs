@@ -48,11 +48,13 @@ internal sealed class ClipBinding
         var track = m_clip.Tracks[i];
         var target = track.Path.Length == 0 ? m_root : m_root.Find(track.Path);
         m_targets[i] = target;
-        m_components[i] = target == null ? null : track.Property switch
+        var obj = target?.Owner;
+        m_components[i] = obj == null ? null : track.Property switch
         {
-            AnimatedProperty.Colour => target.Owner.GetComponent<IAnimatableColour>(),
-            AnimatedProperty.Alpha => (object?)target.Owner.GetComponent<IAnimatableAlpha>() ?? target.Owner.GetComponent<IAnimatableColour>(),
-            AnimatedProperty.Fill => target.Owner.GetComponent<IAnimatableFill>(),
+            AnimatedProperty.Colour => obj.GetComponent<IAnimatableColour>() ?? NamedProperty.Colour(obj),
+            AnimatedProperty.Alpha => (object?)(obj.GetComponent<IAnimatableAlpha>() ?? NamedProperty.Alpha(obj))
+                ?? obj.GetComponent<IAnimatableColour>() ?? NamedProperty.Colour(obj),
+            AnimatedProperty.Fill => obj.GetComponent<IAnimatableFill>() ?? NamedProperty.Fill(obj),
             _ => null,
         };
     }

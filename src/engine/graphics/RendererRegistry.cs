@@ -6,24 +6,9 @@ namespace Vorlic.Engine.Graphics;
 /// </summary>
 public sealed class RendererRegistry
 {
-    static RendererRegistry? s_current;
-    readonly EngineCore? m_engine;
+    static readonly EngineLocal<RendererRegistry> s_current = new();
 
-    RendererRegistry(EngineCore? engine)
-    {
-        m_engine = engine;
-    }
-
-    public static RendererRegistry Current
-    {
-        get
-        {
-            var engine = EngineCore.CurrentOrNull;
-            if (s_current == null || !ReferenceEquals(s_current.m_engine, engine))
-                s_current = new RendererRegistry(engine);
-            return s_current;
-        }
-    }
+    public static RendererRegistry Current => s_current.Value;
 
     public List<Renderer> Renderers { get; } = new();
 

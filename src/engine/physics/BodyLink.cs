@@ -81,13 +81,17 @@ internal sealed class BodyLink
         ShapesDirty = true;
     }
 
-    /// <summary>Places the body at the root's pose.</summary>
-    public void Teleport()
+    /// <summary>Where a query between steps found the root before it put the body at the root's new pose.</summary>
+    public (Vector3 Position, Quaternion Rotation)? SweepFrom { get; set; }
+
+    /// <summary>Places the body at the root's pose; kept unsynced, the next step still treats it as a move.</summary>
+    public void Teleport(bool keepVersion = false)
     {
         var rotation = Root.Rotation;
         Body.Position = (Root.Position + Vector3.Transform(CenterOffset, rotation)).ToJ();
         Body.Orientation = rotation.ToJ();
-        SyncedVersion = Root.Version;
+        if (!keepVersion)
+            SyncedVersion = Root.Version;
     }
 
     public void RebuildShapes(Dictionary<RigidBodyShape, Collider> registry)

@@ -62,7 +62,7 @@ public abstract class Collider : Component
     /// <summary>The point of the collider nearest a world point; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        PhysicsModule.Current.Prepare();
+        PhysicsModule.Current.PrepareQuery();
         if (m_shape?.RigidBody is not { } body)
             return point;
         var pointSupport = default(PointSupport);
@@ -78,7 +78,7 @@ public abstract class Collider : Component
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
-        PhysicsModule.Current.Prepare();
+        PhysicsModule.Current.PrepareQuery();
         hit = default;
         if (m_shape?.RigidBody is not { } body)
             return false;

@@ -13,9 +13,6 @@ namespace Vorlic.Engine.Physics;
 /// </summary>
 public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 {
-    /// <summary>The most places a sweep tests along one step's path.</summary>
-    const int MaxSweepSamples = 32;
-
     readonly World m_world = new();
     readonly Dictionary<RigidBodyShape, Collider> m_shapes = new(ReferenceEqualityComparer.Instance);
     readonly List<BodyLink> m_links = new();
@@ -36,7 +33,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         m_world.Gravity = new JVector(0f, -9.81f, 0f);
         m_world.AllowDeactivation = false;
         m_world.NarrowPhaseFilter = this;
-        m_world.SubstepCount = 2;
+        m_world.SubstepCount = 1;
         Queries = new PhysicsQueries(this);
     }
 
@@ -114,11 +111,20 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             }
         }
 
-        // A still collider whose transform was set between steps is found where it now is.
+    }
+
+    /// <summary>Brings shapes and poses up to date for a query between steps.</summary>
+    internal void PrepareQuery()
+    {
+        Prepare();
+        // A collider that its transform moved between steps is found where it now is; the next step still
+        // sweeps it from where it stood.
         foreach (var link in m_links)
         {
-            if (link.SyncedVersion != link.Root.Version && link.IsStill)
-                link.Teleport();
+            if (link.SyncedVersion == link.Root.Version || link.IsDynamic)
+                continue;
+            link.SweepFrom ??= (link.RootPositionOfBody, link.Body.Orientation.ToNumerics());
+            link.Teleport(keepVersion: true);
         }
     }
 
@@ -264,8 +270,10 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         link.Moved = false;
         var body = link.Body;
         var rb = link.Owner;
-        link.LastPosition = link.RootPositionOfBody;
-        link.LastRotation = body.Orientation.ToNumerics();
+        var from = link.SweepFrom ?? (link.RootPositionOfBody, body.Orientation.ToNumerics());
+        link.SweepFrom = null;
+        link.LastPosition = from.Position;
+        link.LastRotation = from.Rotation;
 
         if (rb != null && body.MotionType == MotionType.Dynamic)
         {
@@ -297,7 +305,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var rotation = targetRotation ?? body.Orientation.ToNumerics();
         var delta = position - link.RootPositionOfBody;
         var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(body.Orientation.ToNumerics()));
-        if (delta.LengthSquared() < 1e-14f && MathF.Abs(turn.W) > 0.9999999f)
+        if (delta.LengthSquared() < 1e-14f && MathF.Abs(turn.W) > 0.9999999f && Vector3.DistanceSquared(from.Position, position) < 1e-14f)
         {
             link.SyncedVersion = link.Root.Version;
             return;
@@ -391,10 +399,11 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         m_hits.Clear();
         m_world.DynamicTree.Query(m_hits, new JBoundingBox(min.ToJ(), max.ToJ()));
 
-        var travel = shift.Length();
-        var extent = MathF.Max(0.01f, c.MinimumExtent(Vector3.Abs(c.Transform.LossyScale)));
-        var samples = sweeping ? Math.Clamp((int)MathF.Ceiling(travel / (0.5f * extent)), 1, MaxSweepSamples) : 1;
-
+        var travel = -shift;
+        var endJ = endPosition.ToJ();
+        var endRotationJ = endRotation.ToJ();
+        var startJ = startPosition.ToJ();
+        var sweep = travel.ToJ();
         foreach (var proxy in m_hits)
         {
             if (proxy is not RigidBodyShape other || other == shape || !m_shapes.TryGetValue(other, out var d))
@@ -405,25 +414,29 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             // Two colliders that never moved do not meet; a trigger needs one side that moves.
             if (link.IsStill && otherLink.IsStill)
                 continue;
-            // Two solid dynamic bodies are the solver's to report; so are solid pairs of this step it saw.
-            if (!c.IsTrigger && !d.IsTrigger && otherLink.IsDynamic && m_pairs.TryGetValue(ContactPair.Key(c, d), out var seen) && seen.SeenStep == m_step)
+            // Solid pairs that the solver reported this step are its to tell.
+            if (!c.IsTrigger && !d.IsTrigger && m_pairs.TryGetValue(ContactPair.Key(c, d), out var seen) && seen.SeenStep == m_step)
                 continue;
+            // A trigger that stands still is found by the moving side's own query.
             if (d.IsTrigger && !c.IsTrigger && !sweeping)
                 continue;
             var otherBody = otherLink.Body;
             var otherOrientation = otherBody.Orientation;
             var otherPosition = otherBody.Position;
-            for (var i = 1; i <= samples; i++)
+            var trigger = c.IsTrigger || d.IsTrigger;
+            if (NarrowPhase.Overlap(shape, other, endRotationJ, otherOrientation, endJ, otherPosition))
             {
-                var t = i / (float)samples;
-                var position = Vector3.Lerp(startPosition, endPosition, t).ToJ();
-                var rotation = Quaternion.Slerp(startRotation, endRotation, t).ToJ();
-                if (!NarrowPhase.Overlap(shape, other, rotation, otherOrientation, position, otherPosition))
-                    continue;
-                NarrowPhase.Collision(shape, other, rotation, otherOrientation, position, otherPosition, out var pA, out var pB, out var normal, out var penetration);
-                Touch(c, d, c.IsTrigger || d.IsTrigger, ((pA + pB) * 0.5f).ToNumerics(), -normal.ToNumerics(), -penetration);
-                break;
+                NarrowPhase.Collision(shape, other, endRotationJ, otherOrientation, endJ, otherPosition, out var pA, out var pB, out var normal, out var penetration);
+                Touch(c, d, trigger, ((pA + pB) * 0.5f).ToNumerics(), -normal.ToNumerics(), -penetration);
+                continue;
             }
+
+            // The path since the last step, so that a collider that jumped clean over another still meets it.
+            if (!sweeping || travel.LengthSquared() < 1e-12f)
+                continue;
+            var still = JVector.Zero;
+            if (NarrowPhase.Sweep(shape, other, endRotationJ, otherOrientation, startJ, otherPosition, sweep, still, out var hitA, out _, out var hitNormal, out var lambda) && lambda <= 1f)
+                Touch(c, d, trigger, (hitA + sweep * lambda).ToNumerics(), -hitNormal.ToNumerics(), 0f);
         }
     }
 

@@ -22,7 +22,7 @@ internal sealed class PhysicsQueries
 
     public bool Raycast(Ray ray, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
-        m_module.Prepare();
+        m_module.PrepareQuery();
         m_mask = layerMask;
         m_triggers = hitTriggers;
         hit = default;
@@ -60,7 +60,7 @@ internal sealed class PhysicsQueries
     public int Overlap<T>(in T support, Vector3 center, Quaternion rotation, Vector3 halfExtents, int layerMask, bool hitTriggers, List<Collider> results)
         where T : ISupportMappable
     {
-        m_module.Prepare();
+        m_module.PrepareQuery();
         results.Clear();
         m_hits.Clear();
         var box = new JBoundingBox((center - halfExtents).ToJ(), (center + halfExtents).ToJ());

@@ -12,7 +12,7 @@ public sealed class AnalyticsManager
     const long SessionGapMillis = 120000;
     const string InstallEventSent = "sent_player_install_event";
 
-    public static string SESSION_ID = "";
+    public static string? SESSION_ID;
     public static long PREVIOUS_SESSION_START_TIME;
     public static long PREVIOUS_SESSION_END_TIME;
 
@@ -28,7 +28,7 @@ public sealed class AnalyticsManager
     public void Initialize(string? userId, object? configuration)
     {
         TryGenerateNewSessionID(false);
-        if (Umbrella.GameSettings.GetGameSettings()?.firehoseSettings is { enabled: true })
+        if (Umbrella.GameSettings?.GetGameSettings()?.firehoseSettings is { enabled: true })
         {
             RegisterProvider(new FirehoseProvider());
             RegisterProvider(new DebugProvider());
@@ -55,7 +55,7 @@ public sealed class AnalyticsManager
 
     public void HandleSessionIDEnd() => PREVIOUS_SESSION_END_TIME = TimeUtils.GetEpochTimeMills();
 
-    public string GetGameSessionID() => SESSION_ID;
+    public string GetGameSessionID() => SESSION_ID ?? "";
 
     public void AddInstantEvent(BaseSchema schema) => LogEvent(schema);
 
@@ -212,5 +212,5 @@ public sealed class AnalyticsManager
         Umbrella.Core.SetBool(InstallEventSent, true);
     }
 
-    static bool IsDebugMode() => Umbrella.GameSettings.GetGameSettings()?.firehoseSettings is { debugMode: true };
+    static bool IsDebugMode() => Umbrella.GameSettings?.GetGameSettings()?.firehoseSettings is { debugMode: true };
 }

@@ -54,7 +54,7 @@ public sealed class FirehoseProvider : BaseProvider
     {
         if (m_suspendHasBegun)
             return;
-        var settings = Umbrella.GameSettings.GetGameSettings() ?? throw new InvalidOperationException("no settings held; the event waits for a flush");
+        var settings = Umbrella.GameSettings?.GetGameSettings() ?? throw new InvalidOperationException("no settings held; the event waits for a flush");
         if (settings.firehoseSettings == null || m_eventCache.Count >= settings.firehoseSettings.countToSend)
             FlushCache();
     }
@@ -90,7 +90,7 @@ public sealed class FirehoseProvider : BaseProvider
 
     public static string GetAPIEndPoint()
     {
-        var configured = Umbrella.GameSettings.GetGameSettings()?.firehoseSettings?.apiEndPoint;
+        var configured = Umbrella.GameSettings?.GetGameSettings()?.firehoseSettings?.apiEndPoint;
         return string.IsNullOrEmpty(configured) ? QA_EVENTS_ADDRESS : configured;
     }
 

@@ -27,6 +27,7 @@ public sealed class BackEndBoot : IDisposable
             Files = Files,
             Http = http,
             Configuration = configuration,
+            RunWorkersInline = true,
             Device = device ?? new FixedDevice { AdvertisingId = "6f1c2d3e-1111-2222-3333-444455556666" },
         });
         new Vorlic.Content.Settings.SettingsContent().Register();

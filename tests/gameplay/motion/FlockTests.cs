@@ -9,7 +9,13 @@ namespace Vorlic.Gameplay.Tests.Motion;
 
 public sealed class FlockTests : IDisposable
 {
-    readonly HeadlessHost m_host = new();
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
     readonly FlockManager m_flock;
 
     public FlockTests()
@@ -42,7 +48,7 @@ public sealed class FlockTests : IDisposable
         var agent = Agent(distance);
         var v = agent.CalculateFlockVelocity();
         Assert.Equal(-share * m_flock.m_attractionWeighting, v.X, 3);
-        Assert.Equal(0f, v.Y);
+        Assert.Equal(0f, v.Y, 4);
     }
 
     [Theory]

@@ -9,7 +9,13 @@ namespace Vorlic.Gameplay.Tests.Motion;
 
 public sealed class GhostTests : IDisposable
 {
-    readonly HeadlessHost m_host = new();
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
     readonly GhostManager m_manager;
 
     public GhostTests()

@@ -9,7 +9,13 @@ namespace Vorlic.Gameplay.Tests.Motion;
 
 public sealed class SceneHandlerTests : IDisposable
 {
-    readonly HeadlessHost m_host = new();
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
     readonly SceneHandler m_handler;
 
     public SceneHandlerTests()

@@ -9,7 +9,13 @@ namespace Vorlic.Gameplay.Tests.Motion;
 
 public sealed class SplineTests : IDisposable
 {
-    readonly HeadlessHost m_host = new();
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
 
     public void Dispose() => m_host.Dispose();
 

@@ -11,8 +11,12 @@ public sealed class FluidSolver : Component
 {
     const int Iterations = 2;
 
+    /// <summary>How far cohesion reaches, in particle diameters; the grid's cells are this wide.</summary>
+    const float CohesionReach = 1.5f;
+
     readonly List<FluidEmitter> m_emitters = new();
     readonly List<FluidContact> m_contacts = new();
+    readonly List<(int A, int B)> m_pairs = new();
     readonly RandomSource m_random = new(7);
     Vector3[] m_positions = Array.Empty<Vector3>();
     Vector3[] m_previous = Array.Empty<Vector3>();
@@ -37,8 +41,17 @@ public sealed class FluidSolver : Component
     /// <summary>How much of the overlap between two particles is undone each pass, 0 to 1.</summary>
     public float Stiffness { get; set; } = 0.5f;
 
-    /// <summary>The share of speed along a surface kept at each contact.</summary>
-    public float SurfaceFriction { get; set; } = 0.6f;
+    /// <summary>
+    /// How strongly particles a little apart pull together, 0 to 1: the surface tension that keeps a pour in a
+    /// pool where it lands instead of a film over everything.
+    /// </summary>
+    public float Cohesion { get; set; } = 0.1f;
+
+    /// <summary>The share of a particle's slide along a surface that a contact takes away, 0 to 1.</summary>
+    public float SurfaceFriction { get; set; } = 0.5f;
+
+    /// <summary>The fastest a particle moves, in metres a second.</summary>
+    public float MaxSpeed { get; set; } = 8f;
 
     /// <summary>Particles below this height are removed.</summary>
     public float KillHeight { get; set; } = -20f;
@@ -72,7 +85,11 @@ public sealed class FluidSolver : Component
     }
 
     /// <summary>Removes every particle at once.</summary>
-    public void Clear() => m_count = 0;
+    public void Clear()
+    {
+        m_count = 0;
+        m_pairs.Clear();
+    }
 
     internal void Kill(FluidEmitter emitter)
     {
@@ -127,14 +144,21 @@ public sealed class FluidSolver : Component
         m_contacts.Clear();
         for (var pass = 0; pass < Iterations; pass++)
         {
-            BuildGrid();
+            FindPairs();
             Separate();
             Collide(colliders, record: pass == Iterations - 1);
         }
 
         var inverse = 1f / dt;
+        var limit = MaxSpeed * MaxSpeed;
         for (var i = 0; i < m_count; i++)
-            m_velocities[i] = (m_positions[i] - m_previous[i]) * inverse;
+        {
+            var v = (m_positions[i] - m_previous[i]) * inverse;
+            // The pushes of a crowded step must not launch particles; a fluid pours, it does not burst.
+            var speedSquared = v.LengthSquared();
+            m_velocities[i] = speedSquared > limit ? v * (MaxSpeed / MathF.Sqrt(speedSquared)) : v;
+        }
+
         Viscous();
 
         if (m_contacts.Count > 0)
@@ -174,7 +198,7 @@ public sealed class FluidSolver : Component
         m_sources[last] = null;
     }
 
-    float CellSize => 2f * ParticleRadius;
+    float CellSize => 2f * ParticleRadius * CohesionReach;
 
     int Hash(int x, int y, int z)
     {
@@ -220,47 +244,14 @@ public sealed class FluidSolver : Component
         m_cellStart[0] = 0;
     }
 
-    void Separate()
+    // Every pair of particles within cohesion's reach, found through the grid once a pass.
+    void FindPairs()
     {
-        var diameter = 2f * ParticleRadius;
-        var d2 = diameter * diameter;
-        Span<int> seen = stackalloc int[27];
-        for (var i = 0; i < m_count; i++)
-        {
-            var (cx, cy, cz) = Cell(m_positions[i]);
-            // The 27 cells around, as one loop; two cells that share a bucket are visited once.
-            for (var k = 0; k < 27; k++)
-            {
-                var h = Hash(cx + k % 3 - 1, cy + k / 3 % 3 - 1, cz + k / 9 - 1);
-                seen[k] = h;
-                if (seen[..k].Contains(h))
-                    continue;
-                for (var s = m_cellStart[h]; s < m_cellStart[h + 1]; s++)
-                {
-                    var j = m_sorted[s];
-                    if (j <= i)
-                        continue;
-                    var d = m_positions[i] - m_positions[j];
-                    var lengthSquared = d.LengthSquared();
-                    if (lengthSquared >= d2)
-                        continue;
-                    var length = MathF.Sqrt(lengthSquared);
-                    // Particles on one spot part along a direction of their own, the same on every run.
-                    var n = length > 1e-6f ? d / length : Vector3.Normalize(new Vector3(1f + i % 3, 0.1f, 1f + j % 5));
-                    var push = (diameter - length) * 0.5f * Stiffness;
-                    m_positions[i] += n * push;
-                    m_positions[j] -= n * push;
-                }
-            }
-        }
-    }
-
-    void Viscous()
-    {
-        if (Viscosity <= 0f)
+        m_pairs.Clear();
+        if (m_count == 0)
             return;
         BuildGrid();
-        var reach = 2f * ParticleRadius * 1.2f;
+        var reach = 2f * ParticleRadius * CohesionReach;
         var r2 = reach * reach;
         Span<int> seen = stackalloc int[27];
         for (var i = 0; i < m_count; i++)
@@ -276,13 +267,41 @@ public sealed class FluidSolver : Component
                 for (var s = m_cellStart[h]; s < m_cellStart[h + 1]; s++)
                 {
                     var j = m_sorted[s];
-                    if (j <= i || Vector3.DistanceSquared(m_positions[i], m_positions[j]) >= r2)
-                        continue;
-                    var dv = (m_velocities[j] - m_velocities[i]) * (Viscosity * 0.5f);
-                    m_velocities[i] += dv;
-                    m_velocities[j] -= dv;
+                    if (j > i && Vector3.DistanceSquared(m_positions[i], m_positions[j]) < r2)
+                        m_pairs.Add((i, j));
                 }
             }
+        }
+    }
+
+    void Separate()
+    {
+        var diameter = 2f * ParticleRadius;
+        foreach (var (i, j) in m_pairs)
+        {
+            var d = m_positions[i] - m_positions[j];
+            var length = d.Length();
+            // Particles on one spot part along a direction of their own, the same on every run.
+            var n = length > 1e-6f ? d / length : Vector3.Normalize(new Vector3(1f + i % 3, 0.1f, 1f + j % 5));
+            var push = (diameter - length) * 0.5f * (length < diameter ? Stiffness : Cohesion);
+            m_positions[i] += n * push;
+            m_positions[j] -= n * push;
+        }
+    }
+
+    void Viscous()
+    {
+        if (Viscosity <= 0f)
+            return;
+        var reach = 2f * ParticleRadius * 1.2f;
+        var r2 = reach * reach;
+        foreach (var (i, j) in m_pairs)
+        {
+            if (Vector3.DistanceSquared(m_positions[i], m_positions[j]) >= r2)
+                continue;
+            var dv = (m_velocities[j] - m_velocities[i]) * (Viscosity * 0.5f);
+            m_velocities[i] += dv;
+            m_velocities[j] -= dv;
         }
     }
 
@@ -310,7 +329,7 @@ public sealed class FluidSolver : Component
                     // Friction: the move this step keeps only part of its slide along the surface.
                     var moved = p - m_previous[i];
                     var along = moved - normal * Vector3.Dot(moved, normal);
-                    p -= along * (1f - SurfaceFriction) * 0.5f;
+                    p -= along * SurfaceFriction;
                     m_positions[i] = p;
                 }
 

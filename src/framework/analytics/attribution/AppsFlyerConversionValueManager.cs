@@ -38,7 +38,7 @@ public sealed class AppsFlyerConversionValueManager
         SESSION_TIME = 3,
     }
 
-    static GameSettings.AppsFlyerAttributionSettings? Section => Umbrella.GameSettings.GetGameSettings()?.appsFlyerAttributionSettings;
+    static GameSettings.AppsFlyerAttributionSettings? Section => Umbrella.GameSettings?.GetGameSettings()?.appsFlyerAttributionSettings;
 
     public void UpdateConversionSettings()
     {

@@ -58,7 +58,7 @@ public sealed class AppsFlyerProvider : ProviderBase
         if (boots > 1 && !migrated)
             return false;
         Umbrella.Core.SetBool(Migrated, true);
-        var section = Umbrella.GameSettings.GetGameSettings()?.appsFlyerAttributionSettings;
+        var section = Umbrella.GameSettings?.GetGameSettings()?.appsFlyerAttributionSettings;
         var limit = (section?.systemDisableAfterHours ?? DISABLE_AFTER_HOURS_DEFAULT) * MillisPerHour;
         return TimeUtils.GetEpochTimeMills() - (stats?.GetInstallTime() ?? 0) < limit;
     }

@@ -24,6 +24,7 @@ public sealed class GDPRManager
 
     IDelegate? m_delegate;
     GDPRData? m_data;
+    GDPRServer? m_server;
     GDPRConsentRecord? m_record;
     bool m_popupShown;
     bool m_trackingEnabled;
@@ -50,6 +51,7 @@ public sealed class GDPRManager
     public void Initialise(IDelegate? del)
     {
         m_delegate = del;
+        m_server = new GDPRServer();
         GameSettingsEvents.GameSettingsUpdated += HandleGameSettingsUpdated;
         DeviceSettings.IDFAReceived += HandleIDFAReceived;
         CheckEUCountry();
@@ -65,7 +67,7 @@ public sealed class GDPRManager
 
     public bool HasGivenConsent()
     {
-        if (Umbrella.GameSettings.GetGameSettings()?.gdpr is not { enabled: true })
+        if (Umbrella.GameSettings?.GetGameSettings()?.gdpr is not { enabled: true })
             return false;
         return m_data == null || Umbrella.Core.GetBool(Agreed, false, m_data.version);
     }
@@ -98,7 +100,7 @@ public sealed class GDPRManager
             return;
         }
 
-        var listed = Umbrella.GameSettings.GetGameSettings()?.gdpr?.euCountries ?? Array.Empty<string>();
+        var listed = Umbrella.GameSettings?.GetGameSettings()?.gdpr?.euCountries ?? Array.Empty<string>();
         m_euCountry = listed.Contains(region.ToUpperInvariant(), StringComparer.Ordinal);
     }
 
@@ -150,7 +152,7 @@ public sealed class GDPRManager
     {
         if (m_popupShown || m_data == null)
             return false;
-        var gdpr = Umbrella.GameSettings.GetGameSettings()?.gdpr;
+        var gdpr = Umbrella.GameSettings?.GetGameSettings()?.gdpr;
         if (gdpr is not { enabled: true } || !m_euCountry || !m_splashScreenFinished)
             return false;
         var stats = Umbrella.Core.GetUseStats();
@@ -173,7 +175,7 @@ public sealed class GDPRManager
     void OnSplashScreenFinished()
     {
         m_splashScreenFinished = true;
-        var idfa = Umbrella.GameSettings.GetGameSettings()?.idfaSettings;
+        var idfa = Umbrella.GameSettings?.GetGameSettings()?.idfaSettings;
         if (!(idfa is { enabled: true, delayGDPRshow: true }))
             CheckGdpr();
         CoreEvents.OnSplashScreenCompleted -= OnSplashScreenFinished;
@@ -187,7 +189,7 @@ public sealed class GDPRManager
 
     void HandleGameSettingsUpdated()
     {
-        ConsentUploads.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
+        m_server?.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
         CheckEUCountry();
         m_hasGameSettings = true;
         if (m_record != null)
@@ -211,7 +213,7 @@ public sealed class GDPRManager
     {
         if (record?.consents == null)
         {
-            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
             return;
         }
 
@@ -242,10 +244,10 @@ public sealed class GDPRManager
             }
 
             if (serverView != agreed && element.deviceTime < timeStamp)
-                ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+                m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
         }
 
         if (!matched)
-            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
     }
 }

@@ -46,7 +46,7 @@ public sealed class RatePopUp : PopUpBase
 
     static string Text(string key) => Umbrella.Localisation.GetLocalisedString(key);
 
-    static int Threshold => Umbrella.GameSettings.GetGameSettings()?.ratingsSettings?.ratingReviewThreshold ?? 4;
+    static int Threshold => Umbrella.GameSettings?.GetGameSettings()?.ratingsSettings?.ratingReviewThreshold ?? 4;
 
     protected override void OnCreate() => CreateSchema();
 
@@ -127,7 +127,7 @@ public sealed class RatePopUp : PopUpBase
             return;
         }
 
-        var links = Umbrella.GameSettings.GetGameSettings()?.links;
+        var links = Umbrella.GameSettings?.GetGameSettings()?.links;
         var address = links?.appstoreAndroidURL;
         if (string.IsNullOrEmpty(address) || !Platform.Opener.Open(address))
         {
@@ -143,7 +143,7 @@ public sealed class RatePopUp : PopUpBase
 
     public void OpenReviewPage()
     {
-        var address = Umbrella.GameSettings.GetGameSettings()?.links?.appstoreAndroidURL;
+        var address = Umbrella.GameSettings?.GetGameSettings()?.links?.appstoreAndroidURL;
         if (!string.IsNullOrEmpty(address))
             Platform.Opener.Open(address);
         m_leftFeedback = true;

@@ -21,7 +21,7 @@ public sealed class RatingsManager
     {
         if (Umbrella.Core.GetBool(RatingShown, false))
             return;
-        if (Umbrella.GameSettings.GetGameSettings()?.ratingsSettings is not { enabled: true } settings)
+        if (Umbrella.GameSettings?.GetGameSettings()?.ratingsSettings is not { enabled: true } settings)
             return;
         var stats = Umbrella.Core.GetUseStats();
         if (stats == null || stats.GetHasBeenUpdated() || stats.GetTotalNumberOfPlays() < settings.showAfterXGames)

@@ -151,7 +151,7 @@ public sealed partial class Bootstrap : Component
     void BootLoadManager()
     {
         m_loadManager = new ZVLoadManager();
-        m_loadManager.Initialise(m_gameCoreInterface, m_coreUIInterface?.GetCanvasObject());
+        m_loadManager.Initialise(m_gameCoreInterface, m_coreUIInterface?.GetCanvas()?.Owner);
         Umbrella.InitialiseGameCoreUmbrella(m_loadManager);
     }
 

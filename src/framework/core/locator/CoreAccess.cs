@@ -107,8 +107,13 @@ public sealed partial class Umbrella
         public void ShowPopUpInfo(Action? closedCallback = null, string? overrideBodyText = null) =>
             m_coreUI?.ShowInfoPopUp(closedCallback, overrideBodyText);
 
-        /// <summary>The root UI canvas object under which popups are placed, or null.</summary>
-        public SceneObject? GetCanvasObject() => m_coreUI?.GetCanvasObject();
+        /// <summary>The root UI canvas under which popups are placed, or null.</summary>
+        public Vorlic.Engine.UI.Canvas? GetCanvas() => m_coreUI?.GetCanvas();
+
+        public void SetCanvas(Vorlic.Engine.UI.Canvas? canvas) => m_coreUI!.SetCanvas(canvas);
+
+        /// <summary>The root canvas's object, or null.</summary>
+        public SceneObject? GetCanvasObject() => GetCanvas()?.Owner;
 
         public bool CheckForConnectionToPlay(Action? closedCallback) => m_networkSettingsManager!.CheckCanPlay(closedCallback);
 

@@ -1,3 +1,5 @@
+using Vorlic.Engine.UI;
+
 namespace ZVCore.UI;
 
 /// <summary>The core UI service: it knows the root canvas under which every popup is placed, and shows the information popup.</summary>
@@ -10,9 +12,9 @@ public sealed partial class CoreUI
 
         Template? GetForceConnectionPopUp();
 
-        SceneObject? GetCanvasObject();
+        Canvas? GetCanvas();
 
-        void SetCanvasObject(SceneObject? canvas);
+        void SetCanvas(Canvas? canvas);
 
         Template? GetIDFAPopUp();
 
@@ -33,7 +35,7 @@ public sealed partial class CoreUI
         PopUpBase.ShowPopup<PopUpInfo>(template, closedCallback)?.Init(overrideBodyText);
     }
 
-    public SceneObject? GetCanvasObject() => m_delegate?.GetCanvasObject();
+    public Canvas? GetCanvas() => m_delegate?.GetCanvas();
 
-    public void SetCanvasObject(SceneObject? canvas) => m_delegate!.SetCanvasObject(canvas);
+    public void SetCanvas(Canvas? canvas) => m_delegate!.SetCanvas(canvas);
 }

@@ -1,3 +1,4 @@
+using Vorlic.Engine.UI;
 using ZVCore.UI;
 
 namespace ZVCore.Interface;
@@ -14,15 +15,15 @@ public class CoreUIInterface : Component, CoreUI.IDelegate
     [Authored(Optional = true)]
     public Template? m_prefabZorvanIDFA;
     [Authored]
-    public SceneObject? m_canvas;
+    public Canvas? m_canvas;
 
     public virtual Template? GetInfoPopUp() => m_prefabInfoPopUp;
 
     public virtual Template? GetForceConnectionPopUp() => m_prefabForceConnectionPopUp;
 
-    public virtual SceneObject? GetCanvasObject() => m_canvas is { IsAlive: true } ? m_canvas : null;
+    public virtual Canvas? GetCanvas() => m_canvas is { IsAlive: true } ? m_canvas : null;
 
-    public virtual void SetCanvasObject(SceneObject? canvas) => m_canvas = canvas;
+    public virtual void SetCanvas(Canvas? canvas) => m_canvas = canvas;
 
     public virtual Template? GetIDFAPopUp() => m_prefabIDFA;
 

@@ -19,5 +19,8 @@ public sealed class PopUpForceConnection : PopUpBase
         m_timer = CHECK_TIME;
     }
 
+    /// <summary>The retry button: checks the connection at once instead of within the second.</summary>
+    public void OnRetryPressed() => m_timer = 0f;
+
     protected override bool AllowHardBackButtonPress() => false;
 }

@@ -92,7 +92,7 @@ public abstract class AdSystemBase
 
     public string[]? GetProvidersWaterfall()
     {
-        var section = Umbrella.GameSettings.GetGameSettings()?.adPlacementProviderWaterfall;
+        var section = Umbrella.GameSettings?.GetGameSettings()?.adPlacementProviderWaterfall;
         return section == null ? null : GetWaterfallFromAdsPlacementProvider(section);
     }
 

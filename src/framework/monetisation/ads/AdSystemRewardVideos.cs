@@ -71,7 +71,7 @@ public sealed class AdSystemRewardVideos : AdSystemBase, RewardAdBlocker.IDelega
 
         // A blocker left by an earlier request would count down for nobody; the new request starts clean.
         RemoveBlocker();
-        var blockerSettings = Umbrella.GameSettings.GetGameSettings()?.adSettings?.rewardAdBlockerSettings;
+        var blockerSettings = Umbrella.GameSettings?.GetGameSettings()?.adSettings?.rewardAdBlockerSettings;
         if (blockerSettings is { enabled: true } && m_delegate?.GetRewardAdBlocker() is { } template)
             m_rewardAdBlocker = RewardAdBlocker.Open(template, this);
         AdEvents.SendAdStartedShowEvent();

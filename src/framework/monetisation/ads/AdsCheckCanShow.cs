@@ -31,7 +31,7 @@ public sealed class AdsCheckCanShow
 
     public bool CanShowInterstitialAtLocation(string? location, out string? rejectionCause)
     {
-        var adSettings = Umbrella.GameSettings.GetGameSettings()?.adSettings;
+        var adSettings = Umbrella.GameSettings?.GetGameSettings()?.adSettings;
         if (adSettings == null)
         {
             rejectionCause = GAME_SETTINGS_MISSING;
@@ -68,7 +68,7 @@ public sealed class AdsCheckCanShow
 
     bool CanShowAnyInterstitial(out string? rejectionCause)
     {
-        var adSettings = Umbrella.GameSettings.GetGameSettings()?.adSettings;
+        var adSettings = Umbrella.GameSettings?.GetGameSettings()?.adSettings;
         if (adSettings == null)
         {
             rejectionCause = GAME_SETTINGS_MISSING;
@@ -87,7 +87,7 @@ public sealed class AdsCheckCanShow
 
     long GetInterstitialGlobalCoolDown()
     {
-        var settings = Umbrella.GameSettings.GetGameSettings();
+        var settings = Umbrella.GameSettings?.GetGameSettings();
         if (settings == null)
             return 0;
         var gap = settings.adSettings?.interstitialGlobalCoolDown ?? 0;

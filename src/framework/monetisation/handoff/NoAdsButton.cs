@@ -31,7 +31,7 @@ public sealed class NoAdsButton : BaseBehaviour
 
     public void ConfigButton()
     {
-        var gameplay = Umbrella.GameSettings.GetGameSettings()?.gameplaySettings;
+        var gameplay = Umbrella.GameSettings?.GetGameSettings()?.gameplaySettings;
         var show = gameplay != null && Zorvan.ShowIAPS() && !NoAdsState.HasPurchasedNoAds() && gameplay.showNoAds;
         Owner.SetActive(show);
     }

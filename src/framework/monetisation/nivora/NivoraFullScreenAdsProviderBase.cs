@@ -72,7 +72,7 @@ public abstract class NivoraFullScreenAdsProviderBase
     }
 
     /// <summary>Milliseconds between load attempts: "loadAdRetryTime" of the ad settings, else 2000.</summary>
-    public static float GetAdLoadRetryTime() => Umbrella.GameSettings.GetGameSettings()?.adSettings?.loadAdRetryTime ?? AD_LOAD_RETRY_TIME;
+    public static float GetAdLoadRetryTime() => Umbrella.GameSettings?.GetGameSettings()?.adSettings?.loadAdRetryTime ?? AD_LOAD_RETRY_TIME;
 
     protected void AdAttemptCompleted()
     {

@@ -56,7 +56,7 @@ public sealed class RewardAdBlocker : PopUpBase
 
     protected override void OnUpdate()
     {
-        if (Umbrella.GameSettings.GetGameSettings() is not { } settings || m_delegate == null || m_finished)
+        if (Umbrella.GameSettings?.GetGameSettings() is not { } settings || m_delegate == null || m_finished)
             return;
         var dt = (double)Time.UnscaledDeltaTime;
         if (m_pendingFinish)

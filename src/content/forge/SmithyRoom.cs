@@ -1,0 +1,167 @@
+using Vorlic.Content.Look;
+using Vorlic.Engine.Graphics;
+
+namespace Vorlic.Content.Forge;
+
+/// <summary>
+/// The smithy room that every station stands in: a long hall of stone floor and brick walls, lit warm from the
+/// furnaces and torches, dressed with banners, racks, barrels and crates. It is built in bays, one per station place,
+/// each merged into a few meshes.
+/// </summary>
+public static class SmithyRoom
+{
+    public const float BAY_WIDTH = 14f;
+    public const float BACK_WALL_Z = 9f;
+    public const float FRONT_Z = -16f;
+    public const float WALL_HEIGHT = 10f;
+
+    /// <summary>The x of bay <paramref name="index"/>; bay 0 holds the pouring station, the spawn points follow.</summary>
+    public static float BayX(int index) => index * BAY_WIDTH;
+
+    public static SceneObject BuildInto(Scene scene, int firstBay, int lastBay)
+    {
+        var room = new SceneObject("Smithy");
+        for (var bay = firstBay; bay <= lastBay; bay++)
+        {
+            var part = Bay(bay).Node;
+            part.Transform.SetParent(room.Transform, keepWorld: false);
+            part.Transform.LocalPosition = new Vector3(BayX(bay), 0, 0);
+            MeshCombiner.CombineChildren(part);
+        }
+
+        Lights(room);
+        return room;
+    }
+
+    static Build Bay(int index)
+    {
+        var bay = Build.Object("Bay" + index);
+        Floor(bay, index);
+        BackWall(bay, index);
+        Dressing(bay, index);
+        return bay;
+    }
+
+    static void Floor(Build bay, int index)
+    {
+        const float tile = 2f;
+        var cols = (int)(BAY_WIDTH / tile);
+        var rows = (int)((BACK_WALL_Z - FRONT_Z) / tile);
+        for (var i = 0; i < cols; i++)
+        {
+            for (var j = 0; j < rows; j++)
+            {
+                var light = (i + j + index) % 2 == 0;
+                var x = -BAY_WIDTH / 2 + tile * (i + 0.5f);
+                var z = FRONT_Z + tile * (j + 0.5f);
+                var lift = ((i * 7 + j * 3 + index) % 5) * 0.01f;
+                bay.Child($"Tile{i}_{j}", t => t.At(x, -0.15f + lift, z)
+                    .Mesh(Shapes.RoundedBox(tile * 0.97f, 0.3f, tile * 0.97f, 0.08f, light ? Palette.StoneLight : Palette.StoneDark), Materials.Stone));
+            }
+        }
+
+        // One wide slab under the tiles, so that the gaps read as grout and rays always meet the floor.
+        bay.Child("Grout", g => g.At(0, -0.32f, (BACK_WALL_Z + FRONT_Z) / 2)
+            .Mesh(Shapes.Box(BAY_WIDTH, 0.3f, BACK_WALL_Z - FRONT_Z, Palette.StoneDark.Darker(0.35f)), Materials.Stone));
+        bay.Child("WorkFloor", f => f.At(0, 0, (BACK_WALL_Z + FRONT_Z) / 2).OnLayer(GameLayers.Floor)
+            .With<FloorArea>(a => a.m_size = new Vector2(BAY_WIDTH, BACK_WALL_Z - FRONT_Z)));
+    }
+
+    static void BackWall(Build bay, int index)
+    {
+        const float brickW = 2f;
+        const float brickH = 1f;
+        var rows = (int)(WALL_HEIGHT / brickH);
+        for (var r = 0; r < rows; r++)
+        {
+            var offset = r % 2 == 0 ? 0f : brickW / 2;
+            var count = (int)(BAY_WIDTH / brickW) + 1;
+            for (var c = 0; c < count; c++)
+            {
+                var x = -BAY_WIDTH / 2 + offset + brickW * c;
+                if (x > BAY_WIDTH / 2 + 0.01f)
+                    continue;
+                var w = MathF.Min(brickW, BAY_WIDTH / 2 - x + brickW / 2);
+                var shade = (r * 5 + c * 3 + index) % 3;
+                var colour = shade == 0 ? Palette.WallLight : shade == 1 ? Palette.WallDark : Colour.Lerp(Palette.WallDark, Palette.WallLight, 0.5f);
+                bay.Child($"Brick{r}_{c}", b => b.At(x, brickH * (r + 0.5f), BACK_WALL_Z + 0.3f)
+                    .Mesh(Shapes.RoundedBox(w * 0.96f, brickH * 0.92f, 0.6f, 0.1f, colour), Materials.Stone));
+            }
+        }
+
+        bay.Child("Mortar", m => m.At(0, WALL_HEIGHT / 2, BACK_WALL_Z + 0.55f).Mesh(Shapes.Box(BAY_WIDTH, WALL_HEIGHT, 0.2f, Palette.Ink), Materials.Matt));
+        bay.Child("Beam", m => m.At(0, WALL_HEIGHT - 0.4f, BACK_WALL_Z - 0.3f).Mesh(Shapes.RoundedBox(BAY_WIDTH, 0.6f, 0.7f, 0.12f, Palette.WoodDark), Materials.Wood));
+        bay.Child("Skirting", m => m.At(0, 0.25f, BACK_WALL_Z - 0.05f).Mesh(Shapes.RoundedBox(BAY_WIDTH, 0.5f, 0.3f, 0.08f, Palette.StoneDark), Materials.Stone));
+        for (var p = -1; p <= 1; p += 2)
+        {
+            var side = p;
+            bay.Child("Pillar" + side, m => m.At(side * BAY_WIDTH / 2, WALL_HEIGHT / 2, BACK_WALL_Z - 0.4f)
+                .Mesh(Shapes.RoundedBox(0.8f, WALL_HEIGHT, 0.8f, 0.15f, Palette.WoodDark), Materials.Wood));
+        }
+    }
+
+    static void Dressing(Build bay, int index)
+    {
+        var cloth = (index % 3) switch { 0 => Palette.Banner, 1 => Palette.Video.Darker(0.35f), _ => Palette.Go.Darker(0.45f) };
+        switch (index % 3)
+        {
+            case 0:
+                Put(bay, Props.Furnace("Furnace"), 3.2f, 0, BACK_WALL_Z - 1.3f);
+                Put(bay, Props.Banner("BannerL", cloth), -4.5f, 8f, BACK_WALL_Z - 0.05f);
+                Put(bay, Props.Logs("Logs"), 0.2f, 0, BACK_WALL_Z - 1.2f);
+                break;
+            case 1:
+                Put(bay, Props.Rack("Rack", 4, 4f), -2.5f, 1.8f, BACK_WALL_Z - 0.15f);
+                Put(bay, Props.Banner("BannerR", cloth), 3.5f, 8f, BACK_WALL_Z - 0.05f);
+                Put(bay, Props.Banner("BannerM", Palette.Banner), 0.6f, 8.3f, BACK_WALL_Z - 0.05f, scale: 0.8f);
+                break;
+            default:
+                Put(bay, Props.Banner("BannerL", cloth), -3.8f, 8f, BACK_WALL_Z - 0.05f);
+                Put(bay, Props.Rack("Rack", 3, 3f), 2.8f, 1.8f, BACK_WALL_Z - 0.15f);
+                break;
+        }
+
+        Put(bay, Props.Torch("TorchL"), -BAY_WIDTH / 2 + 1.2f, 4.2f, BACK_WALL_Z - 0.1f);
+        Put(bay, Props.Torch("TorchR"), BAY_WIDTH / 2 - 1.2f, 4.2f, BACK_WALL_Z - 0.1f);
+        Put(bay, Props.Barrel("Barrel1"), -5.6f, 0, BACK_WALL_Z - 1.4f, turn: 20 * index);
+        Put(bay, Props.Barrel("Barrel2", 1.1f), -4.4f, 0, BACK_WALL_Z - 1.9f, turn: 70 + 15 * index);
+        Put(bay, Props.Crate("Crate1"), 5.5f, 0.5f, BACK_WALL_Z - 1.6f, turn: 12 + 9 * index);
+        Put(bay, Props.Crate("Crate2", 0.7f), 5.6f, 1.35f, BACK_WALL_Z - 1.6f, turn: -18 + 5 * index);
+        if (index % 2 == 0)
+            Put(bay, Props.Barrel("Barrel3", 1.2f), 6.2f, 0, FRONT_Z + 4f, turn: 40);
+    }
+
+    static void Put(Build bay, Build prop, float x, float y, float z, float turn = 0, float scale = 1f)
+    {
+        prop.Node.Transform.SetParent(bay.Node.Transform, keepWorld: false);
+        prop.At(x, y, z).Turned(0, turn, 0).Scaled(scale);
+    }
+
+    static void Lights(SceneObject room)
+    {
+        var key = new SceneObject("KeyLight");
+        key.Transform.SetParent(room.Transform, keepWorld: false);
+        key.Transform.LocalRotation = Angles.Euler(52, -28, 0);
+        var k = key.AddComponent<Light>();
+        k.Kind = LightKind.Directional;
+        k.Colour = Colour.Hex("#FFE2B8");
+        k.Intensity = 1.05f;
+        k.CastsShadows = true;
+        k.ShadowSoftness = 2f;
+        k.ShadowStrength = 0.6f;
+
+        var rim = new SceneObject("RimLight");
+        rim.Transform.SetParent(room.Transform, keepWorld: false);
+        rim.Transform.LocalRotation = Angles.Euler(25, 160, 0);
+        var r = rim.AddComponent<Light>();
+        r.Kind = LightKind.Directional;
+        r.Colour = Colour.Hex("#9FB7FF");
+        r.Intensity = 0.45f;
+        r.CastsShadows = false;
+
+        var fill = room.AddComponent<AmbientLight>();
+        fill.Sky = Colour.Hex("#8A95C8");
+        fill.Ground = Colour.Hex("#6B5446");
+        fill.Intensity = 0.5f;
+    }
+}

@@ -1,0 +1,103 @@
+using Vorlic.Content.Look;
+using Vorlic.Engine.Graphics;
+using Vorlic.Engine.Kits.Cameras;
+using Vorlic.Engine.Kits.Fluid;
+using Vorlic.Engine.Physics;
+using ZVGameplay;
+
+namespace Vorlic.Content.Forge.Stations;
+
+/// <summary>
+/// The pouring station, standing in the smithy: a stone casting table that holds the chosen mould, and the jug of
+/// molten metal that the player drags over it. Mould selection looks at the same table.
+/// </summary>
+public static class PouringStation
+{
+    public const float TABLE_TOP = 1.3f;
+
+    /// <summary>Builds the station into the scene being built; returns the pouring and mould-selection stations.</summary>
+    public static (MetalPouringMinigame Pouring, MouldSelectionMinigame Selection) Build(Transform parent)
+    {
+        var root = Look.Build.Object("PouringStation");
+        root.Child("Table", t => t.At(0, TABLE_TOP / 2, 0).Mesh(Shapes.RoundedBox(6.4f, TABLE_TOP, 7.8f, 0.2f, Palette.StoneLight), Materials.Stone)
+            .With<BoxCollider>(b => b.Size = new Vector3(6.4f, TABLE_TOP, 7.8f))
+            .With<FluidShapeCollider>()
+            .Child("Edge", e => e.At(0, TABLE_TOP / 2, 0).Mesh(Shapes.RoundedBox(6.7f, 0.18f, 8.1f, 0.06f, Palette.StoneDark), Materials.Stone)));
+        root.Child("DisplayHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
+        root.Child("PourHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
+        root.Child("Jug", jug => jug
+            .Child("Model", m => m.At(3.2f, TABLE_TOP + 2.6f, -2.6f)
+                .Child("Tilt", t => t
+                    .Child("Body", b => b.At(0, -0.6f, 0).Mesh(Shapes.Lathe(JugProfile, 16, Palette.IronDark), Materials.Iron))
+                    .Child("Liquid", l => l.At(0, 0.35f, 0).Mesh(Shapes.Cylinder(0.62f, 0.06f, 16, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
+                    .Child("Handle", h => h.At(0.85f, -0.1f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.42f, 0.1f, 12, 6, Palette.WoodDark), Materials.Wood))
+                    .Child("Lip", h => h.At(-0.78f, 0.4f, 0).Turned(0, 0, 35).Mesh(Shapes.Cone(0.22f, 0.5f, 8, Palette.IronDark), Materials.Iron))
+                    .Child("Spout", s => s.At(-1.0f, 0.5f, 0))))
+            .Child("Emitter", e => e.With<FluidEmitter>(f =>
+            {
+                f.Rate = 160f;
+                f.Radius = 0.09f;
+                f.Lifetime = 12f;
+            }).Then(o => o.Transform.LocalRotation = Angles.LookRotation(-Vector3.UnitY, Vector3.UnitZ)))
+            .Child("Solver", s => s.With<FluidSolver>(f =>
+            {
+                f.MaxParticles = 1400;
+                f.ParticleRadius = 0.06f;
+            }).With<FluidRenderer>().With<FluidColliderChecker>())
+            .Child("Projector", p => p.At(3.2f, TABLE_TOP + 0.11f, -2.6f).Mesh(Shapes.Torus(0.55f, 0.04f, 20, 4, Palette.HeatBright), Materials.Glow, shadows: false).Inactive()));
+        var select = StationCamera.Add(root, "SelectCamera", new Vector3(0, TABLE_TOP + 9f, -6.5f), new Vector3(0, TABLE_TOP, 0.2f), 50f);
+        var pour = StationCamera.Add(root, "PourCamera", new Vector3(0, TABLE_TOP + 10f, -6f), new Vector3(0, TABLE_TOP, 0.5f), 50f);
+        pour.Node.GetComponent<VirtualCamera>()!.Body = new FramingTransposer { CameraDistance = 12f, Damping = new Vector3(0.3f) };
+
+        root.Node.Transform.SetParent(parent, keepWorld: false);
+        var solver = root.Get<FluidSolver>("Jug/Solver");
+        var emitter = root.Get<FluidEmitter>("Jug/Emitter");
+        solver.AddEmitter(emitter);
+        root.Get<FluidRenderer>("Jug/Solver").Solver = solver;
+
+        var jugObject = root.Find("Jug");
+        var offset = jugObject.AddComponent<OffsetControl>();
+        offset.m_factor = 7f;
+        var jug = jugObject.AddComponent<Jug>();
+        jug.m_fluidEmitter = emitter;
+        jug.m_fluidSolver = solver;
+        jug.m_fluidParticleRenderer = root.Get<FluidRenderer>("Jug/Solver");
+        jug.m_emiterContainer = root.Find("Jug/Emitter");
+        jug.m_model = root.Find("Jug/Model");
+        jug.m_tilt = root.Find("Jug/Model/Tilt").Transform;
+        jug.m_liquidRenderer = root.Get<MeshRenderer>("Jug/Model/Tilt/Liquid");
+        jug.m_projector = root.Find("Jug/Projector");
+        jug.m_limitsCentre = parent.TransformPoint(new Vector3(0, TABLE_TOP + 2.4f, 0));
+        jug.m_limitsSize = new Vector3(5.4f, 0f, 6.6f);
+
+        var selectAdjust = select.Node.AddComponent<ForgeCameraAdjustment>();
+        selectAdjust.m_camera = select.Node.GetComponent<VirtualCamera>();
+        selectAdjust.m_cameraDistanceOffset = 1.2f;
+        var pourAdjust = pour.Node.AddComponent<ForgeCameraAdjustment>();
+        pourAdjust.m_camera = pour.Node.GetComponent<VirtualCamera>();
+        pourAdjust.m_followTransform = root.Find("PourHolder").Transform;
+        pourAdjust.m_cameraDistanceOffset = 2.2f;
+
+        var pouring = root.Node.AddComponent<MetalPouringMinigame>();
+        pouring.m_mouldSelectionHolder = root.Find("DisplayHolder").Transform;
+        pouring.m_mouldPouringHolder = root.Find("PourHolder").Transform;
+        pouring.m_selectCameraAdjuster = selectAdjust;
+        pouring.m_pouringCameraAdjuster = pourAdjust;
+        pouring.m_jug = jug;
+        pouring.m_attachPoint = root.Find("PourHolder").Transform;
+        pouring.m_microgameCamera = pour.Node.GetComponent<VirtualCamera>();
+        pouring.m_microGameState = ForgeController.GameState.METAL_POURING;
+        jugObject.SetActive(false);
+
+        var selection = new SceneObject("MouldSelectStation").AddComponent<MouldSelectionMinigame>();
+        selection.Transform.SetParent(root.Node.Transform, keepWorld: false);
+        selection.m_microgameCamera = select.Node.GetComponent<VirtualCamera>();
+        selection.m_microGameState = ForgeController.GameState.MOULD_SELECT;
+        return (pouring, selection);
+    }
+
+    static readonly Vector2[] JugProfile =
+    {
+        new(0f, 0f), new(0.55f, 0f), new(0.72f, 0.25f), new(0.78f, 0.7f), new(0.68f, 1.0f), new(0.62f, 0.98f), new(0f, 0.98f),
+    };
+}

@@ -1,0 +1,105 @@
+using Vorlic.Content.Look;
+using Vorlic.Engine.Graphics;
+using Vorlic.Engine.Kits.Cameras;
+
+namespace Vorlic.Content.Forge.Stations;
+
+/// <summary>
+/// The two bench stations: grinding, where a spinning rotary grinder knocks the crust off the blade, and polishing,
+/// where a buffing wheel bursts the blemishes into glints. The blade lies flat on a padded bench between clamps.
+/// </summary>
+public static class Workbenches
+{
+    public const float BENCH_TOP = 1.7f;
+
+    static Look.Build Bench(string name, Colour cloth)
+    {
+        var root = Look.Build.Object(name);
+        Put(root, Props.Table("Bench", 7.5f, 3.2f, BENCH_TOP));
+        root.Child("Pad", p => p.At(-0.4f, BENCH_TOP + 0.04f, 0).Mesh(Shapes.RoundedBox(6.6f, 0.08f, 1.8f, 0.03f, cloth), Materials.Cloth));
+        root.Child("ClampL", c => c.At(-3.5f, BENCH_TOP + 0.25f, 0).Mesh(Shapes.RoundedBox(0.4f, 0.5f, 1.0f, 0.08f, Palette.IronDark), Materials.Iron));
+        root.Child("Tools", t => t.At(2.8f, BENCH_TOP, 1.1f)
+            .Child("File", f => f.At(0, 0.05f, 0).Turned(0, 30, 0).Mesh(Shapes.RoundedBox(1.2f, 0.06f, 0.14f, 0.02f, Palette.IronLight.Darker(0.2f)), Materials.Iron))
+            .Child("Rag", f => f.At(-0.6f, 0.06f, 0.2f).Turned(0, -12, 0).Mesh(Shapes.RoundedBox(0.6f, 0.1f, 0.45f, 0.05f, Palette.Panel.Darker(0.1f)), Materials.Cloth)));
+        root.Child("AttachPoint", p =>
+        {
+            p.At(-1.6f, BENCH_TOP + 0.22f, 0f);
+            p.Node.Transform.LocalRotation = Angles.LookRotation(-Vector3.UnitY, Vector3.UnitX);
+        });
+        root.Child("ToolArea", a => a.At(0f, BENCH_TOP, 0f));
+        return root;
+    }
+
+    static void Put(Look.Build parent, Look.Build prop) => prop.Node.Transform.SetParent(parent.Node.Transform, keepWorld: false);
+
+    public static Template Rotary()
+    {
+        var root = Bench("RotaryStation", Palette.Video.Darker(0.5f));
+        root.Child("Grinder", g => g.At(2.4f, BENCH_TOP + 0.3f, -0.6f)
+            .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
+                .Child("Collar", c => c.At(0, -0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.25f, 10, 0.04f, Palette.IronDark), Materials.Iron)))
+            .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.2f, 0.16f, 10, 0.03f, Palette.IronLight), Materials.Iron)
+                .Child("Notch", n => n.At(0.12f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron)))
+            .Child("Tip", t => t.At(0, -0.1f, 0))
+            .Child("Sparks", s => s.At(0, 0, 0).Turned(0, 0, 60).With<ParticleSystem>(Effects.GrindSparks)));
+        var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
+
+        var tool = root.Find("Grinder").AddComponent<RotaryTool>();
+        tool.m_bit = root.Find("Grinder/Bit").Transform;
+        tool.m_tip = root.Find("Grinder/Tip").Transform;
+        tool.m_sparks = root.Get<ParticleSystem>("Grinder/Sparks");
+        tool.m_reach = 0.3f;
+        var station = root.Node.AddComponent<RotaryMinigame>();
+        station.m_rotaryTool = tool;
+        station.m_movementArea = root.Find("ToolArea").Transform;
+        station.m_movementSize = new Vector3(7f, 0f, 2.4f);
+        station.m_attachPoint = root.Find("AttachPoint").Transform;
+        station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
+        return root.AsTemplate();
+    }
+
+    public static Template Polish()
+    {
+        var root = Bench("PolishStation", Palette.Banner.Darker(0.35f));
+        root.Child("Polisher", g => g.At(2.4f, BENCH_TOP + 0.3f, -0.6f)
+            .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
+            .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
+            .Child("Pad", b => b.At(0, 0.1f, 0).Mesh(Shapes.Cylinder(0.5f, 0.22f, 16, 0.08f, Palette.Panel), Materials.Cloth)
+                .Child("Ring", n => n.At(0, 0.12f, 0).Mesh(Shapes.Torus(0.36f, 0.04f, 14, 4, Palette.Coin), Materials.Iron)))
+            .Child("Tip", t => t.At(0, -0.05f, 0))
+            .Child("Glints", s => s.With<ParticleSystem>(p =>
+            {
+                Effects.Glints(p);
+                p.RateOverTime = 25f;
+            })));
+        var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
+
+        var tool = root.Find("Polisher").AddComponent<Polisher>();
+        tool.m_pad = root.Find("Polisher/Pad").Transform;
+        tool.m_tip = root.Find("Polisher/Tip").Transform;
+        tool.m_sparks = root.Get<ParticleSystem>("Polisher/Glints");
+        tool.m_reach = 0.45f;
+        var station = root.Node.AddComponent<Workbench>();
+        station.m_polishTool = tool;
+        station.m_movementArea = root.Find("ToolArea").Transform;
+        station.m_movementSize = new Vector3(7f, 0f, 2.4f);
+        station.m_attachPoint = root.Find("AttachPoint").Transform;
+        station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
+        return root.AsTemplate();
+    }
+
+    /// <summary>A blemish on the blade: a rusty blotch with a dark ring, that bursts into glints when polished.</summary>
+    public static Template Imperfection()
+    {
+        var rust = new Material("Rust", Colour.White) { Shininess = 0.02f };
+        var root = Look.Build.Object("Imperfection")
+            .Child("Mark", m => m.Turned(90, 0, 0)
+                .Mesh(Shapes.Cylinder(0.17f, 0.26f, 9, 0.04f, Colour.Hex("#8A4B22")), rust, shadows: false)
+                .Child("Ring", r => r.At(0, 0.131f, 0).Mesh(Shapes.Cylinder(0.1f, 0.02f, 9, 0f, Colour.Hex("#4A2412")), rust, shadows: false)))
+            .Child("VFX", v => v.With<ParticleSystem>(Effects.Glints).Inactive());
+        var imperfection = root.Node.AddComponent<global::Imperfection>();
+        imperfection.m_VFX = root.Find("VFX");
+        imperfection.m_mark = root.Find("Mark");
+        return root.AsTemplate();
+    }
+}

@@ -1,0 +1,14 @@
+global using System.Numerics;
+global using Vorlic.Engine;
+global using Vorlic.Engine.Graphics;
+global using Vorlic.Engine.Kits.Cameras;
+global using Vorlic.Engine.Kits.Fluid;
+global using Vorlic.Engine.Maths;
+global using Vorlic.Engine.Platform;
+global using Vorlic.Engine.Routines;
+global using Vorlic.Engine.Scene;
+global using ZVCore.UI;
+global using ZVCore.Utils;
+global using ZVGameplay;
+global using ZVGameSettings.GameSettings;
+global using ZVHaptics.Haptics;

@@ -1,0 +1,234 @@
+using ZVGameplay;
+
+/// <summary>
+/// The pouring jug: it carries the smelted metal, follows the drag over the mould and, once tilted, pours a glowing
+/// stream while the finger is down; letting go stops the pour at once.
+/// </summary>
+public sealed class Jug : Component, IOffsetControllable
+{
+    public const string ANIM_JUG_POUR = "Jug_Pour";
+    public const string ANIM_JUG_STOPPOUR = "Jug_StopPour";
+    public const float HAPTIC_TIME = 0.25f;
+    const float TILT_TIME = 0.3f;
+    const float TILT_ANGLE = 62f;
+
+    [Authored] public FluidRenderer? m_fluidParticleRenderer;
+    [Authored] public FluidEmitter? m_fluidEmitter;
+    [Authored] public FluidSolver? m_fluidSolver;
+    [Authored] public SceneObject? m_emiterContainer;
+    public float m_pourSpeed = 5f;
+    [Authored] public MeshRenderer? m_liquidRenderer;
+    [Authored] public SceneObject? m_model;
+
+    /// <summary>The part of the model that tilts to pour.</summary>
+    [Authored(Optional = true)] public Transform? m_tilt;
+    [Authored(Optional = true)] public SceneObject? m_projector;
+
+    /// <summary>Centre and size of the region the jug may be dragged in, in world space.</summary>
+    public Vector3 m_limitsCentre;
+    public Vector3 m_limitsSize = new(6f, 0f, 6f);
+
+    OffsetControl? m_offsetControl;
+    Vector3 m_startPosition;
+    Vector3 m_basePos;
+    bool m_canPour;
+    bool m_pouring;
+    float m_hapticTimer;
+    float m_tiltAmount;
+    bool m_tilting;
+    Routine? m_tiltRoutine;
+
+    public bool IsPouring => m_pouring;
+
+    public bool CanPour => m_canPour;
+
+    public Vector3 ModelPosition => m_model?.Transform.Position ?? Transform.Position;
+
+    protected override void OnCreate()
+    {
+        m_offsetControl = GetComponent<OffsetControl>();
+        m_offsetControl?.RegisterControllable(this);
+        m_startPosition = ModelPosition;
+    }
+
+    public void Activate(MetalPouringMinigame parent)
+    {
+        m_fluidSolver?.Owner.SetActive(true);
+        if (m_fluidParticleRenderer != null)
+        {
+            m_fluidParticleRenderer.Emission = GameData.s_fluidMetalColor.WithAlpha(1f);
+            Camera.Main?.GetComponent<FluidCameraRenderer>()?.SetRenderers(m_fluidParticleRenderer);
+        }
+
+        if (m_liquidRenderer?.Material != null)
+        {
+            m_liquidRenderer.Material.Colour = GameData.s_metalColor.WithAlpha(1f);
+            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.9f;
+        }
+
+        if (m_fluidEmitter != null)
+            m_fluidEmitter.Colour = GameData.s_fluidMetalColor.WithAlpha(1f);
+        m_canPour = true;
+        StartRoutine(MoveToCenter(parent.Transform.Position));
+    }
+
+    System.Collections.IEnumerator MoveToCenter(Vector3 position)
+    {
+        yield return null;
+        var place = new Vector3(position.X, m_limitsCentre.Y, position.Z) + Vector3.UnitY * 1.6f + Vector3.UnitX;
+        SetModel(ClampToLimits(place));
+        m_basePos = ModelPosition;
+        m_projector?.SetActive(true);
+    }
+
+    void SetModel(Vector3 position)
+    {
+        if (m_model != null)
+            m_model.Transform.Position = position;
+        if (m_emiterContainer != null && m_model != null)
+            m_emiterContainer.Transform.Position = SpoutPosition();
+    }
+
+    Vector3 SpoutPosition()
+    {
+        var spout = m_model?.Transform.Find("Spout");
+        return spout?.Position ?? ModelPosition;
+    }
+
+    Vector3 ClampToLimits(Vector3 p)
+    {
+        var half = m_limitsSize * 0.5f;
+        return new Vector3(
+            Math.Clamp(p.X, m_limitsCentre.X - half.X, m_limitsCentre.X + half.X),
+            Math.Clamp(p.Y, m_limitsCentre.Y - half.Y, m_limitsCentre.Y + half.Y),
+            Math.Clamp(p.Z, m_limitsCentre.Z - half.Z, m_limitsCentre.Z + half.Z));
+    }
+
+    public void ControlStart()
+    {
+        if (!m_canPour)
+            return;
+        StopRoutine(m_tiltRoutine);
+        m_tiltRoutine = StartRoutine(Tilt(1f, () =>
+        {
+            m_pouring = true;
+            if (m_fluidEmitter != null)
+                m_fluidEmitter.Speed = m_pourSpeed;
+        }));
+        GameplayEvents.SendHideFTUEEvent(GameScreen.FTUETypes.ALL);
+    }
+
+    public void ControlChanged(Vector2 offset)
+    {
+        if (!m_canPour)
+            return;
+        SetModel(ClampToLimits(m_basePos + new Vector3(offset.X, 0f, offset.Y)));
+        TryPlayHaptic(HapticsManager.HapticType.LIGHT);
+    }
+
+    public void ControlStop()
+    {
+        if (!m_canPour)
+            return;
+
+        // Tilting back replaces the pending start of the pour, so a tap shorter than the tilt pours nothing.
+        StopRoutine(m_tiltRoutine);
+        m_tiltRoutine = StartRoutine(Tilt(0f, null));
+        GameplayEvents.SendHideFTUEEvent(GameScreen.FTUETypes.ALL);
+        StopPouring();
+        m_basePos = ModelPosition;
+    }
+
+    System.Collections.IEnumerator Tilt(float target, Action? finished)
+    {
+        m_tilting = true;
+        var start = m_tiltAmount;
+        for (var t = 0f; t < TILT_TIME; t += Time.DeltaTime)
+        {
+            m_tiltAmount = MathX.Lerp(start, target, ZVEase.EaseInOutCubic(t / TILT_TIME));
+            ApplyTilt();
+            yield return null;
+        }
+
+        m_tiltAmount = target;
+        ApplyTilt();
+        m_tilting = false;
+        finished?.Invoke();
+    }
+
+    void ApplyTilt()
+    {
+        if (m_tilt != null)
+            m_tilt.LocalRotation = Angles.Euler(0f, 0f, -TILT_ANGLE * m_tiltAmount);
+        if (m_emiterContainer != null && m_model != null)
+            m_emiterContainer.Transform.Position = SpoutPosition();
+    }
+
+    public void TryPlayHaptic(HapticsManager.HapticType type)
+    {
+        m_hapticTimer += Time.DeltaTime;
+        if (m_hapticTimer < HAPTIC_TIME)
+            return;
+        Zorvan.TriggerHaptics(type);
+        m_hapticTimer = 0f;
+    }
+
+    /// <summary>The station finishes: input stops, the pour stops, and the jug glides home.</summary>
+    public void Finished()
+    {
+        m_canPour = false;
+        StopPouring();
+        StopRoutine(m_tiltRoutine);
+        m_tiltRoutine = StartRoutine(Tilt(0f, null));
+        StartRoutine(ReturnToStart());
+    }
+
+    System.Collections.IEnumerator ReturnToStart()
+    {
+        m_projector?.SetActive(false);
+        GameplayEvents.SendHideFTUEEvent(GameScreen.FTUETypes.ALL);
+        var from = ModelPosition;
+        var elapsed = 0f;
+        while (elapsed < 0.35f)
+        {
+            if (m_model != null)
+                m_model.Transform.Position = Vector3.Lerp(from, m_startPosition, MathX.Clamp01(elapsed / 0.35f));
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+
+        if (m_model != null)
+            m_model.Transform.Position = m_startPosition;
+    }
+
+    public void Deactivate()
+    {
+        Camera.Main?.GetComponent<FluidCameraRenderer>()?.SetRenderers();
+        m_fluidSolver?.Owner.SetActive(false);
+        StartRoutine(SwitchOffAfter(1f));
+    }
+
+    System.Collections.IEnumerator SwitchOffAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Owner.SetActive(false);
+    }
+
+    public void KillParticles() => m_fluidEmitter?.KillParticles();
+
+    public void StartPouring()
+    {
+        m_pouring = true;
+        if (m_fluidEmitter != null)
+            m_fluidEmitter.Speed = m_pourSpeed;
+    }
+
+    public void StopPouring()
+    {
+        m_pouring = false;
+        if (m_fluidEmitter != null)
+            m_fluidEmitter.Speed = 0f;
+    }
+
+    public bool IsTilting => m_tilting;
+}

@@ -1,0 +1,130 @@
+/// <summary>
+/// The grinding station: the player drags a spinning rotary grinder over the crusted blade; each chip knocked off
+/// counts, and every so many chips a share of the budget is paid, until the budget is reached.
+/// </summary>
+public sealed class RotaryMinigame : Microgame
+{
+    public const int MAX_PERCENTAGE = 100;
+    public const float FALLBACK_CHIP_WAIT_SECONDS = 5f;
+    public const float MAX_PERCENT_HIT = 0.9f;
+    public const float AWARD_EVERY_X = 0.1f;
+
+    [Authored] public RotaryTool? m_rotaryTool;
+    [Authored] public Transform? m_movementArea;
+    public Vector3 m_movementSize = new(4f, 0f, 2.5f);
+    Weapon? m_playerWeapon;
+    int m_totalChips;
+    int m_hitChipCount;
+
+    public Weapon? PlayerWeapon => m_playerWeapon;
+
+    public int TotalChips => m_totalChips;
+
+    public override void RegisterCamera()
+    {
+        if (m_microgameCamera != null)
+            VirtualCameraController.Instance.RegisterCameraWithID(m_microGameState, m_microgameCamera, false);
+    }
+
+    public override void Activate()
+    {
+        base.Activate();
+        m_playerWeapon = GameData.s_playerwWeapon;
+        StartRoutine(Prepare());
+        VirtualCameraController.Instance.TryUseWeaponCamera(1f);
+    }
+
+    System.Collections.IEnumerator Prepare()
+    {
+        var weapon = m_playerWeapon;
+        var chipped = false;
+        var arrived = false;
+        if (weapon != null)
+        {
+            weapon.FinishChipping();
+            m_totalChips = weapon.GetNumChips();
+            if (weapon.HasBeenChipped())
+            {
+                chipped = true;
+            }
+            else
+            {
+                weapon.TrySetupAndChipMesh(() =>
+                {
+                    chipped = true;
+                    m_totalChips = weapon.GetNumChips();
+                }, true);
+            }
+
+            weapon.MoveToMicrogame(this, 1f, null, () => arrived = true, 0f);
+        }
+        else
+        {
+            arrived = true;
+        }
+
+        var waited = 0f;
+        while (!(chipped || waited >= FALLBACK_CHIP_WAIT_SECONDS) || !arrived)
+        {
+            waited += Time.DeltaTime;
+            yield return null;
+        }
+
+        InitializeTool();
+    }
+
+    public void InitializeTool()
+    {
+        if (m_rotaryTool == null)
+            return;
+        m_rotaryTool.SetMovementArea(m_movementArea, m_movementSize);
+        m_rotaryTool.Initialize(this);
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        m_playerWeapon?.ClearChips();
+        m_rotaryTool?.Disable();
+    }
+
+    public override void SendProgressionEvent() =>
+        ProjectAnalyticsHandler.SendProgressionEvent(m_microGameID, GetTotalMinigamePower(), m_powerGiven);
+
+    public void ChipHit()
+    {
+        m_hitChipCount++;
+        TryGivePower();
+    }
+
+    static float EveryX => VorlicSettingsSource.Minigames.rotaryAwardPowerEveryXPercent / (float)MAX_PERCENTAGE;
+
+    public bool CanGiveEveryXPercent(float x) => PowerCalculator.Round(GetTotalMinigamePower() * x) > 0;
+
+    public int GetNumChipsToAwardMax() =>
+        PowerCalculator.Round(VorlicSettingsSource.Minigames.rotaryMinPercentHitForFullPower / (float)MAX_PERCENTAGE * m_totalChips);
+
+    public void TryGivePower()
+    {
+        var steps = StepCount(GetTotalMinigamePower(), EveryX, GetNumChipsToAwardMax());
+        if (m_hitChipCount >= steps && m_powerGiven < GetTotalMinigamePower())
+        {
+            GivePower();
+            m_hitChipCount = 0;
+        }
+    }
+
+    /// <summary>Chips per award: round(x × M) when a share of round(B × x) is above 0, else M / 2.</summary>
+    public static int StepCount(int budget, float x, int maxChips) =>
+        PowerCalculator.Round(budget * x) > 0 ? PowerCalculator.Round(x * maxChips) : maxChips / 2;
+
+    /// <summary>One award: round(x × B) when above 0, else B / 2.</summary>
+    public static int AwardAmount(int budget, float x) =>
+        PowerCalculator.Round(budget * x) > 0 ? PowerCalculator.Round(x * budget) : budget / 2;
+
+    public void GivePower()
+    {
+        var amount = AwardAmount(GetTotalMinigamePower(), EveryX);
+        Award(amount, m_rotaryTool?.Transform.Position ?? Transform.Position);
+    }
+}

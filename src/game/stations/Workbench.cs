@@ -1,0 +1,44 @@
+/// <summary>The polishing station: the player rubs a polisher over the blade; each blemish it touches bursts and pays a share.</summary>
+public sealed class Workbench : Microgame
+{
+    [Authored] public Polisher? m_polishTool;
+    [Authored] public Transform? m_movementArea;
+    public Vector3 m_movementSize = new(4f, 0f, 2.5f);
+    Weapon? m_playerWeapon;
+
+    public Weapon? PlayerWeapon => m_playerWeapon;
+
+    public override void RegisterCamera()
+    {
+        if (m_microgameCamera != null)
+            VirtualCameraController.Instance.RegisterCameraWithID(m_microGameState, m_microgameCamera, true);
+    }
+
+    public override void Activate()
+    {
+        base.Activate();
+        m_playerWeapon = GameData.s_playerwWeapon;
+        if (m_playerWeapon != null)
+            m_playerWeapon.MoveToMicrogame(this, 1f, null, InitializePolisher, 0f);
+        else
+            InitializePolisher();
+        VirtualCameraController.Instance.TryUseWeaponCamera(1f);
+    }
+
+    public void InitializePolisher()
+    {
+        if (m_polishTool == null)
+            return;
+        m_polishTool.SetMovementArea(m_movementArea, m_movementSize);
+        m_polishTool.Initialize(this);
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        m_polishTool?.Clean();
+    }
+
+    public override void SendProgressionEvent() =>
+        ProjectAnalyticsHandler.SendProgressionEvent(m_microGameID, GetTotalMinigamePower(), m_polishTool?.GetTotalPowerRewarded() ?? 0);
+}

@@ -1,0 +1,110 @@
+using Vorlic.Engine.Kits.Fluid;
+using Vorlic.Engine.Physics;
+
+namespace Vorlic.Engine.Tests.Kits;
+
+public sealed class FluidTests : IDisposable
+{
+    readonly HeadlessHost m_host = new();
+    readonly HashSet<string> m_reached = new();
+    MouldCavity m_mould = null!;
+    FluidSolver m_solver = null!;
+    FluidEmitter m_emitter = null!;
+
+    public FluidTests()
+    {
+        // A block with a long, narrow cavity along z, and a checker sphere at each end and in the middle.
+        var block = new SceneObject("Mould");
+        m_mould = block.AddComponent<MouldCavity>();
+        m_mould.SetOutline(new[] { new Vector2(-0.3f, -2f), new Vector2(0.3f, -2f), new Vector2(0.3f, 2f), new Vector2(-0.3f, 2f) });
+        m_mould.BlockHalfExtents = new Vector2(2f, 2.5f);
+        m_mould.Depth = 0.2f;
+        foreach (var (name, z) in new[] { ("Near", -1.7f), ("Middle", 0f), ("Far", 1.7f) })
+        {
+            var checker = new SceneObject(name);
+            checker.Transform.SetParent(block.Transform);
+            checker.Transform.LocalPosition = new Vector3(0, -0.12f, z);
+            var sphere = checker.AddComponent<SphereCollider>();
+            sphere.Radius = 0.1f;
+            sphere.IsTrigger = true;
+            checker.AddComponent<FluidShapeCollider>();
+        }
+
+        var solverObject = new SceneObject("Solver");
+        m_solver = solverObject.AddComponent<FluidSolver>();
+        m_solver.Collided += (_, contacts) =>
+        {
+            foreach (var c in contacts)
+            {
+                if (c.Distance < 0.001f && FluidModule.Current.GetCollider(c.ColliderIndex) is { } collider && collider.Owner.Name != "Mould")
+                    m_reached.Add(collider.Owner.Name);
+            }
+        };
+        var emitterObject = new SceneObject("Emitter");
+        emitterObject.Transform.Rotation = Angles.Euler(90, 0, 0);
+        m_emitter = emitterObject.AddComponent<FluidEmitter>();
+        m_solver.AddEmitter(m_emitter);
+    }
+
+    public void Dispose() => m_host.Dispose();
+
+    void Pour(Vector3 at, float seconds)
+    {
+        m_emitter.Transform.Position = at;
+        m_emitter.Speed = 1f;
+        m_host.Step((int)(seconds * 60));
+        m_emitter.Speed = 0f;
+        m_host.Step(120);
+    }
+
+    [Fact]
+    public void Pouring_on_one_spot_fills_around_it_and_not_the_whole_cavity()
+    {
+        Pour(new Vector3(0, 0.6f, -1.7f), 2f);
+        Assert.Contains("Near", m_reached);
+        Assert.DoesNotContain("Far", m_reached);
+        Assert.True(m_solver.Count > 100);
+
+        // What stays is in the cavity, on or above its floor.
+        var inside = 0;
+        foreach (var p in m_solver.Positions)
+        {
+            if (m_mould.InCavity(new Vector2(p.X, p.Z)) && p.Y >= -0.2f && p.Y < 0.2f)
+                inside++;
+        }
+
+        Assert.True(inside > 0.9f * m_solver.Count, $"{inside} of {m_solver.Count} in the cavity");
+    }
+
+    [Fact]
+    public void The_fluid_spreads_along_the_cavity_as_more_is_poured_where_the_player_moves()
+    {
+        Pour(new Vector3(0, 0.6f, -1.7f), 1f);
+        Pour(new Vector3(0, 0.6f, 0f), 1f);
+        Pour(new Vector3(0, 0.6f, 1.7f), 1f);
+        Assert.Equal(new[] { "Far", "Middle", "Near" }, m_reached.Order());
+        var zs = m_solver.Positions.ToArray().Select(p => p.Z).ToArray();
+        Assert.True(zs.Max() - zs.Min() > 3f);
+    }
+
+    [Fact]
+    public void Pouring_beside_the_cavity_reaches_no_checker()
+    {
+        Pour(new Vector3(1.2f, 0.6f, 0f), 2f);
+        Assert.Empty(m_reached);
+        // The pool stays where it was poured; at most its edge runs over the cavity's rim.
+        var positions = m_solver.Positions.ToArray();
+        Assert.True(positions.Average(p => p.X) > 0.8f);
+        Assert.True(positions.Count(p => m_mould.InCavity(new Vector2(p.X, p.Z))) < positions.Length / 10);
+    }
+
+    [Fact]
+    public void Killing_an_emitters_particles_removes_them_at_the_next_step()
+    {
+        Pour(new Vector3(0, 0.6f, 0f), 0.5f);
+        Assert.True(m_solver.Count > 0);
+        m_emitter.KillParticles();
+        m_host.Step(2);
+        Assert.Equal(0, m_solver.Count);
+    }
+}

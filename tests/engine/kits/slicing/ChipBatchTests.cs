@@ -1,0 +1,55 @@
+using Vorlic.Engine.Graphics;
+using Vorlic.Engine.Kits.Slicing;
+
+namespace Vorlic.Engine.Tests.Kits.Slicing;
+
+public class ChipBatchTests
+{
+    [Fact]
+    public void A_blade_cut_into_hundreds_of_chips_is_drawn_as_one_batch_until_a_chip_comes_off()
+    {
+        using var host = new HeadlessHost();
+        var render = host.Engine.AddModule(new RenderModule());
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 1.5f, -6);
+        var material = new Material("Crust", Colour.Grey);
+        var skin = new SceneObject("Skin");
+        var batch = skin.AddComponent<MeshBatch>();
+        batch.Material = material;
+        var chip = new SceneObject("Chip");
+        chip.Transform.SetParent(skin.Transform, keepWorld: false);
+        var renderer = chip.AddComponent<MeshRenderer>();
+        renderer.Mesh = Shapes.Extrude(new[] { new Vector2(-0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.4f, 3.6f), new Vector2(0, 4f), new Vector2(-0.4f, 3.6f) }, 0.08f);
+        renderer.Material = material;
+        chip.AddComponent<MeshSliceable>();
+        host.Step();
+
+        var chance = new RandomSource(3);
+        for (var y = 1; y < 22; y++)
+            CutAll(host, skin, MeshSliceable.PlaneThrough(new Vector3(0, y * 0.19f, 0), Tilted(Vector3.UnitY, chance)));
+        for (var x = 1; x < 26; x++)
+            CutAll(host, skin, MeshSliceable.PlaneThrough(new Vector3(-0.5f + x * 0.04f, 0, 0), Tilted(Vector3.UnitX, chance)));
+
+        var chips = skin.GetComponentsInChildren<MeshRenderer>();
+        Assert.InRange(chips.Count, 400, 800);
+        host.Step();
+        Assert.Equal(chips.Count, batch.MemberCount);
+        Assert.Equal(new[] { "Skin" }, render.LastFrame.Items.Select(i => i.Source.Name));
+        var rebuilds = batch.Rebuilds;
+        host.Step(5);
+        Assert.Equal(rebuilds, batch.Rebuilds);
+
+        chips[10].Transform.SetParent(null);
+        host.Step();
+        Assert.Equal(chips.Count - 1, batch.MemberCount);
+        Assert.Equal(2, render.LastFrame.Items.Count);
+    }
+
+    static Vector3 Tilted(Vector3 axis, RandomSource chance) => Vector3.Transform(axis, Angles.AxisAngle(Vector3.UnitZ, chance.Range(-20f, 20f)));
+
+    static void CutAll(HeadlessHost host, SceneObject skin, Plane plane)
+    {
+        foreach (var piece in skin.GetComponentsInChildren<MeshSliceable>())
+            piece.Slice(plane, 0, null);
+        host.Step(2);
+    }
+}

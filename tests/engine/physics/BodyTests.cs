@@ -1,0 +1,96 @@
+using Vorlic.Engine.Physics;
+
+namespace Vorlic.Engine.Tests.Physics;
+
+public sealed class BodyTests : IDisposable
+{
+    readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void A_body_hung_from_a_point_swings_and_settles_beneath_it()
+    {
+        var target = new SceneObject("Target");
+        target.Transform.Position = new Vector3(1.5f, 3f, 0);
+        target.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        var body = target.AddComponent<Rigidbody>();
+        body.Drag = 1f;
+        body.AngularDrag = 1f;
+        var joint = target.AddComponent<HangingJoint>();
+        joint.ConnectedAnchor = new Vector3(0, 5, 0);
+        m_host.Step(30);
+        Assert.True(joint.IsBuilt);
+        var swung = target.Transform.Position.X;
+        Assert.True(swung < 1.4f, $"it swings: x {swung}");
+        m_host.Step(900);
+        var p = target.Transform.Position;
+        Assert.Equal(0f, p.X, 1);
+        Assert.Equal(5f - 2.5f, p.Y, 1);
+    }
+
+    [Fact]
+    public void Colliders_below_a_body_make_one_body_with_its_centre_of_mass_between_them()
+    {
+        var root = new SceneObject("Dumbbell");
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = 2f;
+        foreach (var x in new[] { 0f, 2f })
+        {
+            var part = new SceneObject("Part");
+            part.Transform.SetParent(root.Transform);
+            part.Transform.LocalPosition = new Vector3(x, 0, 0);
+            part.AddComponent<BoxCollider>();
+        }
+
+        Assert.Equal(1f, body.WorldCenterOfMass.X, 3);
+        body.UseGravity = false;
+        body.AddForce(new Vector3(0, 0, 2), ForceMode.Impulse);
+        m_host.Step(30);
+        Assert.Equal(1f, body.Velocity.Z, 2);
+        Assert.Equal(0.5f, root.Transform.Position.Z, 1);
+        Assert.All(root.GetComponentsInChildren<BoxCollider>(), c => Assert.Same(body, c.AttachedRigidbody));
+    }
+
+    [Fact]
+    public void Kinematic_bodies_ignore_forces_and_frozen_axes_do_not_move()
+    {
+        var obj = new SceneObject("Crate");
+        obj.AddComponent<BoxCollider>();
+        var body = obj.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.AddForce(Vector3.UnitX * 100f, ForceMode.Impulse);
+        m_host.Step(20);
+        Assert.Equal(Vector3.Zero, obj.Transform.Position);
+
+        body.IsKinematic = false;
+        body.Constraints = RigidbodyConstraints.FreezePositionY;
+        body.AddForce(Vector3.UnitX, ForceMode.VelocityChange);
+        m_host.Step(30);
+        Assert.Equal(0f, obj.Transform.Position.Y, 3);
+        Assert.True(obj.Transform.Position.X > 0.4f);
+    }
+
+    [Fact]
+    public void An_explosion_pushes_away_from_its_centre_and_fades_to_nothing_at_its_radius()
+    {
+        Rigidbody Make(Vector3 at)
+        {
+            var obj = new SceneObject("Piece");
+            obj.Transform.Position = at;
+            obj.AddComponent<SphereCollider>().Radius = 0.2f;
+            var b = obj.AddComponent<Rigidbody>();
+            b.UseGravity = false;
+            return b;
+        }
+
+        var near = Make(new Vector3(1, 0, 0));
+        var far = Make(new Vector3(0, 0, 6));
+        m_host.Step();
+        near.AddExplosionForce(10f, Vector3.Zero, 5f, 0f, ForceMode.Impulse);
+        far.AddExplosionForce(10f, Vector3.Zero, 5f, 0f, ForceMode.Impulse);
+        m_host.Step();
+        Assert.Equal(8f, near.Velocity.X, 1);
+        Assert.Equal(Vector3.Zero, far.Velocity);
+    }
+}

@@ -1,0 +1,88 @@
+using Vorlic.Engine.Platform;
+using Vorlic.Engine.Scene;
+using Vorlic.Engine.UI;
+using Xunit;
+using ZVGameplay;
+
+namespace Vorlic.Gameplay.Tests.Meta;
+
+public sealed class RankingTests : IDisposable
+{
+    readonly HeadlessHost m_host = NewHost();
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        m_host.Dispose();
+    }
+
+    static RankedPlayer Player(string name, int points, bool local = false)
+    {
+        var p = new SceneObject(name).AddComponent<RankedPlayer>();
+        p.Init(name, local);
+        p.SetPoints(points);
+        return p;
+    }
+
+    static RankingCell Cell(string name)
+    {
+        var obj = new SceneObject(name);
+        var cell = obj.AddComponent<RankingCell>();
+        cell.m_nameText = new SceneObject("n").AddComponent<Text>();
+        cell.m_pointsText = new SceneObject("p").AddComponent<Text>();
+        cell.m_positionText = new SceneObject("pos").AddComponent<Text>();
+        return cell;
+    }
+
+    [Fact]
+    public void More_points_rank_first_then_the_local_player_then_later_names()
+    {
+        Player("A", 10, local: true);
+        Player("B", 10);
+        Player("C", 15);
+        Player("Z", 5);
+        Player("M", 5);
+        m_host.Step();
+        Assert.Equal(new[] { "C", "A", "B", "Z", "M" }, Ranking.RankedPlayers.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void The_fixed_rows_follow_the_ranking_and_the_extra_row_shows_a_local_player_below_them()
+    {
+        var widget = new SceneObject("widget").AddComponent<RealTimeRankingWidget>();
+        widget.m_elements = new[] { Cell("r1"), Cell("r2"), Cell("r3") };
+        widget.m_extraElement = Cell("extra");
+        for (var i = 0; i < 4; i++)
+            Player($"P{i}", 100 - i);
+        Player("Me", 12, local: true);
+        m_host.Step();
+
+        Assert.Equal("P0", widget.m_elements[0].m_nameText!.Value);
+        Assert.Equal("100pts", widget.m_elements[0].m_pointsText!.Value);
+        Assert.True(widget.m_extraElement.Owner.ActiveSelf);
+        Assert.Equal("Me", widget.m_extraElement.m_nameText!.Value);
+        Assert.Equal("5", widget.m_extraElement.m_positionText!.Value);
+    }
+
+    [Fact]
+    public void The_best_score_of_a_placement_is_kept_in_the_store_and_the_session_best_in_memory()
+    {
+        var score = new SceneObject("score").AddComponent<ScoreManager>();
+        score.AddScore(120);
+        score.UpdateScores();
+        score.AddScore(80);
+        score.UpdateScores();
+        Assert.Equal(120, score.BestScore);
+        Assert.Equal(120, score.BestSessionScore);
+        Assert.Equal(120, m_host.Services.Store.GetInt("bestScoreDetaulf"));
+
+        score.ChangePlacement("hard");
+        Assert.Equal(0, score.BestScore);
+        Assert.Equal(120, score.GetBestScore(ScoreManager.DEFAULT));
+    }
+}
