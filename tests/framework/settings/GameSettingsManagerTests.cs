@@ -1,5 +1,5 @@
-using Vorlic.Framework.Tests.Backend;
 using Vorlic.Engine.Platform;
+using Vorlic.Framework.Tests.Backend;
 using Xunit;
 using ZVGameSettings.GameSettings;
 
