@@ -7,6 +7,7 @@ global using Vorlic.Engine.Maths;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Routines;
 global using Vorlic.Engine.Scene;
+global using Vorlic.Engine.UI;
 global using ZVCore.UI;
 global using ZVCore.Utils;
 global using ZVGameplay;
