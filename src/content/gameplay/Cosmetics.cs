@@ -11,8 +11,6 @@ public static class Cosmetics
 
     static readonly Lazy<IReadOnlyList<CosmeticData>> s_catalogue = new(() => Cast.Players.Select(Entry).ToList());
 
-    /// <summary>Builds a player character's template; the game adds its duel parts through this.</summary>
-    public static Func<CharacterLook, Template> PlayerTemplate { get; set; } = look => new Template(CharacterTemplates.Build(look));
 
     public static IReadOnlyList<CosmeticData> Catalogue => s_catalogue.Value;
 
@@ -34,7 +32,7 @@ public static class Cosmetics
         {
             clientID = look.Id,
             localKey = "Cosmetics." + look.Id,
-            gameObject = PlayerTemplate(look),
+            gameObject = DuelCast.Player(look),
             displayImage = portrait,
             buttonImage = portrait,
         };
