@@ -101,6 +101,13 @@ public static class DesktopRunner
             Pointer = pointer,
             ScreenSize = () => layout.View.Size,
             Configuration = configuration,
+            SetCursorVisible = visible =>
+            {
+                if (visible)
+                    Raylib_cs.Raylib.ShowCursor();
+                else
+                    Raylib_cs.Raylib.HideCursor();
+            },
         });
         RandomSource.SeedShared(options.Seed ?? (int)(clock.UtcNow.Ticks & int.MaxValue));
 

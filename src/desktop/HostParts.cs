@@ -6,5 +6,5 @@ namespace Vorlic.Desktop;
 /// </summary>
 public static class HostParts
 {
-    public static List<IHostPart> ForGame() => new();
+    public static List<IHostPart> ForGame() => new() { new UI.DesktopUi(), new Audio.SoundDevice() };
 }

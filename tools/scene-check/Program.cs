@@ -23,6 +23,10 @@ public static class Program
             return 0;
         }
 
-        return DesktopRunner.Run(parsed.Options!, SmithyScene.Build, new List<IHostPart>());
+        return DesktopRunner.Run(parsed.Options!, engine =>
+        {
+            SmithyScene.Build(engine);
+            CheckPanel.Build();
+        }, HostParts.ForGame());
     }
 }

@@ -81,7 +81,9 @@ public static class CoreLook
     public static Text Localised(Text text, string key)
     {
         text.Value = English(key);
-        text.Owner.AddComponent<LocalisedLabel>().m_key = key;
+        var label = text.Owner.AddComponent<LocalisedLabel>();
+        label.m_key = key;
+        label.m_builtText = text.Value;
         return text;
     }
 

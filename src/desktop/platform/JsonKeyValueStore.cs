@@ -110,7 +110,7 @@ public sealed class JsonKeyValueStore : IKeyValueStore
 
     void Load()
     {
-        if (!File.Exists(m_path))
+        if (!File.Exists(m_path) && !Directory.Exists(m_path))
         {
             // A kill between the two renames of a flush leaves only the copy before.
             if (File.Exists(m_backup) && TryRead(m_backup) == ReadResult.Loaded)

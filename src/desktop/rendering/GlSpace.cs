@@ -8,7 +8,7 @@ namespace Vorlic.Desktop.Rendering;
 /// engine's camera space as it is (so nothing is mirrored), and <see cref="ToGl"/> transposes for upload. Faces
 /// that the engine winds clockwise come out clockwise on screen, so the renderer culls OpenGL's front faces.
 /// </summary>
-static class GlSpace
+public static class GlSpace
 {
     /// <summary>A row-vector matrix as OpenGL and the graphics library read it.</summary>
     public static Matrix4x4 ToGl(Matrix4x4 m) => Matrix4x4.Transpose(m);

@@ -6,7 +6,7 @@ namespace Vorlic.Engine.Animation;
 /// the object's components exactly once a pass, also when a long frame jumps over them, and always in the same
 /// step that takes the state's normalised time to 1, so that whoever waits for the end has seen them.
 /// </summary>
-public sealed class Animator : Component, IAnimated
+public sealed class Animator : Component, IAnimated, ICopyAware
 {
     readonly List<LayerPlayback> m_layers = new();
     readonly Dictionary<string, float> m_values = new();
@@ -432,4 +432,13 @@ public sealed class Animator : Component, IAnimated
     static AnimatorStateInfo Info(AnimatorState? state, float time, bool endFired) => state == null
         ? default
         : new AnimatorStateInfo(state.NameHash, LayerPlayback.Normalized(state, time, endFired), state.Length, state.Speed, state.IsLooping, state.Clip != null);
+
+    // A copy starts from its controller's entry states, bound to its own tree.
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_layers.Clear();
+        m_bindings.Clear();
+        m_entered = false;
+        m_registered = false;
+    }
 }

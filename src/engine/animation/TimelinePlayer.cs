@@ -4,9 +4,10 @@ namespace Vorlic.Engine.Animation;
 /// Plays a <see cref="Timeline"/> on its object's tree in scaled time: play, pause, stop, a time that can be
 /// set, and a wrap that holds the last frame, loops or stops at the end.
 /// </summary>
-public sealed class TimelinePlayer : Component, IAnimated
+public sealed class TimelinePlayer : Component, IAnimated, ICopyAware
 {
     Transform?[] m_targets = Array.Empty<Transform?>();
+    ClipBinding?[] m_bindings = Array.Empty<ClipBinding?>();
     Timeline? m_timeline;
 
     public enum Wrap
@@ -105,6 +106,7 @@ public sealed class TimelinePlayer : Component, IAnimated
         if (m_targets.Length != m_timeline.Tracks.Count)
         {
             m_targets = new Transform?[m_timeline.Tracks.Count];
+            m_bindings = new ClipBinding?[m_targets.Length];
             for (var i = 0; i < m_targets.Length; i++)
             {
                 var path = m_timeline.Tracks[i].Path;
@@ -115,7 +117,15 @@ public sealed class TimelinePlayer : Component, IAnimated
         for (var i = 0; i < m_targets.Length; i++)
         {
             if (m_targets[i] is { IsAlive: true } target)
-                m_timeline.Tracks[i].Evaluate(target, Time, playing);
+                m_timeline.Tracks[i].Evaluate(target, Time, playing, ref m_bindings[i]);
         }
+    }
+
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_targets = Array.Empty<Transform?>();
+        m_bindings = Array.Empty<ClipBinding?>();
+        IsPlaying = false;
+        Stopped = null;
     }
 }

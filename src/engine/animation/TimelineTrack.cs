@@ -17,7 +17,8 @@ public abstract class TimelineTrack
 
     public float End { get; }
 
-    internal abstract void Evaluate(Transform target, float time, bool playing);
+    /// <summary>Drives the target at a time of the timeline; the binding is the player's own cache for this track.</summary>
+    internal abstract void Evaluate(Transform target, float time, bool playing, ref ClipBinding? binding);
 }
 
 /// <summary>Keeps an object active between the track's start and end, and inactive outside.</summary>
@@ -28,7 +29,7 @@ public sealed class ActivationTrack : TimelineTrack
     {
     }
 
-    internal override void Evaluate(Transform target, float time, bool playing) =>
+    internal override void Evaluate(Transform target, float time, bool playing, ref ClipBinding? binding) =>
         target.Owner.SetActive(playing && time >= Start && time < End);
 }
 
@@ -43,11 +44,12 @@ public sealed class ClipTrack : TimelineTrack
 
     public AnimationClip Clip { get; }
 
-    internal override void Evaluate(Transform target, float time, bool playing)
+    internal override void Evaluate(Transform target, float time, bool playing, ref ClipBinding? binding)
     {
         if (!playing || time < Start)
             return;
         var local = MathF.Min(time, End) - Start;
-        Clip.SampleOn(target.Owner, Clip.IsLooping ? MathX.Repeat(local, MathF.Max(Clip.Length, 1e-6f)) : local);
+        binding ??= new ClipBinding(Clip, target);
+        binding.Apply(Clip.IsLooping ? MathX.Repeat(local, MathF.Max(Clip.Length, 1e-6f)) : local, 1f);
     }
 }

@@ -4,7 +4,7 @@ namespace Vorlic.Engine.Audio;
 /// Plays a clip into a mixer group: looping or once, at a volume and pitch, now or after a delay, with one-shots
 /// layered over it. Playback runs in real time, also with no sound device, so a clip always takes its time.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, ICopyAware
 {
     /// <summary>The rate that delays given in samples count in.</summary>
     public const int DelaySampleRate = 44100;
@@ -140,5 +140,14 @@ public sealed class AudioSource : Component
             return;
         AudioModule.Current.Add(this);
         m_registered = true;
+    }
+
+    // A copy is silent until it is played.
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_main = default;
+        m_oneShots.Clear();
+        m_paused = false;
+        m_registered = false;
     }
 }

@@ -10,7 +10,7 @@ namespace Vorlic.Engine.Physics;
 /// until its transform moves it, and then it moves as a kinematic body that still makes contacts, swept along its
 /// path between steps. A trigger makes no contact response, only trigger calls.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ICopyAware
 {
     bool m_isTrigger;
     Vector3 m_center;
@@ -108,4 +108,12 @@ public abstract class Collider : Component
     protected override void OnEnable() => PhysicsModule.Current.Register(this);
 
     protected override void OnDisable() => EngineCore.CurrentOrNull?.GetModule<PhysicsModule>()?.Unregister(this);
+
+    // A copy is a collider of its own: it joins the world afresh when it is enabled.
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_link = null;
+        m_shape = null;
+        m_id = 0;
+    }
 }

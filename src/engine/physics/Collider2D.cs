@@ -4,7 +4,7 @@ namespace Vorlic.Engine.Physics;
 /// A flat shape in the world's x-y plane, for the kit parts that sense overlaps in two dimensions. It takes no
 /// part in the solid world; the physics module tells listeners when two of them begin and stop overlapping.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, ICopyAware
 {
     internal int m_id;
 
@@ -34,4 +34,6 @@ public abstract class Collider2D : Component
     protected override void OnEnable() => PhysicsModule.Current.Flat.Add(this);
 
     protected override void OnDisable() => EngineCore.CurrentOrNull?.GetModule<PhysicsModule>()?.Flat.Remove(this);
+
+    void ICopyAware.OnCopied(ObjectMap map) => m_id = 0;
 }

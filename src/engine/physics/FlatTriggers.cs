@@ -8,6 +8,7 @@ internal sealed class FlatTriggers
     readonly HashSet<long> m_now = new();
     readonly List<(Collider2D A, Collider2D B, ContactPhase Phase)> m_events = new();
     readonly Dictionary<int, Collider2D> m_byId = new();
+    readonly List<int> m_gone = new();
     int m_nextId = 1;
 
     public void Add(Collider2D c)
@@ -59,11 +60,27 @@ internal sealed class FlatTriggers
 
         m_touching.Clear();
         m_touching.UnionWith(m_now);
+        // Ids of removed colliders are kept only until their last exit has been told.
+        if (m_byId.Count > m_colliders.Count)
+            Forget();
         foreach (var (a, b, phase) in m_events)
         {
             Send(a, b, phase);
             Send(b, a, phase);
         }
+    }
+
+    void Forget()
+    {
+        m_gone.Clear();
+        foreach (var (id, c) in m_byId)
+        {
+            if (!m_colliders.Contains(c))
+                m_gone.Add(id);
+        }
+
+        foreach (var id in m_gone)
+            m_byId.Remove(id);
     }
 
     static long Key(Collider2D a, Collider2D b) =>

@@ -7,7 +7,7 @@ namespace Vorlic.Engine.Physics;
 /// Hangs its object's body from a point: a ball socket (it swings every way) or, with an axis, a hinge. The point
 /// is on another body, or fixed in the world when there is none: a target on a rope.
 /// </summary>
-public sealed class HangingJoint : Component
+public sealed class HangingJoint : Component, ICopyAware
 {
     Constraint? m_ball;
     HingeJoint? m_hinge;
@@ -62,6 +62,12 @@ public sealed class HangingJoint : Component
         if (m_ball != null && m_ball.Handle.IsZero == false)
             EngineCore.CurrentOrNull?.GetModule<PhysicsModule>()?.World.Remove(m_ball);
         m_hinge?.Remove();
+        m_ball = null;
+        m_hinge = null;
+    }
+
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
         m_ball = null;
         m_hinge = null;
     }

@@ -22,7 +22,11 @@ public static class Physics
     }
 
     /// <summary>Whether queries hit triggers unless told otherwise.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => PhysicsModule.Current.QueriesHitTriggers;
+        set => PhysicsModule.Current.QueriesHitTriggers = value;
+    }
 
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         PhysicsModule.Current.Queries.Raycast(ray, maxDistance, layerMask, QueriesHitTriggers, out hit);

@@ -55,6 +55,9 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
     public int BodyCount => m_links.Count;
 
+    /// <summary>Whether queries hit triggers unless told otherwise.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
     internal World World => m_world;
 
     internal FlatTriggers Flat { get; } = new();

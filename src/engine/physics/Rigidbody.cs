@@ -7,7 +7,7 @@ namespace Vorlic.Engine.Physics;
 /// Makes its object and the colliders below it one body that the physics world moves: mass, gravity, drag,
 /// forces and impulses, or kinematic, moved only by its transform and by <see cref="MovePosition"/>.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ICopyAware
 {
     float m_mass = 1f;
     bool m_kinematic;
@@ -301,5 +301,12 @@ public sealed class Rigidbody : Component
         if ((m_constraints & RigidbodyConstraints.FreezeRotationZ) != 0)
             axes &= ~MotionAxes.AngularZ;
         m_link.Body.AllowedMotion = axes;
+    }
+
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_link = null;
+        m_movePosition = null;
+        m_moveRotation = null;
     }
 }

@@ -20,6 +20,9 @@ public sealed class PlatformServices
     /// <summary>The view's size in pixels; "screen width" is the view's.</summary>
     public Func<Vector2> ScreenSize { get; init; } = () => new Vector2(540, 960);
 
+    /// <summary>Shows (true) or hides (false) the system's pointer cursor over the window.</summary>
+    public Action<bool> SetCursorVisible { get; init; } = _ => { };
+
     /// <summary>Runs worker-thread waits on the calling thread, so that a headless run stays repeatable.</summary>
     public bool RunWorkersInline { get; init; }
 
@@ -54,6 +57,8 @@ public static class Platform
     public static IReadOnlyDictionary<string, string> Configuration => s_services.Configuration;
 
     public static bool RunWorkersInline => s_services.RunWorkersInline;
+
+    public static void SetCursorVisible(bool visible) => s_services.SetCursorVisible(visible);
 
     public static string Config(string key, string fallback = "") =>
         s_services.Configuration.TryGetValue(key, out var v) ? v : fallback;

@@ -80,7 +80,7 @@ public static class DebugGui
 
     static void DrawText(UiDrawList list, Font font, Rect rect, string text, float size, TextAnchor alignment, Colour colour)
     {
-        s_layout.Build(text, font, size, false, true, rect.Width, 1f, Colour.White);
+        s_layout.Build(text, font, size, false, true, rect.Width, 1f);
         GlyphWriter.Write(list, s_layout, font, rect, alignment, colour, 0f, Colour.Black, 0f);
     }
 

@@ -161,8 +161,10 @@ public sealed class EventSystem : EngineModule
         m_data.RawPointerPress = hit.Target;
         m_data.EligibleForClick = true;
         m_data.Dragging = false;
-        // Cleared before the press is handled: a selectable that takes it selects itself again.
-        if (Find<Selectable>(hit.Target) != Selected)
+        // Cleared before the press is handled, unless it lands on what is selected and can still be: a selectable
+        // that takes the press selects itself again.
+        var selectable = Find<Selectable>(hit.Target);
+        if (selectable == null || selectable != Selected || selectable.GetComponent<Selectable>() is not { } s || !s.IsInteractable())
             m_selected = null;
         var press = Find<IPointerDownHandler>(hit.Target);
         if (press != null)

@@ -1,6 +1,9 @@
 namespace Vorlic.Engine.UI;
 
-/// <summary>Turns a laid-out text into distance-field glyph quads, aligned in a rectangle.</summary>
+/// <summary>
+/// Turns a laid-out text into distance-field glyph quads, aligned in a rectangle. A colour tag's colour replaces the
+/// text's own; the text's alpha still fades it.
+/// </summary>
 public static class GlyphWriter
 {
     /// <summary>The weight that a bold tag adds, as a fraction of the distance field.</summary>
@@ -15,8 +18,10 @@ public static class GlyphWriter
         var top = rect.YMax - (rect.Height - layout.Height) * (1f - v);
         var glyphs = layout.Glyphs;
         var outline = outlineColour.WithAlpha(outlineColour.A * colour.A);
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var left = rect.X + (rect.Width - line.Width) * h;
             for (var k = line.First; k < line.First + line.Count; k++)
             {
@@ -45,7 +50,7 @@ public static class GlyphWriter
                 list.AddQuad(atlas,
                     new Vector2(x0, y0), new Vector2(x0 + skew, y1), new Vector2(x1 + skew, y1), new Vector2(x1, y0),
                     new Vector2(u0, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop), new Vector2(u1, vBottom),
-                    placed.Colour * colour, shading);
+                    placed.Colour is { } tagged ? tagged.WithAlpha(tagged.A * colour.A) : colour, shading);
             }
 
             top -= line.Height;

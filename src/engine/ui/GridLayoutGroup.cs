@@ -48,9 +48,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     int ChildCount()
     {
         var count = 0;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (LayoutUtility.TakesPart(child, out _))
+            if (LayoutUtility.TakesPart(children[i], out _))
                 count++;
         }
 

@@ -123,6 +123,15 @@ public sealed class Image : Graphic
         }
     }
 
+    // A sprite with borders keeps its rounded ends on the filled part; one without is cut like a picture.
+    void AddLinear(UiDrawList list, Rect filled, Rect uv, Colour colour)
+    {
+        if (Sprite != null && Sprite.Border != Vector4.Zero)
+            NineSlice.Write(list, Sprite, filled, colour, PixelsPerUnitMultiplier);
+        else
+            list.AddRect(Sprite?.Texture, filled, uv, colour, UiShading.Plain);
+    }
+
     void PopulateRadial(UiDrawList list, Rect rect, Rect uv, Colour colour, Texture? texture)
     {
         if (m_fillAmount >= 1f)

@@ -1,12 +1,17 @@
 namespace Vorlic.Engine.UI;
 
 /// <summary>
-/// The face of a pill button standing on its darker lip: pressed, it sinks onto the lip; the button's tint lightens
-/// it under the pointer.
+/// The face of a pill button standing on its darker lip: it lightens under the pointer, sinks onto the lip when
+/// pressed, and greys out with its lip when the button is switched off.
 /// </summary>
 public sealed class PillFace : Component, ISelectableView
 {
-    public RectTransform? Face { get; set; }
+    public Image? Face { get; set; }
+
+    public Image? Lip { get; set; }
+
+    /// <summary>The face's colour at rest; the lip is a darker shade of it.</summary>
+    public Colour Colour { get; set; } = UiPalette.Go;
 
     /// <summary>How far the face stands above the bottom of the lip, in canvas units.</summary>
     public float LipHeight { get; set; } = 14f;
@@ -15,9 +20,27 @@ public sealed class PillFace : Component, ISelectableView
     {
         if (Face == null)
             return;
+        // Switched off, the button keeps its shape but loses its colour, so that it does not rely on colour alone.
+        var colour = state switch
+        {
+            SelectionState.Highlighted => Colour.Lighter(0.18f),
+            SelectionState.Pressed => Colour.Darker(0.06f),
+            SelectionState.Disabled => Grey(Colour),
+            _ => Colour,
+        };
+        Face.Colour = colour;
+        if (Lip != null)
+            Lip.Colour = colour.Darker(0.35f);
         // Pressed, the face comes down most of the way, and its top comes down with it.
         var sink = state == SelectionState.Pressed ? LipHeight * 0.7f : 0f;
-        Face.OffsetMin = new Vector2(0f, LipHeight - sink);
-        Face.OffsetMax = new Vector2(0f, -sink);
+        var rect = Face.RectTransform;
+        rect.OffsetMin = new Vector2(0f, LipHeight - sink);
+        rect.OffsetMax = new Vector2(0f, -sink);
+    }
+
+    static Colour Grey(Colour c)
+    {
+        var l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
+        return new Colour(l, l, l, c.A).Lighter(0.2f);
     }
 }

@@ -114,9 +114,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content == null)
             return;
-        // The wheel scrolls along the one axis the view moves in, vertically when it moves in both.
+        // Turned towards the player, the wheel brings what lies further down, or further right in a row.
         var step = -data.ScrollDelta * ScrollSensitivity;
-        var delta = Vertical ? new Vector2(0f, step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        var delta = Vertical ? new Vector2(0f, step) : Horizontal ? new Vector2(-step, 0f) : Vector2.Zero;
         if (Inertia)
         {
             // Given as speed, so that the wheel glides like a flick: gliding at rate r covers v / ln(1/r).

@@ -24,6 +24,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted for the state; the object's own graphic unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>False leaves the state's look to the views beside the selectable.</summary>
+    public bool TintsTarget { get; set; } = true;
+
     public Colour NormalTint { get; set; } = Colour.White;
 
     /// <summary>Under the pointer; above 1 to lighten.</summary>
@@ -90,7 +93,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (state == m_state)
             return;
         m_state = state;
-        if (TargetGraphic != null)
+        if (TargetGraphic != null && TintsTarget)
         {
             TargetGraphic.StateTint = state switch
             {
@@ -103,9 +106,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
         if (m_owner == null)
             return;
-        foreach (var c in Owner.Components)
+        var components = Owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is ISelectableView view)
+            if (components[i] is ISelectableView view)
                 view.OnSelectableState(state);
         }
     }

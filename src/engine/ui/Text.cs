@@ -95,7 +95,7 @@ public sealed class Text : Graphic
         var key = (m_value, size, wrap, width, axis);
         if (m_measured == key)
             return m_measuredResult;
-        m_measure.Build(m_value, CurrentFont, size, RichText, wrap, width, LineSpacing, Colour.White);
+        m_measure.Build(m_value, CurrentFont, size, RichText, wrap, width, LineSpacing);
         m_measured = key;
         m_measuredResult = axis == 0 ? m_measure.Width : m_measure.Height;
         return m_measuredResult;
@@ -111,7 +111,7 @@ public sealed class Text : Graphic
     {
         var font = CurrentFont;
         var rect = RectTransform.Rect;
-        var settings = HashCode.Combine(FontSize, WordWrap, RichText, ShrinkToFit, MinSize, MaxSize, LineSpacing, Colour);
+        var settings = HashCode.Combine(FontSize, WordWrap, RichText, ShrinkToFit, MinSize, MaxSize, LineSpacing);
         if (ReferenceEquals(m_laidValue, m_value) && ReferenceEquals(m_laidFont, font) && m_laidWidth == rect.Width && m_laidHeight == rect.Height && m_laidSettings == settings)
             return;
         m_laidValue = m_value;
@@ -122,7 +122,7 @@ public sealed class Text : Graphic
         if (!ShrinkToFit)
         {
             m_shownSize = FontSize;
-            m_layout.Build(m_value, font, FontSize, RichText, WordWrap, rect.Width, LineSpacing, Colour.White);
+            m_layout.Build(m_value, font, FontSize, RichText, WordWrap, rect.Width, LineSpacing);
             return;
         }
 
@@ -133,7 +133,7 @@ public sealed class Text : Graphic
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            m_layout.Build(m_value, font, mid, RichText, WordWrap, rect.Width, LineSpacing, Colour.White);
+            m_layout.Build(m_value, font, mid, RichText, WordWrap, rect.Width, LineSpacing);
             if (m_layout.Width <= rect.Width + 0.5f && m_layout.Height <= rect.Height + 0.5f)
             {
                 best = mid;
@@ -146,6 +146,6 @@ public sealed class Text : Graphic
         }
 
         m_shownSize = best;
-        m_layout.Build(m_value, font, best, RichText, WordWrap, rect.Width, LineSpacing, Colour.White);
+        m_layout.Build(m_value, font, best, RichText, WordWrap, rect.Width, LineSpacing);
     }
 }

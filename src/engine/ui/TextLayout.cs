@@ -24,13 +24,12 @@ public sealed class TextLayout
     public float Height { get; private set; }
 
     /// <summary>Lays out <paramref name="text"/> at <paramref name="size"/>; with <paramref name="wrap"/>, no line is wider than <paramref name="maxWidth"/>.</summary>
-    public void Build(string text, Font font, float size, bool rich, bool wrap, float maxWidth, float lineSpacing, Colour colour)
+    public void Build(string text, Font font, float size, bool rich, bool wrap, float maxWidth, float lineSpacing)
     {
         m_glyphs.Clear();
         m_lines.Clear();
         var colourDepth = 0;
         var sizeDepth = 0;
-        m_colours[0] = colour;
         m_sizes[0] = size;
         var bold = 0;
         var italic = 0;
@@ -79,7 +78,7 @@ public sealed class TextLayout
                 breakAt = -1;
             }
 
-            m_glyphs.Add(new PlacedGlyph(codepoint, pen, 0, glyphSize, m_colours[colourDepth], bold > 0, italic > 0, isSpace));
+            m_glyphs.Add(new PlacedGlyph(codepoint, pen, 0, glyphSize, colourDepth > 0 ? m_colours[colourDepth] : null, bold > 0, italic > 0, isSpace));
             pen += advance;
             if (isSpace)
                 breakAt = m_glyphs.Count;
@@ -164,8 +163,8 @@ public sealed class TextLayout
     }
 }
 
-/// <summary>A character placed by a layout: its pen position on its line, its size and style.</summary>
-public readonly record struct PlacedGlyph(int Codepoint, float X, int Line, float Size, Colour Colour, bool Bold, bool Italic, bool IsSpace);
+/// <summary>A character placed by a layout: its pen position on its line, its size and style; a colour tag's colour, if any.</summary>
+public readonly record struct PlacedGlyph(int Codepoint, float X, int Line, float Size, Colour? Colour, bool Bold, bool Italic, bool IsSpace);
 
 /// <summary>A line of a layout: its glyphs, its width without trailing spaces, its height and baseline.</summary>
 public readonly record struct TextLine(int First, int Count, float Width, float Height, float Ascent);

@@ -4,11 +4,20 @@ namespace Vorlic.Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler, ICopyAware
 {
     bool m_isOn;
+    Graphic? m_mark;
 
     public UiEvent<bool> OnValueChanged { get; private set; } = new();
 
     /// <summary>Shown while the toggle is on.</summary>
-    public Graphic? Mark { get; set; }
+    public Graphic? Mark
+    {
+        get => m_mark;
+        set
+        {
+            m_mark = value;
+            SetIsOnWithoutNotify(m_isOn);
+        }
+    }
 
     public bool IsOn
     {
@@ -25,8 +34,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ICopyAware
     public void SetIsOnWithoutNotify(bool value)
     {
         m_isOn = value;
-        if (Mark != null)
-            Mark.Enabled = value;
+        if (m_mark != null)
+            m_mark.Enabled = value;
     }
 
     public void OnPointerClick(PointerEventData data)

@@ -10,7 +10,7 @@ public enum UiSpace
 }
 
 /// <summary>
-/// A run of UI triangles that share a texture, a space and a clip rectangle, so that the renderer draws it in one
-/// call. A null texture is plain white.
+/// A run of UI triangles that share a texture, a shading, a space and a clip rectangle, so that the renderer draws
+/// it in one call. A null texture is plain white.
 /// </summary>
-public readonly record struct UiBatch(UiSpace Space, Texture? Texture, IUiCamera? Camera, Rect? Clip, int FirstIndex, int IndexCount);
+public readonly record struct UiBatch(UiSpace Space, Texture? Texture, UiShading Shading, IUiCamera? Camera, Rect? Clip, int FirstIndex, int IndexCount);

@@ -92,10 +92,11 @@ public static class UiBuild
 
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.HighlightedTint = new Colour(1.12f, 1.12f, 1.12f);
-        button.PressedTint = new Colour(0.96f, 0.96f, 0.96f);
+        button.TintsTarget = false;
         var look = obj.AddComponent<PillFace>();
-        look.Face = faceRect;
+        look.Face = face;
+        look.Lip = lip;
+        look.Colour = colour;
         look.LipHeight = lipHeight;
         return button;
     }

@@ -45,11 +45,11 @@ public sealed class UiDrawList
     /// <summary>A quad from its lower-left corner going clockwise, with texture fractions for each corner.</summary>
     public void AddQuad(Texture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Colour colour, in UiShading shading)
     {
-        var first = Begin(texture, 6);
-        Add(p0, uv0, colour, shading);
-        Add(p1, uv1, colour, shading);
-        Add(p2, uv2, colour, shading);
-        Add(p3, uv3, colour, shading);
+        var first = Begin(texture, shading, 6);
+        Add(p0, uv0, colour);
+        Add(p1, uv1, colour);
+        Add(p2, uv2, colour);
+        Add(p3, uv3, colour);
         m_indices.Add(first);
         m_indices.Add(first + 1);
         m_indices.Add(first + 2);
@@ -74,9 +74,9 @@ public sealed class UiDrawList
     {
         if (points.Length < 3)
             return;
-        var first = Begin(texture, (points.Length - 2) * 3);
+        var first = Begin(texture, UiShading.Plain, (points.Length - 2) * 3);
         for (var i = 0; i < points.Length; i++)
-            Add(points[i], uvs[i], colour, UiShading.Plain);
+            Add(points[i], uvs[i], colour);
         for (var i = 1; i < points.Length - 1; i++)
         {
             m_indices.Add(first);
@@ -85,23 +85,23 @@ public sealed class UiDrawList
         }
     }
 
-    int Begin(Texture? texture, int indexCount)
+    int Begin(Texture? texture, in UiShading shading, int indexCount)
     {
         var n = m_batches.Count;
         if (n > 0)
         {
             var last = m_batches[n - 1];
-            if (ReferenceEquals(last.Texture, texture) && last.Space == m_space && ReferenceEquals(last.Camera, m_camera) && last.Clip == m_clip)
+            if (ReferenceEquals(last.Texture, texture) && last.Shading == shading && last.Space == m_space && ReferenceEquals(last.Camera, m_camera) && last.Clip == m_clip)
             {
                 m_batches[n - 1] = last with { IndexCount = last.IndexCount + indexCount };
                 return m_vertices.Count;
             }
         }
 
-        m_batches.Add(new UiBatch(m_space, texture, m_camera, m_clip, m_indices.Count, indexCount));
+        m_batches.Add(new UiBatch(m_space, texture, shading, m_camera, m_clip, m_indices.Count, indexCount));
         return m_vertices.Count;
     }
 
-    void Add(Vector2 p, Vector2 uv, Colour colour, in UiShading shading) =>
-        m_vertices.Add(new UiVertex { Position = Vector3.Transform(new Vector3(p, 0f), m_matrix), Uv = uv, Colour = colour, Shading = shading });
+    void Add(Vector2 p, Vector2 uv, Colour colour) =>
+        m_vertices.Add(new UiVertex { Position = Vector3.Transform(new Vector3(p, 0f), m_matrix), Uv = uv, Colour = colour });
 }

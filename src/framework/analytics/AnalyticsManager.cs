@@ -12,7 +12,7 @@ public sealed class AnalyticsManager
     const long SessionGapMillis = 120000;
     const string InstallEventSent = "sent_player_install_event";
 
-    public static string SESSION_ID = "";
+    public static string? SESSION_ID;
     public static long PREVIOUS_SESSION_START_TIME;
     public static long PREVIOUS_SESSION_END_TIME;
 
@@ -55,7 +55,7 @@ public sealed class AnalyticsManager
 
     public void HandleSessionIDEnd() => PREVIOUS_SESSION_END_TIME = TimeUtils.GetEpochTimeMills();
 
-    public string GetGameSessionID() => SESSION_ID;
+    public string GetGameSessionID() => SESSION_ID ?? "";
 
     public void AddInstantEvent(BaseSchema schema) => LogEvent(schema);
 

@@ -163,6 +163,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Second"));
     }
 
+    [Fact]
+    public void A_copy_of_a_playing_animator_starts_afresh_on_its_own_tree()
+    {
+        var (animator, _) = Make(Slide("Slide"));
+        animator.Step(0.5f);
+        var copy = SceneObject.Instantiate(animator.Owner).GetComponent<Animator>()!;
+        copy.Step(0.2f);
+        Assert.Equal(0.2f, copy.GetCurrentStateInfo(0).NormalizedTime, 3);
+        Assert.Equal(2f, copy.Transform.LocalPosition.X, 3);
+        Assert.Equal(5f, animator.Transform.LocalPosition.X, 3);
+        Assert.Equal(0.5f, animator.GetCurrentStateInfo(0).NormalizedTime, 3);
+    }
+
     sealed class Switcher : Component
     {
         public Animator? Animator;

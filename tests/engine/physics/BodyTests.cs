@@ -53,6 +53,36 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_live_body_is_a_body_of_its_own()
+    {
+        var original = new SceneObject("Crate");
+        original.AddComponent<BoxCollider>();
+        var body = original.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        m_host.Step();
+        var copy = SceneObject.Instantiate(original);
+        copy.Transform.Position = new Vector3(5, 0, 0);
+        copy.GetComponent<Rigidbody>()!.UseGravity = true;
+        m_host.Step(30);
+        Assert.Equal(Vector3.Zero, original.Transform.Position);
+        Assert.True(copy.Transform.Position.Y < -0.5f);
+        Assert.Equal(5f, copy.Transform.Position.X, 3);
+        Assert.True(Vorlic.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), out var hit));
+        Assert.Same(original, hit.Collider.Owner);
+
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0, 10, 0);
+        wall.AddComponent<BoxCollider>();
+        m_host.Step();
+        var wallCopy = SceneObject.Instantiate(wall);
+        wallCopy.Transform.Position = new Vector3(0, 20, 0);
+        m_host.Step();
+        var up = new Ray(new Vector3(0, 5, 0), Vector3.UnitY);
+        Assert.Equal(new[] { "Wall", "Wall" }, Vorlic.Engine.Physics.Physics.RaycastAll(up).Select(h => h.Collider.Owner.Name));
+        Assert.NotSame(wall.GetComponent<BoxCollider>(), wallCopy.GetComponent<BoxCollider>());
+    }
+
+    [Fact]
     public void Kinematic_bodies_ignore_forces_and_frozen_axes_do_not_move()
     {
         var obj = new SceneObject("Crate");

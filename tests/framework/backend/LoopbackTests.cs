@@ -2,6 +2,7 @@ using Vorlic.Backend;
 using Vorlic.Engine.Platform;
 using Xunit;
 using ZVGameSettings.GameSettings;
+using ZVServer.Requests;
 
 namespace Vorlic.Framework.Tests.Backend;
 
@@ -39,5 +40,35 @@ public sealed class LoopbackTests
         Assert.Equal(1, fixture.Backend.Players.Count);
         Assert.NotNull(cached);
         await fixture.RestartAsync();
+    }
+
+    [Fact]
+    public async Task Offline_changes_apply_once_and_consent_decisions_are_kept()
+    {
+        await using var fixture = await LoopbackFixture.StartAsync();
+        using var boot = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), new LoopbackHttpClient());
+        Assert.True(boot.RunUntil(() => boot.Server.AuthDetails.authPlayerId.Length > 0));
+
+        var changes = new List<PartialOnlineData.Change>
+        {
+            new(0, PartialOnlineData.BANK_OBJECT, "transaction", 120, "round won", "coin"),
+            new(1, PartialOnlineData.INVENTORY_OBJECT, "transaction", 1, null, "no_ads"),
+        };
+        var answers = new List<ZVServer.Server.ResponseObjectHandler?>();
+        for (var upload = 0; upload < 2; upload++)
+        {
+            PartialOnlineData.SendPartialOnlineData(new PartialOnlineData.PartialOnlineDataOptions(changes, ["bank", "base_inventory"]), null, answers.Add);
+            Assert.True(boot.RunUntil(() => answers.Count == upload + 1));
+        }
+
+        var bank = answers[1]!.GetHelperObject<Bank>()!;
+        Assert.Equal(120, bank.balances!["coin"]);
+        Assert.Equal(1, answers[1]!.GetHelperObject<Inventory>()!.GetInventoryItemBalance("no_ads"));
+        Assert.Equal(1, answers[1]!.GetHitFromIndex<MutationHistoryData>(0)!.currentMutationIndex);
+
+        new GDPRServer().UpdateGDPRAgreed("terms_v3", false, 42);
+        Assert.True(boot.RunUntil(() => fixture.Backend.RequestLog.Any(e => e.Path == "gdpr/consent" && e.Status == 200)));
+        var player = fixture.Backend.Players.Find(boot.Server.AuthDetails.authPlayerId)!;
+        Assert.Equal("refused", player["consent_list"]![0]!["status"]!.GetValue<string>());
     }
 }

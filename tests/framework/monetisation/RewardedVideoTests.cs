@@ -116,7 +116,7 @@ public sealed class RewardedVideoTests
         ads.Step(10 * Frames);
         Assert.Empty(first);
         Assert.Equal(new[] { AdsManager.VideoResult.Failed }, second);
-        Assert.Equal(1, ZVCore.UI.PopUpBase.NumPopupsActive() == 0 ? 1 : 0);
+        Assert.Equal(0, ZVCore.UI.PopUpBase.NumPopupsActive());
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Vorlic.Engine.Kits.Cameras;
 /// Sits on the real camera's object and moves it to the live virtual camera's view, blending when the live
 /// camera changes: by the new camera's own blend, else by <see cref="DefaultBlend"/>.
 /// </summary>
-public sealed class CameraBrain : Component
+public sealed class CameraBrain : Component, ICopyAware
 {
     VirtualCamera? m_live;
     VirtualCamera? m_from;
@@ -85,5 +85,11 @@ public sealed class CameraBrain : Component
         m_from = null;
         m_fromIsSnapshot = false;
         m_blendTime = 0f;
+    }
+
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_live = null;
+        EndBlend();
     }
 }

@@ -6,8 +6,6 @@ namespace Vorlic.Engine.Kits.Cameras;
 /// </summary>
 public sealed class CameraRigModule : EngineModule
 {
-    static int s_activation;
-
     readonly List<VirtualCamera> m_cameras = new();
     readonly List<CameraBrain> m_brains = new();
 
@@ -62,7 +60,10 @@ public sealed class CameraRigModule : EngineModule
             m_brains[i].Drive(Best, m_brains[i].IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime);
     }
 
-    internal static int NextActivation() => ++s_activation;
+    int m_activation;
+
+    /// <summary>Counts enables and priority changes, so that the latest of equal priorities wins.</summary>
+    internal int NextActivation() => ++m_activation;
 
     internal bool IsLive(VirtualCamera camera)
     {

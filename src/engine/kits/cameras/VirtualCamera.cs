@@ -18,7 +18,8 @@ public sealed class VirtualCamera : Component
             if (m_priority == value)
                 return;
             m_priority = value;
-            Activation = CameraRigModule.NextActivation();
+            if (CameraRigModule.CurrentOrNull is { } rig)
+                Activation = rig.NextActivation();
         }
     }
 
@@ -67,9 +68,10 @@ public sealed class VirtualCamera : Component
 
     protected override void OnEnable()
     {
-        Activation = CameraRigModule.NextActivation();
+        var rig = CameraRigModule.Current;
+        Activation = rig.NextActivation();
         m_snapNext = true;
-        CameraRigModule.Current.Add(this);
+        rig.Add(this);
     }
 
     protected override void OnDisable() => CameraRigModule.CurrentOrNull?.Remove(this);

@@ -6,7 +6,7 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// Something the fluid meets: it keeps particles out of itself (or, for a sensor, only notes them) and is listed
 /// in the fluid registry under an index, so that contacts can be traced back to its object.
 /// </summary>
-public abstract class FluidCollider : Component
+public abstract class FluidCollider : Component, ICopyAware
 {
     /// <summary>The index in the fluid registry while enabled; -1 otherwise.</summary>
     public int Index { get; internal set; } = -1;
@@ -29,4 +29,6 @@ public abstract class FluidCollider : Component
     protected override void OnEnable() => FluidModule.Current.Register(this);
 
     protected override void OnDisable() => FluidModule.CurrentOrNull?.Unregister(this);
+
+    void ICopyAware.OnCopied(ObjectMap map) => Index = -1;
 }

@@ -7,7 +7,7 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// their diameter (so the fluid spreads and piles), viscosity between neighbours, and collisions with the fluid
 /// colliders. After each step it reports which particles touch which colliders.
 /// </summary>
-public sealed class FluidSolver : Component
+public sealed class FluidSolver : Component, ICopyAware
 {
     const int Iterations = 2;
 
@@ -17,7 +17,7 @@ public sealed class FluidSolver : Component
     readonly List<FluidEmitter> m_emitters = new();
     readonly List<FluidContact> m_contacts = new();
     readonly List<(int A, int B)> m_pairs = new();
-    readonly RandomSource m_random = new(7);
+    RandomSource m_random = new(7);
     Vector3[] m_positions = Array.Empty<Vector3>();
     Vector3[] m_previous = Array.Empty<Vector3>();
     Vector3[] m_velocities = Array.Empty<Vector3>();
@@ -138,8 +138,8 @@ public sealed class FluidSolver : Component
             m_positions[i] += m_velocities[i] * dt;
         }
 
-        foreach (var c in colliders)
-            c?.BeginStep();
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i]?.BeginStep();
 
         m_contacts.Clear();
         for (var pass = 0; pass < Iterations; pass++)
@@ -337,5 +337,15 @@ public sealed class FluidSolver : Component
                     m_contacts.Add(new FluidContact(i, c.Index, distance, p - normal * radius, normal));
             }
         }
+    }
+
+    // A copy starts empty, with its own chance and no listeners.
+    void ICopyAware.OnCopied(ObjectMap map)
+    {
+        m_count = 0;
+        m_contacts.Clear();
+        m_pairs.Clear();
+        m_random = new RandomSource(7);
+        Collided = null;
     }
 }

@@ -24,6 +24,7 @@ public sealed class GDPRManager
 
     IDelegate? m_delegate;
     GDPRData? m_data;
+    GDPRServer? m_server;
     GDPRConsentRecord? m_record;
     bool m_popupShown;
     bool m_trackingEnabled;
@@ -50,6 +51,7 @@ public sealed class GDPRManager
     public void Initialise(IDelegate? del)
     {
         m_delegate = del;
+        m_server = new GDPRServer();
         GameSettingsEvents.GameSettingsUpdated += HandleGameSettingsUpdated;
         DeviceSettings.IDFAReceived += HandleIDFAReceived;
         CheckEUCountry();
@@ -187,7 +189,7 @@ public sealed class GDPRManager
 
     void HandleGameSettingsUpdated()
     {
-        ConsentUploads.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
+        m_server?.UpdateGDPRAgreed(DEVICE_CONSENT, m_trackingEnabled, Umbrella.Core.GetLong(TimeAgreed, 0, DEVICE_CONSENT));
         CheckEUCountry();
         m_hasGameSettings = true;
         if (m_record != null)
@@ -211,7 +213,7 @@ public sealed class GDPRManager
     {
         if (record?.consents == null)
         {
-            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
             return;
         }
 
@@ -242,10 +244,10 @@ public sealed class GDPRManager
             }
 
             if (serverView != agreed && element.deviceTime < timeStamp)
-                ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+                m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
         }
 
         if (!matched)
-            ConsentUploads.UpdateGDPRAgreed(consentID, agreed, timeStamp);
+            m_server?.UpdateGDPRAgreed(consentID, agreed, timeStamp);
     }
 }

@@ -3,6 +3,7 @@ using ZVCore;
 using ZVCore.UI;
 using ZVCore.Utils;
 using ZVGDPR.GDPR;
+using ZVServer.Requests;
 
 namespace ZVGDPR.UI;
 
@@ -26,6 +27,7 @@ public sealed class PopUpGDPR : PopUpBase
     [Authored] public SceneObject? m_noThanks;
 
     GDPRData? m_data;
+    GDPRServer? m_server;
     Colour m_textOkStartColor;
     readonly List<Text> m_text = new();
 
@@ -38,6 +40,7 @@ public sealed class PopUpGDPR : PopUpBase
     protected override void OnCreate()
     {
         CreateSchema();
+        m_server = new GDPRServer();
         m_textOkStartColor = m_textOk?.Colour ?? Colour.White;
     }
 
@@ -107,7 +110,7 @@ public sealed class PopUpGDPR : PopUpBase
         Umbrella.Core.SetBool("agreed_", agreed, m_data.version);
         Umbrella.Core.SetLong("time_agreed_", now, m_data.version);
         Umbrella.Core.SaveBucketData();
-        ConsentUploads.UpdateGDPRAgreed(m_data.version, agreed, now);
+        m_server?.UpdateGDPRAgreed(m_data.version, agreed, now);
         if (!agreed)
         {
             SetCloseType("No Thanks");

@@ -174,6 +174,8 @@ public static class WebImage
     {
         var request = new WebRequest(new HttpRequestData { Method = "GET", Url = url }).Send();
         var timer = 0f;
+        // The answer is looked at from the next frame on, so that no callback runs inside the request call itself.
+        yield return null;
         while (true)
         {
             timer += Time.DeltaTime;
@@ -216,6 +218,7 @@ public static class WebImage
 
     static IEnumerator FromDisk(string path, long key, Pending pending, string cancelKey, string? url, float timeout)
     {
+        yield return null;
         while (s_IO_OperationsCounter >= MAX_IO_OPERATIONS_PER_FRAME)
             yield return null;
         s_IO_OperationsCounter++;

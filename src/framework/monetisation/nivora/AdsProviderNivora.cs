@@ -2,6 +2,7 @@ using Mobi.Nivora.Sdk;
 using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.Utils;
+using ZVServer.Requests;
 
 namespace ZVAds.Ads;
 
@@ -19,6 +20,7 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     NivoraRewardVideosProvider? m_rewardVideosProvider;
     NivoraBannersProvider? m_bannersProvider;
     NivoraPrivacyBuilder m_privacyBuilder = NivoraPrivacy.Builder();
+    AdsServer? m_adsServer;
     PeriodicRetry? m_startRetry;
 
     public bool Initialised => m_initialised;
@@ -39,6 +41,7 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     public override void Init(SceneObject parentObject)
     {
         NivoraActionsDispatcher.Initialise();
+        m_adsServer = new AdsServer();
         m_privacyBuilder = NivoraPrivacy.Builder();
         SetUserID();
         SetConsent(false);
@@ -163,7 +166,7 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     }
 
     public void SendEarlyOrvixImpressionEvent(NivoraImpressionDataWrapper data) =>
-        ImpressionUploads.SendMopubILRD(data.GetJsonRepresenation(), data.GetAdUniqueID());
+        m_adsServer?.SendMopubILRD(data.GetJsonRepresenation(), data.GetAdUniqueID() ?? "", VendorID.get());
 
     public void SetUserID()
     {

@@ -10,8 +10,8 @@ public sealed class NivoraActionsDispatcher : Component
     static readonly object s_lock = new();
     static NivoraActionsDispatcher? s_instance;
     static volatile bool s_queued;
-    static List<Action> s_backlog = new(8);
-    static List<Action> s_actions = new(8);
+    static readonly List<Action> s_backlog = new(8);
+    static readonly List<Action> s_actions = new(8);
 
     /// <summary>Makes the dispatcher of the running engine, once.</summary>
     public static void Initialise()
@@ -44,7 +44,9 @@ public sealed class NivoraActionsDispatcher : Component
             return;
         lock (s_lock)
         {
-            (s_actions, s_backlog) = (s_backlog, s_actions);
+            // Moved, not swapped: both lists keep their capacity, so a busy frame allocates nothing.
+            s_actions.AddRange(s_backlog);
+            s_backlog.Clear();
             s_queued = false;
         }
 

@@ -6,9 +6,10 @@ namespace Mobi.Nivora.Sdk;
 /// </summary>
 public static class Nivora
 {
-    static NivoraDelegate s_delegate = new AbsentNivoraDelegate();
+    static readonly NivoraDelegate s_absent = new AbsentNivoraDelegate();
+    static NivoraDelegate? s_delegate;
 
-    public static NivoraDelegate NivoraDelegateInstance => Volatile.Read(ref s_delegate);
+    public static NivoraDelegate NivoraDelegateInstance => Volatile.Read(ref s_delegate) ?? s_absent;
 
     public static void Install(NivoraDelegate platformHalf) => Volatile.Write(ref s_delegate, platformHalf);
 

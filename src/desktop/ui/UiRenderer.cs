@@ -1,0 +1,201 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorlic.Desktop.Rendering;
+using Vorlic.Engine.Maths;
+using Vorlic.Engine.UI;
+using Camera = Vorlic.Engine.Graphics.Camera;
+using EngineTexture = Vorlic.Engine.Graphics.Texture;
+
+namespace Vorlic.Desktop.UI;
+
+/// <summary>
+/// Draws the engine's UI draw list with Raylib: screen batches over the view in its pixels, world batches with a
+/// camera's matrix. Textures are uploaded on first use and again when their version moves.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    // Triangles per immediate-mode run, well inside the default batch.
+    const int TrianglesPerRun = 1024;
+
+    readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> m_textures = new(ReferenceEqualityComparer.Instance);
+    readonly Shader m_shader;
+    readonly int m_shadingLocation;
+    readonly int m_outlineLocation;
+    UiShading? m_shading;
+
+    public UiRenderer()
+    {
+        m_shader = Raylib.LoadShaderFromMemory(UiShader.Vertex, UiShader.Fragment);
+        m_shadingLocation = Raylib.GetShaderLocation(m_shader, "shading");
+        m_outlineLocation = Raylib.GetShaderLocation(m_shader, "outlineColour");
+    }
+
+    /// <summary>Draws the screen batches into the view, given in framebuffer pixels from the top left.</summary>
+    public void DrawScreen(UiDrawList list, Rect view, Vector2 framebuffer)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, (int)framebuffer.X, (int)framebuffer.Y);
+        // Framebuffer pixels from the top left, whatever the window's scale; view pixels are turned into these below.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0f, framebuffer.X, framebuffer.Y, 0f, -1f, 1f)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        // Quads are wound as the engine's y-up space has them; facing does not matter in the UI.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib.BeginShaderMode(m_shader);
+        m_shading = null;
+        Rect? scissor = null;
+        var batches = list.Batches;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Space != UiSpace.Screen)
+                continue;
+            if (batch.Clip != scissor)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (batch.Clip is { } clip)
+                {
+                    // The scissor counts from the framebuffer's bottom, as view pixels do from the view's.
+                    Rlgl.EnableScissorTest();
+                    var bottom = framebuffer.Y - (view.Y + view.Height);
+                    Rlgl.Scissor((int)MathF.Floor(view.X + clip.X), (int)MathF.Floor(bottom + clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
+
+                scissor = batch.Clip;
+            }
+
+            Emit(list, batch, view, flipToWindow: true);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws the world batches through the camera, inside its part of the view, over the scene.</summary>
+    public void DrawWorld(UiDrawList list, Rect view, Vector2 framebuffer, Camera? camera)
+    {
+        var batches = list.Batches;
+        var any = false;
+        for (var b = 0; b < batches.Count; b++)
+            any |= batches[b].Space == UiSpace.World;
+        if (!any || camera == null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        var r = camera.PixelRect;
+        var width = Math.Max(1, (int)MathF.Round(r.Width));
+        var height = Math.Max(1, (int)MathF.Round(r.Height));
+        Rlgl.Viewport((int)MathF.Round(view.X + r.X), (int)MathF.Round(framebuffer.Y - (view.Y + view.Height) + r.Y), width, height);
+        Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(camera, width / (float)height)));
+        Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.ViewMatrix));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib.BeginShaderMode(m_shader);
+        m_shading = null;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            // A batch names its canvas's camera; others are drawn through the main one.
+            if (batches[b].Space == UiSpace.World && (batches[b].Camera is not UiCamera c || c.Camera == camera))
+                Emit(list, batches[b], default, flipToWindow: false);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, (int)framebuffer.X, (int)framebuffer.Y);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in m_textures.Values)
+            Raylib.UnloadTexture(texture);
+        m_textures.Clear();
+        Raylib.UnloadShader(m_shader);
+    }
+
+    void Emit(UiDrawList list, UiBatch batch, Rect view, bool flipToWindow)
+    {
+        var textureId = batch.Texture == null ? Rlgl.GetTextureIdDefault() : Upload(batch.Texture).Id;
+        SetShading(batch.Shading);
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        var end = batch.FirstIndex + batch.IndexCount;
+        for (var start = batch.FirstIndex; start < end; start += TrianglesPerRun * 3)
+        {
+            var runEnd = Math.Min(end, start + TrianglesPerRun * 3);
+            Rlgl.CheckRenderBatchLimit(runEnd - start);
+            // Set on both sides of the begin: a new texture starts a draw whose mode only the begin sets, and a
+            // change of mode puts the default texture back.
+            Rlgl.SetTexture(textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
+            for (var i = start; i < runEnd; i++)
+            {
+                var v = vertices[indices[i]];
+                var c = v.Colour;
+                Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                if (flipToWindow)
+                    Rlgl.Vertex2f(view.X + v.Position.X, view.Y + view.Height - v.Position.Y);
+                else
+                    Rlgl.Vertex3f(v.Position.X, v.Position.Y, v.Position.Z);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    void SetShading(in UiShading shading)
+    {
+        if (m_shading == shading)
+            return;
+        // Uniforms hold for a whole draw, so what is queued goes out with the old ones first.
+        Rlgl.DrawRenderBatchActive();
+        m_shading = shading;
+        var values = new Vector3(shading.DistanceField ? 1f : 0f, shading.Weight, shading.OutlineWidth);
+        Raylib.SetShaderValue(m_shader, m_shadingLocation, values, ShaderUniformDataType.Vec3);
+        var o = shading.Outline;
+        Raylib.SetShaderValue(m_shader, m_outlineLocation, new Vector4(o.R, o.G, o.B, o.A), ShaderUniformDataType.Vec4);
+    }
+
+    unsafe Texture2D Upload(EngineTexture texture)
+    {
+        if (m_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version)
+                return entry.Texture;
+            fixed (byte* pixels = texture.Pixels)
+                Raylib.UpdateTexture(entry.Texture, pixels);
+            m_textures[texture] = (entry.Texture, texture.Version);
+            return entry.Texture;
+        }
+
+        Texture2D uploaded;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            uploaded = Raylib.LoadTextureFromImage(image);
+        }
+
+        Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        m_textures[texture] = (uploaded, texture.Version);
+        return uploaded;
+    }
+
+    static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+}

@@ -1,0 +1,106 @@
+using System.Text;
+using Vorlic.Desktop.Platform;
+
+namespace Vorlic.Desktop.Tests;
+
+public class KeyValueStoreTests
+{
+    [Fact]
+    public void Values_survive_a_restart_in_the_documented_layout_and_modes()
+    {
+        using var folder = new TempFolder();
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetInt("coins", 120);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("name", "Ada \"the smith\"");
+        store.SetInt("volume", 3);
+        store.Save();
+
+        var again = new JsonKeyValueStore(folder.Path);
+        Assert.Equal(120, again.GetInt("coins"));
+        Assert.Equal(3, again.GetInt("volume"));
+        Assert.Equal(0f, again.GetFloat("volume"));
+        Assert.Equal("Ada \"the smith\"", again.GetString("name"));
+        var text = File.ReadAllText(folder["store.json"]);
+        Assert.Contains("\"ints\"", text);
+        Assert.Contains("\"floats\"", text);
+        Assert.Contains("\"strings\"", text);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder["store.json"]));
+        Assert.False(File.Exists(folder["store.json.tmp"]));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\": {\"coins\": 5")]
+    [InlineData("not json")]
+    [InlineData("{\"ints\": {\"coins\": \"five\"}}")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void A_damaged_file_is_set_aside_and_the_copy_before_is_used(string damage)
+    {
+        using var folder = new TempFolder();
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        File.WriteAllBytes(folder["store.json"], Encoding.UTF8.GetBytes(damage));
+
+        var again = new JsonKeyValueStore(folder.Path);
+
+        Assert.Equal(1, again.GetInt("coins"));
+        Assert.Single(Directory.GetFiles(folder.Path, "store.json.damaged-*"));
+        again.Save();
+        Assert.Equal(1, new JsonKeyValueStore(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_kill_between_the_renames_leaves_the_copy_before()
+    {
+        using var folder = new TempFolder();
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetString("level", "3");
+        store.Save();
+        store.SetString("level", "4");
+        store.Save();
+        // The moment after the old file became the copy and before the new one took its name.
+        File.Delete(folder["store.json"]);
+        File.WriteAllText(folder["store.json.tmp"], "{\"ints\":{");
+
+        Assert.Equal("3", new JsonKeyValueStore(folder.Path).GetString("level"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_overwritten()
+    {
+        using var folder = new TempFolder();
+        // A folder in the file's place cannot be read by anyone, root included.
+        Directory.CreateDirectory(folder["store.json"]);
+        File.WriteAllText(folder["store.json.bak"], "{\"ints\":{\"coins\":4}}");
+
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetInt("coins", 0);
+        store.Save();
+
+        Assert.False(store.IsWritable);
+        Assert.True(Directory.Exists(folder["store.json"]));
+        Assert.Equal("{\"ints\":{\"coins\":4}}", File.ReadAllText(folder["store.json.bak"]));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_last_good_file()
+    {
+        using var folder = new TempFolder();
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetInt("coins", 9);
+        store.Save();
+        // A folder where the sibling must go stands in for a full disk: the write fails before the rename.
+        Directory.CreateDirectory(folder["store.json.tmp"]);
+        store.SetInt("coins", 10);
+        store.Save();
+
+        Assert.Equal(9, new JsonKeyValueStore(folder.Path).GetInt("coins"));
+        Directory.Delete(folder["store.json.tmp"]);
+        store.Save();
+        Assert.Equal(10, new JsonKeyValueStore(folder.Path).GetInt("coins"));
+    }
+}

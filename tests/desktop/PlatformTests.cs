@@ -1,0 +1,112 @@
+using Vorlic.Desktop.Platform;
+
+namespace Vorlic.Desktop.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("{}", true)]
+    [InlineData("{\"backendLive\": \"https://api.example.org/v1\"}", true)]
+    [InlineData("{\"backendUat\": \"http://127.0.0.1:5080\"}", true)]
+    [InlineData("{\"contentBase\": \"http://localhost:5080/content\"}", true)]
+    [InlineData("{\"eventsAddress\": \"http://[::1]:9000\"}", true)]
+    [InlineData("{\"backendLive\": \"http://api.example.org\"}", false)]
+    [InlineData("{\"backendLive\": \"ftp://api.example.org\"}", false)]
+    [InlineData("{\"backendLive\": \"api.example.org\"}", false)]
+    [InlineData("{\"backendLive\": [1]}", false)]
+    [InlineData("[]", false)]
+    [InlineData("{\"backendLive\": ", false)]
+    public void Configuration_accepts_https_anywhere_and_http_to_this_machine_only(string json, bool accepted)
+    {
+        if (accepted)
+        {
+            var values = DesktopConfiguration.Parse(json, "config.json");
+            Assert.All(DesktopConfiguration.AddressKeys, k => Assert.True(values.ContainsKey(k)));
+        }
+        else
+        {
+            var e = Assert.Throws<ConfigurationException>(() => DesktopConfiguration.Parse(json, "config.json"));
+            Assert.StartsWith("config.json", e.Message);
+        }
+    }
+
+    [Fact]
+    public void Nested_settings_become_dotted_names()
+    {
+        var values = DesktopConfiguration.Parse("{\"standins\": {\"ads\": \"fail\", \"delayFrames\": 3}, \"sdk\": {\"key\": \"abc\"}, \"debug\": true}", "c");
+        Assert.Equal("fail", values["standins.ads"]);
+        Assert.Equal("3", values["standins.delayFrames"]);
+        Assert.Equal("abc", values["sdk.key"]);
+        Assert.Equal("true", values["debug"]);
+        Assert.Equal("", values["backendLive"]);
+    }
+
+    [Theory]
+    [InlineData("C", "en", "")]
+    [InlineData("POSIX", "en", "")]
+    [InlineData("C.UTF-8", "en", "")]
+    [InlineData("de_AT.UTF-8", "de", "AT")]
+    [InlineData("pt_BR", "pt", "BR")]
+    [InlineData("fr", "fr", "")]
+    [InlineData("sr_RS@latin", "sr", "RS")]
+    [InlineData("", "en", "")]
+    public void The_locale_gives_language_and_country(string locale, string language, string country)
+    {
+        Assert.Equal((language, country), DesktopDevice.FromLocale(locale));
+    }
+
+    [Fact]
+    public void Reachability_is_local_without_a_remote_back_end_and_none_offline()
+    {
+        Assert.Equal(Reachability.ViaLocalAreaNetwork, new DesktopDevice(false, new[] { "", "" }, "1").Reachability);
+        Assert.Equal(Reachability.ViaLocalAreaNetwork, new DesktopDevice(false, new[] { "http://127.0.0.1:5080" }, "1").Reachability);
+        Assert.Equal(Reachability.NotReachable, new DesktopDevice(true, new[] { "" }, "1").Reachability);
+    }
+
+    [Fact]
+    public void Files_stay_inside_the_game_folders()
+    {
+        using var folder = new TempFolder();
+        var files = new DiskFileStore(folder["data"], folder["cache"]);
+        Assert.True(files.WriteBytes("saves/a.bin", new byte[] { 1, 2 }));
+        Assert.Equal(new byte[] { 1, 2 }, files.ReadBytes(folder["data/saves/a.bin"]));
+        Assert.True(files.WriteBytes(folder["cache/v.mp4"], new byte[] { 3 }));
+        Assert.Single(files.List(folder["cache"]));
+
+        Assert.False(files.WriteBytes("../outside.txt", new byte[] { 1 }));
+        Assert.False(files.WriteBytes("/etc/vorlic.txt", new byte[] { 1 }));
+        Assert.False(files.WriteBytes(folder["data-other/x"], new byte[] { 1 }));
+        Assert.Null(files.ReadBytes("../../etc/passwd"));
+        Assert.False(File.Exists(folder["outside.txt"]));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_turned_away()
+    {
+        using var folder = new TempFolder();
+        using (var first = DataFolder.Open(folder.Path))
+        {
+            var e = Assert.Throws<DataFolderException>(() => DataFolder.Open(folder.Path));
+            Assert.Contains("already running", e.Message);
+        }
+
+        using var later = DataFolder.Open(folder.Path);
+        Assert.Equal(UnixFiles.PrivateFolder, File.GetUnixFileMode(folder.Path + "/cache"));
+    }
+
+    [Fact]
+    public void The_log_stays_within_its_bound()
+    {
+        using var folder = new TempFolder();
+        using (var log = new FileLogSink(folder.Path, new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), maxBytes: 4096))
+        {
+            for (var i = 0; i < 500; i++)
+                log.Write(LogLevel.Info, $"line {i} of the log, long enough to fill it", null);
+        }
+
+        var main = new FileInfo(folder["logs/game.log"]);
+        var old = new FileInfo(folder["logs/game.log.1"]);
+        Assert.True(main.Length <= 4096 && old.Length <= 4096);
+        Assert.Contains("line 499", File.ReadAllText(main.FullName));
+    }
+}

@@ -1,0 +1,62 @@
+using ZVCore.Utils;
+
+namespace Vorlic.Framework.Tests.Core.Utils;
+
+public sealed class TimeAndHashTests : IDisposable
+{
+    readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    [Fact]
+    public void Epoch_times_truncate_and_dates_follow_their_rules()
+    {
+        m_host.Clock.SetUtcNow(new DateTime(2024, 3, 5, 0, 0, 1, 999, DateTimeKind.Utc));
+        Assert.Equal(TimeUtils.GetEpochTimeMills() / 1000, TimeUtils.GetEpochTimeSeconds());
+        Assert.Equal(1709596801L, TimeUtils.GetEpochTimeSeconds());
+        Assert.Equal(1000, TimeUtils.GetTimeMills(1970, 1, 1));
+        Assert.Equal(0, TimeUtils.GetTimeMills(1969, 12, 31));
+        Assert.Equal(1.5, TimeUtils.MillisecondsToSeconds(1500));
+        Assert.Equal("5.03.24", TimeUtils.GetDateStringAsNumberFormatFromEpochTime(TimeUtils.GetEpochTimeMills()));
+        Assert.Equal("5 March 2024", TimeUtils.GetDateStringFromEpochTime(TimeUtils.GetEpochTimeMills()));
+        m_host.Clock.SetUtcNow(new DateTime(2024, 3, 9, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(DayOfWeek.Sunday, TimeUtils.GetDayOfTheWeek(1));
+        Assert.Equal(DayOfWeek.Friday, TimeUtils.GetDayOfTheWeek(-1));
+    }
+
+    [Theory]
+    [InlineData(5.5, 5)]
+    [InlineData(-3.5, -3)]
+    [InlineData(0, 0)]
+    public void The_utc_offset_is_whole_hours_toward_zero(double hours, int expected)
+    {
+        m_host.Clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("z", TimeSpan.FromHours(hours), "z", "z");
+        Assert.Equal(expected, TimeUtils.GetUTCOffsetHours());
+    }
+
+    [Fact]
+    public void Digests_and_compression_match_the_standard_algorithms()
+    {
+        Assert.Equal("D41D8CD98F00B204E9800998ECF8427E", Encryption.CalculateMD5Hash(""));
+        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Encryption.CalculateMD5Hash("abc"));
+        Assert.Equal(44, Crypto.GetHMAC("key", "data").Length);
+        foreach (var text in new[] { "", "é€漢字😀", new string('x', 5000) })
+            Assert.Equal(text, Compression.DecompressStringGZip(Compression.CompressStringGZip(text)));
+    }
+
+    [Fact]
+    public void A_threaded_task_that_throws_still_ends_its_wait()
+    {
+        var wait = new WaitForThreadedTask(() => throw new InvalidOperationException("boom"));
+        Assert.False(wait.KeepWaiting);
+    }
+
+    [Fact]
+    public void Versions_compare_part_by_part()
+    {
+        Assert.Equal("1.4", ZVCore.Utils.Application.GetApplicationVersion(2));
+        Assert.Equal("1.4.2.2125.0.0", ZVCore.Utils.Application.GetApplicationVersion(6));
+        Assert.True(ZVCore.Utils.Application.PrecedesVersion("1.4.2", "1.5"));
+        Assert.False(ZVCore.Utils.Application.PrecedesVersion("1.5.0", "1.5"));
+    }
+}
