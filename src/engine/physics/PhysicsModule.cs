@@ -21,6 +21,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     readonly List<HangingJoint> m_joints = new();
     readonly Dictionary<long, ContactPair> m_pairs = new();
     readonly List<long> m_ended = new();
+    readonly Stack<ContactPair> m_spare = new();
     readonly List<(RigidBodyShape A, RigidBodyShape B, JVector Point, JVector Normal, float Penetration)> m_stepContacts = new();
     readonly List<IDynamicTreeProxy> m_hits = new();
     readonly List<ContactPair> m_dispatch = new();
@@ -455,7 +456,17 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var key = ContactPair.Key(a, b);
         if (!m_pairs.TryGetValue(key, out var pair))
         {
-            pair = new ContactPair(a, b, trigger);
+            // Pairs come and go all the time in a pile; they are kept for the next ones.
+            if (m_spare.TryPop(out var spare))
+            {
+                spare.Reset(a, b, trigger);
+                pair = spare;
+            }
+            else
+            {
+                pair = new ContactPair(a, b, trigger);
+            }
+
             m_pairs[key] = pair;
         }
 
@@ -488,6 +499,8 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             var phase = pair.SeenStep != m_step ? ContactPhase.Exit : pair.Entered ? ContactPhase.Stay : ContactPhase.Enter;
             pair.Entered = true;
             ContactDispatch.Send(pair, phase);
+            if (phase == ContactPhase.Exit)
+                m_spare.Push(pair);
         }
 
         m_dispatch.Clear();
