@@ -274,6 +274,13 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var body = link.Body;
         var rb = link.Owner;
         var from = link.SweepFrom ?? (link.RootPositionOfBody, body.Orientation.ToNumerics());
+        if (link.SweepFrom != null && !link.IsDynamic)
+        {
+            // A query put the body ahead to its transform; the step moves it there again, pushing what is in the way.
+            body.Orientation = from.Rotation.ToJ();
+            body.Position = (from.Position + Vector3.Transform(link.CenterOffset, from.Rotation)).ToJ();
+        }
+
         link.SweepFrom = null;
         link.LastPosition = from.Position;
         link.LastRotation = from.Rotation;

@@ -207,7 +207,7 @@ public sealed partial class ForgeController : MonoSingleton<ForgeController>
         var current = CurrentMicroGame();
         if (station == null || station != current || m_handingOver == station)
             return;
-        if (m_currentFlowIdx <= 0 || m_currentFlowIdx >= m_generatedMinigames.Count - 1)
+        if (station.MicroGameState is GameState.INTRO or GameState.JUDGING)
             return;
         m_handingOver = station;
         station.Finished();

@@ -50,12 +50,43 @@ public static class ProjectAnalyticsHandler
         _ => "",
     };
 
+    // Absent until the boot has made the analytics service; a round in a bare test scene sends nothing.
+    static ZVCore.Umbrella.AnalyticsAccess? Analytics => ZVCore.Umbrella.Analytics;
+
+    /// <summary>Opens the round's statistics event.</summary>
+    public static void SendLevelStarted() => Analytics?.AddEvent(new GameOverStatsSchema(null, GameProgressManager.CurrentLevel, null, 0));
+
+    /// <summary>Fills the round's statistics with its results and sends them.</summary>
+    public static void SendStageOverEvent(RewardChoice rewardType, bool didWin)
+    {
+        var analytics = Analytics;
+        if (analytics == null)
+            return;
+        var seconds = GameManager.Instance.GetStageTime() / 1000;
+        var stats = analytics.GetOrJoinEvent<GameOverStatsSchema>();
+        stats.SetGameStageScore(GameData.s_playerPower);
+        stats.GameStageEnvObjectDamage = GameData.s_opponentPower;
+        stats.SetGameStageOutcome(didWin ? GameOverStatsSchema.CompletedStatus.SUCCESS : GameOverStatsSchema.CompletedStatus.FAILED);
+        stats.SetGameStageDuration(seconds);
+        stats.SetGameStageRewardType(RewardChoiceToString(rewardType));
+        stats.SetGameStageEnvObjectID(GameData.s_playerWeaponID);
+        stats.SetGameStageEnvObjectType(s_mostUsedMetal);
+        stats.SetGameStagePlayerObjectType(ProjectCosmeticManager.Instance.GetClientIDOfCurrentCosmetic());
+        analytics.CloseEvent<GameOverStatsSchema>();
+        s_mostUsedMetal = "";
+    }
+
+    /// <summary>One swing of the player's in the duel: its rating, whether it cut, and its number.</summary>
+    public static void SendSwingEvent(bool didCut, GenericFeedback.FeedbackLevel qTEResult, int numSwings) =>
+        Analytics?.AddEvent(new PlayerInteractionSchema(QTEResultToString(qTEResult),
+            didCut ? PlayerInteractionSchema.InteractionAction.ACCEPT : PlayerInteractionSchema.InteractionAction.DECLINE, numSwings));
+
     /// <summary>A station's progression: its budget as text, its id, the power it gave.</summary>
     public static void SendProgressionEvent(string stageName, int maxPossiblePower, int obtainedPower)
     {
         var e = new ProgressionSchema(maxPossiblePower.ToString(System.Globalization.CultureInfo.InvariantCulture));
         e.SetDescription(stageName);
         e.SetValue(obtainedPower);
-        ZVCore.Umbrella.Analytics?.AddEvent(e);
+        Analytics?.AddEvent(e);
     }
 }

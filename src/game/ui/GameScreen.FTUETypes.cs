@@ -1,4 +1,4 @@
-public sealed partial class GameScreen
+public sealed partial class GameScreen : ZVUserInterface.Screen
 {
     /// <summary>The kinds of first-time hint that the game screen shows.</summary>
     public enum FTUETypes

@@ -24,4 +24,10 @@ public static partial class GameScreenManager
     };
 
     public static string GetScreenDir(ScreenID id) => ScreenDir[(int)id];
+
+    public static ZVUserInterface.Screen PushScreen(ScreenID id, bool pushBehind) => ZVUserInterface.ScreenManager.Instance.PushScreen(GetScreenDir(id), pushBehind);
+
+    public static ZVUserInterface.Screen ReplaceScreen(ScreenID id, bool pushBehind) => ZVUserInterface.ScreenManager.Instance.ReplaceScreen(GetScreenDir(id), pushBehind);
+
+    public static void PopScreen() => ZVUserInterface.ScreenManager.Instance.PopScreen();
 }

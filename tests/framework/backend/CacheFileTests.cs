@@ -188,4 +188,29 @@ public sealed class CacheFileTests
         Assert.Null(read.vorlicSettings);
         Assert.NotNull(read.gdpr);
     }
+
+    [Fact]
+    public void An_app_update_keeps_the_bank_and_rebuilds_the_rest_from_what_the_game_ships_with()
+    {
+        var store = new MemoryKeyValueStore();
+        var files = new MemoryFileStore();
+        using (var boot = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.0.0" }))
+        {
+            Keep(boot.Server, "c1", "old currency");
+            var bank = new Bank { objectID = "bank_p", objectType = "bank", balances = new() { ["coin"] = 77 } };
+            boot.Server.GetServerCache().SetObject("bank_p", bank);
+            bank.SetWriteToDisk();
+            boot.Server.WriteOutCache(false);
+            Assert.True(boot.Server.IsNewVersion);
+        }
+
+        using var updated = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.1.0" });
+        var cache = updated.Server.GetServerCache();
+        Assert.True(updated.Server.IsNewVersion);
+        Assert.Equal(77, Assert.IsType<Bank>(cache.GetObject("bank_p")?.objectData).balances!["coin"]);
+        Assert.Null(cache.GetObject("c1"));
+        Assert.NotNull(cache.GetObject("product_no_ads"));
+        Assert.Equal("1.1.0", store.GetString("authGameEditionVersion"));
+        Assert.Equal("1.0.0", store.GetString(ZVServer.Server.Server.INSTALLED_ON_VERSION_KEY));
+    }
 }

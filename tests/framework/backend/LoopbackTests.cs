@@ -22,6 +22,10 @@ public sealed class LoopbackTests
             var settings = boot.Settings.GetGameSettings();
             Assert.True(settings.firehoseSettings!.enabled);
             Assert.True(settings.vorlicSettings!.useLevelsFromServer);
+            var levels = new Levels();
+            new GameRequests.LevelServer(levels).GetLevels();
+            Assert.True(boot.RunUntil(() => levels.Delivered.Count > 0), "no levels came");
+            Assert.Equal(8, levels.Delivered[^1].Length);
             store = boot.Store;
             files = boot.Files;
             boot.Server.DoOnApplicationPause(true);
@@ -37,9 +41,23 @@ public sealed class LoopbackTests
         using var restarted = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), offline, store, files);
         var cached = restarted.Settings.GetGameSettings();
         Assert.True(restarted.RunUntil(() => restarted.Settings.GetGameSettings().vorlicSettings!.useLevelsFromServer, 3));
+        var cachedLevels = new Levels();
+        new GameRequests.LevelServer(cachedLevels).GetLevels();
+        Assert.Equal(["tool_hammer"], Assert.Single(cachedLevels.Delivered)[0]!.minigame_ids!);
         Assert.Equal(1, fixture.Backend.Players.Count);
         Assert.NotNull(cached);
         await fixture.RestartAsync();
+    }
+
+    sealed class Levels : GameRequests.LevelServer.IDelegate
+    {
+        public readonly List<GameRequests.Level?[]> Delivered = new();
+
+        public void GetLevelsSuccess(GameRequests.Level?[] levels) => Delivered.Add(levels);
+
+        public void GetLevelsFail(JsonTable error)
+        {
+        }
     }
 
     [Fact]

@@ -1,0 +1,263 @@
+using Vorlic.Content.Look;
+using Vorlic.Engine.Graphics;
+using Vorlic.Engine.UI;
+using ZVCore.UI;
+
+namespace Vorlic.Content.Forge;
+
+/// <summary>
+/// The game's own screens, laid out for 1080x1920: the start screen, and the game screen with its top bar of station
+/// pips, the metal and mould bars, the Next button, the hints with a moving hand, the search overlay and the ratings.
+/// </summary>
+public static class ForgeScreens
+{
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A hook for the duel's own parts of the game screen (its HUD, the power display), run as it is built.</summary>
+    public static readonly List<Action<SceneObject, global::GameScreen>> GameScreenParts = new();
+
+    /// <summary>A detached UI root, the start of a template.</summary>
+    static SceneObject Detached(string name)
+    {
+        var root = SceneObject.CreateDetached(name);
+        root.Layer = Layers.UI;
+        root.AddComponent<RectTransform>();
+        return root;
+    }
+
+    static SceneObject Root(string name)
+    {
+        var root = Detached(name);
+        root.GetComponent<RectTransform>()!.Stretch();
+        return root;
+    }
+
+    static Text Localised(Text text, string key)
+    {
+        text.Value = ZVCore.Umbrella.Localisation?.GetLocalisedString(key) ?? key;
+        return text;
+    }
+
+    public static Template StartScreen()
+    {
+        var root = Root("StartScreen");
+        var screen = root.AddComponent<StartScreen>();
+        var title = UiBuild.Label(root.Transform, "VORLIC", 170f, Palette.Coin).Place(Top, new Vector2(0, -240), new Vector2(900, 220));
+        title.Owner.Name = "Title";
+        var level = UiBuild.Label(root.Transform, "LEVEL 1", 84f).Place(Top, new Vector2(0, -470), new Vector2(800, 120));
+        root.AddComponent<LevelText>().m_levelText = level;
+        screen.m_lvlText = level;
+        var play = UiBuild.PillButton(root.Transform, "FORGE!", Palette.Go, new Vector2(620, 210), "PlayButton").Place(Bottom, new Vector2(0, 260), new Vector2(620, 210));
+        play.OnClick.AddListener(screen.StartGame);
+        play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
+        return new Template(root);
+    }
+
+    public static Template Plain<T>(string name)
+        where T : ZVUserInterface.Screen, new()
+    {
+        var root = Root(name);
+        root.AddComponent<T>();
+        return new Template(root);
+    }
+
+    public static Template GameScreen(Texture hand)
+    {
+        var root = Root("GameScreen");
+        var screen = root.AddComponent<global::GameScreen>();
+
+        var bar = UiBuild.Panel(root.Transform, new Vector2(980, 150), Palette.Ink.WithAlpha(0.55f), "TopBar", shadow: false).Place(Top, new Vector2(0, -70), new Vector2(980, 150));
+        var pips = UiBuild.Element("Pips", bar.Transform);
+        pips.GetComponent<RectTransform>()!.Stretch();
+        var layout = pips.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 18f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var top = bar.Owner.AddComponent<TopBar>();
+        top.m_pipParent = pips.Transform;
+        top.m_pipPrefab = Pip();
+
+        var toolbar = UiBuild.Element("Toolbar", root.Transform);
+        toolbar.GetComponent<RectTransform>()!.Stretch();
+        screen.m_toolbarDisplayGroup = toolbar;
+        screen.m_metalSelection = MetalBar(toolbar.Transform, hand);
+        screen.m_mouldSelection = MouldBar(toolbar.Transform, hand);
+
+        var next = UiBuild.PillButton(root.Transform, "NEXT", Palette.Go, new Vector2(560, 190), "NextButton").Place(Bottom, new Vector2(0, 90), new Vector2(560, 190));
+        Localised(next.Owner.Transform.Find("Face/Label")!.Owner.GetComponent<Text>()!, "GameScreen.Next");
+        next.OnClick.AddListener(screen.OnGenericNextPressed);
+        screen.m_nextButton = next.Owner;
+        screen.m_mouldSelection.m_nextBtn = next.Owner;
+
+        screen.m_infinityFTUE = Hint(root.Transform, "InfinityHint", hand, global::GameScreen.FTUETypes.INFINITY);
+        screen.m_upDownCursorFTUE = Hint(root.Transform, "UpDownHint", hand, global::GameScreen.FTUETypes.UP_DOWN);
+        screen.m_tapFTUE = Hint(root.Transform, "TapHint", hand, global::GameScreen.FTUETypes.TAP);
+        screen.m_leftRightFTUE = Hint(root.Transform, "LeftRightHint", hand, global::GameScreen.FTUETypes.LEFT_RIGHT);
+
+        var finding = UiBuild.Element("Finding", root.Transform);
+        finding.GetComponent<RectTransform>()!.Stretch();
+        UiBuild.Dim(finding.Transform);
+        var panel = UiBuild.Panel(finding.Transform, new Vector2(820, 300)).Place(Centre, Vector2.Zero, new Vector2(820, 300));
+        Localised(UiBuild.Ink(panel.Transform, "FINDING A RIVAL...", 72f).Fill(30f), "GameScreen.Finding");
+        finding.SetActive(false);
+        screen.m_findingPlayersScreen = finding;
+
+        screen.m_powerFeedback = Feedback(root.Transform, "HandleRating");
+        screen.m_genericFeedback = Feedback(root.Transform, "SwingRating");
+        foreach (var part in GameScreenParts)
+            part(root, screen);
+        return new Template(root);
+    }
+
+    static Template Pip()
+    {
+        var root = Detached("Pip");
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(96, 96);
+        root.AddComponent<LayoutElement>().PreferredWidth = 96;
+        var ring = UiBuild.Panel(root.Transform, new Vector2(112, 112), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(112, 112));
+        var image = UiBuild.Panel(root.Transform, new Vector2(88, 88), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(88, 88));
+        var pip = root.AddComponent<TopBarPip>();
+        pip.m_selectedHighlight = ring.Owner;
+        pip.m_pipImage = image;
+        return new Template(root);
+    }
+
+    static GenericFeedback Feedback(Transform parent, string name)
+    {
+        var obj = UiBuild.Element(name, parent);
+        obj.GetComponent<RectTransform>()!.Stretch();
+        var feedback = obj.AddComponent<GenericFeedback>();
+        feedback.m_perfectText = Rating(obj.Transform, "PERFECT!", Palette.Coin, "GameScreen.Perfect");
+        feedback.m_greatText = Rating(obj.Transform, "GREAT!", Palette.Go, "GameScreen.Great");
+        feedback.m_badText = Rating(obj.Transform, "TRY AGAIN", Palette.Rival, "GameScreen.Bad");
+        return feedback;
+    }
+
+    static SceneObject Rating(Transform parent, string text, Colour colour, string key)
+    {
+        var label = Localised(UiBuild.Label(parent, text, 150f, colour), key).Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 220));
+        label.Owner.SetActive(false);
+        return label.Owner;
+    }
+
+    static SceneObject Hint(Transform parent, string name, Texture hand, global::GameScreen.FTUETypes gesture)
+    {
+        var image = UiBuild.Element(name, parent).AddComponent<Image>();
+        image.Sprite = Sprite.Whole(hand);
+        image.RaycastTarget = false;
+        image.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(220, 220));
+        var motion = image.Owner.AddComponent<HintMotion>();
+        motion.m_gesture = gesture;
+        motion.m_size = gesture == global::GameScreen.FTUETypes.TAP ? 0f : 190f;
+        image.Owner.SetActive(false);
+        return image.Owner;
+    }
+
+    static (ScrollRect Scroll, RectTransform Content) Strip(Transform parent, string name)
+    {
+        var panel = UiBuild.Panel(parent, new Vector2(1040, 330), Palette.Ink.WithAlpha(0.6f), name).Place(Bottom, new Vector2(0, 300), new Vector2(1040, 330));
+        var viewport = UiBuild.Element("Viewport", panel.Transform);
+        viewport.GetComponent<RectTransform>()!.Stretch();
+        viewport.AddComponent<RectMask>();
+        var content = UiBuild.Element("Content", viewport.Transform).GetComponent<RectTransform>()!;
+        content.AnchorMin = new Vector2(0, 0);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = new Vector2(1600, 0);
+        var row = content.Owner.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 24f;
+        row.Padding = new Padding(28, 28, 28, 28);
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        content.Owner.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var scroll = panel.Owner.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = viewport.GetComponent<RectTransform>();
+        scroll.Vertical = false;
+        return (scroll, content);
+    }
+
+    static MetalSelection MetalBar(Transform parent, Texture hand)
+    {
+        var (scroll, content) = Strip(parent, "MetalBar");
+        var bar = scroll.Owner.AddComponent<MetalSelection>();
+        bar.m_scrollRect = scroll;
+        bar.m_content = content;
+        bar.m_buttonModel = MetalButton(hand);
+        scroll.Owner.SetActive(false);
+        return bar;
+    }
+
+    static MouldSelection MouldBar(Transform parent, Texture hand)
+    {
+        var (scroll, content) = Strip(parent, "MouldBar");
+        var bar = scroll.Owner.AddComponent<MouldSelection>();
+        bar.m_scrollRect = scroll;
+        bar.m_content = content;
+        bar.m_buttonModel = MouldButton(hand);
+        scroll.Owner.SetActive(false);
+        return bar;
+    }
+
+    static Template MetalButton(Texture hand)
+    {
+        var root = Detached("MetalButton");
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(230, 270);
+        root.AddComponent<LayoutElement>().PreferredWidth = 230;
+        var face = UiBuild.Panel(root.Transform, new Vector2(230, 270), Palette.Panel, "Face").Fill();
+        var icon = UiBuild.Element("Icon", face.Transform).AddComponent<Image>().Place(Top, new Vector2(0, -20), new Vector2(180, 180));
+        icon.RaycastTarget = false;
+        var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Bottom, new Vector2(0, 14), new Vector2(210, 60));
+        var fade = UiBuild.Panel(face.Transform, new Vector2(230, 270), Palette.Ink.WithAlpha(0.55f), "Fade", shadow: false).Fill();
+        fade.RaycastTarget = false;
+        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(110, 110), Palette.Ink, "Lock").Place(Centre, new Vector2(0, 20), new Vector2(110, 110));
+        UiBuild.Label(lockBadge.Transform, "LOCK", 30f).Fill(8f);
+        var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(190, 86), "Video").Place(Bottom, new Vector2(0, -30), new Vector2(190, 86));
+        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));
+        handImage.Sprite = Sprite.Whole(hand);
+        handImage.RaycastTarget = false;
+        handImage.Owner.AddComponent<HintMotion>().m_size = 0f;
+        var button = root.AddComponent<MetalSelectButton>();
+        button.m_metalImage = icon;
+        button.m_name = name;
+        button.m_fade = fade.Owner;
+        button.m_lock = lockBadge.Owner;
+        button.m_VRUnlock = video.Owner;
+        button.m_ftueHand = handImage.Owner;
+        video.OnClick.AddListener(button.OnVRUnlockPressed);
+        video.Owner.SetActive(false);
+        return new Template(root);
+    }
+
+    static Template MouldButton(Texture hand)
+    {
+        var root = Detached("MouldButton");
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(230, 270);
+        root.AddComponent<LayoutElement>().PreferredWidth = 230;
+        var bg = UiBuild.Panel(root.Transform, new Vector2(230, 270), Palette.Panel, "Face").Fill();
+        var icon = UiBuild.Element("Icon", bg.Transform).AddComponent<Image>().Place(Top, new Vector2(0, -14), new Vector2(190, 190));
+        icon.RaycastTarget = false;
+        var power = UiBuild.Panel(bg.Transform, new Vector2(190, 64), Palette.Coin, "Power", shadow: false).Place(Bottom, new Vector2(0, 14), new Vector2(190, 64));
+        var powerText = UiBuild.Label(power.Transform, "100", 44f).Fill(4f);
+        var lockObj = UiBuild.Panel(bg.Transform, new Vector2(190, 64), Palette.Ink, "Lock", shadow: false).Place(Bottom, new Vector2(0, 14), new Vector2(190, 64));
+        var cost = UiBuild.Label(lockObj.Transform, "250", 44f, Palette.Coin).Fill(4f);
+        var buy = UiBuild.Panel(bg.Transform, new Vector2(190, 64), Palette.Go, "Buy", shadow: false).Place(Bottom, new Vector2(0, 14), new Vector2(190, 64));
+        Localised(UiBuild.Label(buy.Transform, "BUY", 44f).Fill(4f), "GameScreen.Buy");
+        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));
+        handImage.Sprite = Sprite.Whole(hand);
+        handImage.RaycastTarget = false;
+        var button = root.AddComponent<Button>();
+        button.TargetGraphic = bg;
+        var mould = root.AddComponent<MouldSelectButton>();
+        mould.m_bgImage = bg;
+        mould.m_icon = icon;
+        mould.m_text = powerText;
+        mould.m_powerContainer = power.Owner;
+        mould.m_lockObj = lockObj.Owner;
+        mould.m_unlockCostText = cost;
+        mould.m_buyObject = buy.Owner;
+        mould.m_ftueHand = handImage.Owner;
+        button.OnClick.AddListener(mould.Pressed);
+        return new Template(root);
+    }
+}

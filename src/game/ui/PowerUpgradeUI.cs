@@ -1,0 +1,34 @@
+using System.Globalization;
+
+/// <summary>The "+N" that floats up where an award was earned, then goes.</summary>
+public sealed class PowerUpgradeUI : Component
+{
+    public const string ANIM_POWERUPGRADE_INTRO = "PowerUpgrade-Intro";
+    public const string ANIM_POWERUPGRADE_IDLE = "PowerUpgrade-Idle";
+    public const string ANIM_POWERUPGRADE_OUTRO = "PowerUpgrade-Outro";
+
+    /// <summary>Seconds the label stays after its outro.</summary>
+    public const float LINGER = 1f;
+
+    [Authored]
+    public Text? m_text;
+
+    [Authored(Optional = true)]
+    public UIAnimator? m_animator;
+
+    public RectTransform Rect => Owner.GetComponent<RectTransform>() ?? throw new InvalidOperationException("The power label has no rectangle");
+
+    public void SetPowerValue(int value)
+    {
+        if (m_text != null)
+            m_text.Value = "+" + value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnCreate()
+    {
+        if (m_animator != null && m_animator.HasAnimationStateWithName(ANIM_POWERUPGRADE_OUTRO))
+            m_animator.PlayAnimation(ANIM_POWERUPGRADE_OUTRO, () => StartRoutine(ZVGameplay.CoroutineUtils.Delay(LINGER, Owner.Destroy)));
+        else
+            StartRoutine(ZVGameplay.CoroutineUtils.Delay(LINGER, Owner.Destroy));
+    }
+}
