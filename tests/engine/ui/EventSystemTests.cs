@@ -172,6 +172,36 @@ public sealed class EventSystemTests : UiFixture
         public Vector3 WorldToScreenPoint(Vector3 world) => new(world.X * 100f, world.Y * 100f, world.Z);
     }
 
+    sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Events = new();
+
+        public void OnPointerEnter(PointerEventData data) => Events.Add($"enter {Name}");
+
+        public void OnPointerExit(PointerEventData data) => Events.Add($"exit {Name}");
+    }
+
+    [Fact]
+    public void Enter_and_exit_reach_what_the_pointer_comes_over_and_leaves_but_not_a_parent_it_stays_in()
+    {
+        var outer = Box("Outer", new Vector2(0, 0), new Vector2(800, 800));
+        var inner = Box("Inner", new Vector2(0, 0), new Vector2(200, 200), outer.Transform);
+        var outerLog = outer.AddComponent<HoverLog>();
+        var innerLog = inner.AddComponent<HoverLog>();
+        Host.Pointer.Position = Screen(1000, 1800);
+        Host.Step();
+        foreach (var at in new[] { Screen(600, 600), Screen(100, 100), Screen(600, 600), Screen(1000, 1800) })
+        {
+            Host.Pointer.Position = at;
+            Host.Step();
+            Assert.Equal(at == Screen(100, 100), Events.IsPointerOverUI && Events.PointerData.PointerEnter == inner.Owner);
+        }
+
+        Assert.Equal(new[] { "enter Outer", "exit Outer" }, outerLog.Events);
+        Assert.Equal(new[] { "enter Inner", "exit Inner" }, innerLog.Events);
+        Assert.False(Events.IsPointerOverUI);
+    }
+
     sealed class FixedRaycaster : IWorldRaycaster
     {
         readonly SceneObject m_target;
