@@ -63,6 +63,19 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void Shrinking_keeps_words_whole_rather_than_break_one()
+    {
+        var text = Label("SWORDSMITH", new Vector2(300, 200));
+        text.ShrinkToFit = true;
+        text.MinSize = 10;
+        text.MaxSize = 80;
+        // At 80 it could stand as "SWORDSM" over "ITH" and fit; ten glyphs of 0.5 em fit 300 whole up to 60.
+        Assert.Equal(60f, text.ShownSize);
+        Assert.Single(text.CurrentLayout.Lines);
+        Assert.False(text.CurrentLayout.BrokeWord);
+    }
+
+    [Fact]
     public void Shrinking_stops_at_the_minimum_and_says_it_does_not_fit()
     {
         var text = Label("A VERY LONG TITLE FOR A SMALL BOX", new Vector2(100, 30));
