@@ -1,3 +1,4 @@
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 
 namespace Vorlic.Engine.UI;
@@ -6,7 +7,7 @@ namespace Vorlic.Engine.UI;
 /// A sprite drawn in the element's rectangle: stretched, nine-sliced so that rounded corners keep their shape at any
 /// size, or filled part of the way (bars, timers and meters). Without a sprite it is a plain tinted rectangle.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IAnimatableFill
 {
     float m_fillAmount = 1f;
 

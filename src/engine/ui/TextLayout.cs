@@ -162,9 +162,3 @@ public sealed class TextLayout
         return true;
     }
 }
-
-/// <summary>A character placed by a layout: its pen position on its line, its size and style; a colour tag's colour, if any.</summary>
-public readonly record struct PlacedGlyph(int Codepoint, float X, int Line, float Size, Colour? Colour, bool Bold, bool Italic, bool IsSpace);
-
-/// <summary>A line of a layout: its glyphs, its width without trailing spaces, its height and baseline.</summary>
-public readonly record struct TextLine(int First, int Count, float Width, float Height, float Ascent);
