@@ -76,4 +76,15 @@ public sealed class SmallComponentsTests : IDisposable
         m_host.Step();
         Assert.False(marker.IsAlive);
     }
+
+    [Fact]
+    public void The_fake_splash_goes_when_the_level_has_loaded()
+    {
+        var splash = new SceneObject("splash").AddComponent<FakeSplashScreen>();
+        m_host.Step();
+        Assert.True(splash.IsAlive);
+        GameplayEvents.SendLevelLoadedEvent();
+        m_host.Step();
+        Assert.False(splash.IsAlive);
+    }
 }
