@@ -41,4 +41,19 @@ public sealed class CollisionHelperTests : IDisposable
         m_host.Step();
         Assert.Equal(overlaps, CollisionHelper.DoesIntersectWithOtherSpawnedObjects(target, others, distance));
     }
+
+    [Fact]
+    public void A_contact_reaches_the_wired_listeners()
+    {
+        var floor = Box(0f);
+        floor.GetComponent<BoxCollider>()!.Size = new Vector3(10f, 1f, 10f);
+        var ball = new SceneObject("ball");
+        ball.Transform.Position = new Vector3(0f, 2f, 0f);
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<Rigidbody>();
+        var heard = new List<Collision>();
+        ball.AddComponent<ExecuteOnCollision>().m_events.AddListener(heard.Add);
+        m_host.Step(90);
+        Assert.NotEmpty(heard);
+    }
 }
