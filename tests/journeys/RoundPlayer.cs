@@ -15,6 +15,34 @@ public sealed class RoundPlayer
         m_boot = boot;
     }
 
+    /// <summary>One frame, closing the stand-in ad cards once they have played, as a watching player does.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing.ToArray())
+            {
+                if (card.Completed || (card.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && card.Elapsed > 1f))
+                    card.Close();
+            }
+
+            m_boot.Step();
+        }
+    }
+
+    /// <summary>Steps until the condition holds, watching the ads that come up on the way.</summary>
+    public bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+
+        return condition();
+    }
+
     public JudgingArea Judging => (JudgingArea)ForgeController.Instance.Stations[^1];
 
     /// <summary>Steps to the start of the first round: the main scene loaded and the intro over.</summary>
@@ -32,10 +60,10 @@ public sealed class RoundPlayer
         {
             if (!BlackFadeTransition.Instance.IsFading)
                 forge.ProgressToNextState();
-            m_boot.Step(20);
+            Step(20);
         }
 
-        Assert.True(m_boot.RunUntil(() => forge.GetState() == ForgeController.GameState.JUDGING, 600), "the duel never began");
+        Assert.True(Until(() => forge.GetState() == ForgeController.GameState.JUDGING, 600), "the duel never began");
     }
 
     /// <summary>Taps whenever the player's turn allows it, until the duel has a winner.</summary>
@@ -48,7 +76,7 @@ public sealed class RoundPlayer
         {
             var player = judging.Player;
             pointer.IsDown = player != null && player.InputEnabled && frame % 40 < 2;
-            m_boot.Step();
+            Step();
         }
 
         pointer.IsDown = false;
@@ -60,7 +88,7 @@ public sealed class RoundPlayer
     public LevelCompleteScreen Result()
     {
         LevelCompleteScreen? screen = null;
-        Assert.True(m_boot.RunUntil(() => (screen = Component.FindFirst<LevelCompleteScreen>()) != null, 600), "no result screen");
+        Assert.True(Until(() => (screen = Component.FindFirst<LevelCompleteScreen>()) != null, 600), "no result screen");
         return screen!;
     }
 
@@ -68,9 +96,9 @@ public sealed class RoundPlayer
     public void Press(SceneObject? button)
     {
         Assert.NotNull(button);
-        Assert.True(m_boot.RunUntil(() => button!.ActiveInHierarchy, 600), $"{button!.Name} never showed");
+        Assert.True(Until(() => button!.ActiveInHierarchy, 600), $"{button!.Name} never showed");
         button!.GetComponent<Vorlic.Engine.UI.Button>()!.Press();
-        m_boot.Step();
+        Step();
     }
 
     /// <summary>Answers the popups of the round's end (turning new items down unless told) until the next level's start screen.</summary>
@@ -90,7 +118,7 @@ public sealed class RoundPlayer
 
             if (Component.FindFirst<LevelCompleteScreen>() == null && ForgeController.Exist && ForgeController.Instance.CurrentStateIndex <= 0 && !BlackFadeTransition.Instance.IsFading)
                 return;
-            m_boot.Step();
+            Step();
         }
 
         Assert.Fail("the round never ended");
