@@ -114,6 +114,60 @@ public static class DuelScreens
         return new Template(root);
     }
 
+    /// <summary>
+    /// The game screen's duel parts: both powers under the station pips, each with its smith's and weapon's pictures,
+    /// and the duel's panels with their hit counts.
+    /// </summary>
+    public static void GameScreenParts(SceneObject root, GameScreen screen)
+    {
+        var bar = UiBuild.Element("PowerDisplay", root.Transform);
+        var rect = bar.GetComponent<RectTransform>()!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        Place(rect, new Vector2(0f, -300f), new Vector2(1000f, 200f));
+        var display = bar.AddComponent<PowerDisplayScreen>();
+        var (playerFace, playerWeapon, playerPower) = Side(bar.Transform, -250f, UiPalette.Go, "Player");
+        var (rivalFace, rivalWeapon, rivalPower) = Side(bar.Transform, 250f, UiPalette.Rival, "Rival");
+        var versus = UiBuild.Label(bar.Transform, "VS", 64f, UiPalette.Coin, name: "Versus");
+        Place(versus.RectTransform, Vector2.Zero, new Vector2(140f, 100f));
+        display.m_playerIcon = playerFace.AddComponent<Image>();
+        display.m_playerWeapIcon = playerWeapon;
+        display.m_playerPowerText = playerPower;
+        display.m_opponentIcon = rivalFace.AddComponent<RawImage>();
+        display.m_opponentWeapIcon = rivalWeapon;
+        display.m_opponentPowerText = rivalPower;
+
+        var hud = UiBuild.Element("SlicingHUD", root.Transform);
+        var hudRect = hud.GetComponent<RectTransform>()!;
+        hudRect.AnchorMin = new Vector2(0.5f, 1f);
+        hudRect.AnchorMax = new Vector2(0.5f, 1f);
+        Place(hudRect, new Vector2(0f, -540f), new Vector2(1000f, 160f));
+        var slicing = hud.AddComponent<SlicingScreen>();
+        var hits = UiBuild.Element("Hits", hud.Transform);
+        hits.GetComponent<RectTransform>()!.Stretch();
+        var mine = UiBuild.Label(hits.Transform, "", 60f, UiPalette.Go, name: "PlayerHits");
+        Place(mine.RectTransform, new Vector2(-250f, 0f), new Vector2(420f, 100f));
+        var theirs = UiBuild.Label(hits.Transform, "", 60f, UiPalette.Rival, name: "RivalHits");
+        Place(theirs.RectTransform, new Vector2(250f, 0f), new Vector2(420f, 100f));
+        slicing.m_hitsParent = hits;
+        slicing.m_playerHitsText = mine;
+        slicing.m_opponentHitsText = theirs;
+        hits.SetActive(false);
+    }
+
+    static (SceneObject Face, RawImage Weapon, Text Power) Side(Transform parent, float x, Colour colour, string name)
+    {
+        var card = UiBuild.Panel(parent, new Vector2(400f, 170f), colour.Darker(0.25f), name);
+        card.RectTransform.AnchoredPosition = new Vector2(x, 0f);
+        var face = UiBuild.Element("Face", card.Transform);
+        Place(face.GetComponent<RectTransform>()!, new Vector2(-130f, 0f), new Vector2(130f, 130f));
+        var weapon = UiBuild.Element("Weapon", card.Transform).AddComponent<RawImage>();
+        Place(weapon.RectTransform, new Vector2(135f, 0f), new Vector2(110f, 110f));
+        var power = UiBuild.Label(card.Transform, "0", 80f, name: "Power");
+        Place(power.RectTransform, new Vector2(5f, 0f), new Vector2(170f, 110f));
+        return (face, weapon, power);
+    }
+
     static SceneObject Root(string name)
     {
         var root = SceneObject.CreateDetached(name);
