@@ -94,6 +94,29 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void A_nested_canvas_that_overrides_sorting_sorts_on_its_own()
+    {
+        SortingLayers.Define("Game", "XPromo");
+        var game = UiBuild.Canvas("Game", 10, "Game");
+        Box("GameCover", Vector2.Zero, new Vector2(1080, 1920), game.Transform);
+        var holder = UiBuild.Element("Holder", Canvas.Transform);
+        holder.GetComponent<RectTransform>()!.Stretch();
+        var nested = holder.AddComponent<Canvas>();
+        Box("Promo", Vector2.Zero, new Vector2(500, 500), holder.Transform);
+        Host.Step();
+        // Inside the default canvas it lies under the game's canvas ...
+        Assert.Equal("GameCover", Events.Raycast(Screen(100, 100)).Target?.Name);
+
+        // ... and on a layer of its own it comes over it.
+        nested.OverrideSorting = true;
+        nested.SortingLayerName = "XPromo";
+        nested.SortingOrder = 500;
+        Host.Step();
+        Assert.Equal("Promo", Events.Raycast(Screen(100, 100)).Target?.Name);
+        Assert.Equal("GameCover", Events.Raycast(Screen(800, 800)).Target?.Name);
+    }
+
+    [Fact]
     public void Among_siblings_the_later_one_is_on_top()
     {
         Box("First", new Vector2(0, 0), new Vector2(500, 500));
