@@ -2,6 +2,7 @@ using Vorlic.Content.Gameplay;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 using ZVCore.UI;
+using ZVGameplay;
 
 namespace Vorlic.Content.Duel;
 
@@ -120,6 +121,7 @@ public static class DuelScreens
     /// </summary>
     public static void GameScreenParts(SceneObject root, GameScreen screen)
     {
+        GameplayParts(root);
         var bar = UiBuild.Element("PowerDisplay", root.Transform);
         var rect = bar.GetComponent<RectTransform>()!;
         rect.AnchorMin = new Vector2(0.5f, 1f);
@@ -153,6 +155,36 @@ public static class DuelScreens
         slicing.m_playerHitsText = mine;
         slicing.m_opponentHitsText = theirs;
         hits.SetActive(false);
+    }
+
+    /// <summary>
+    /// The kit's parts of the game screen: the touch area over the whole play area, behind every button, and the
+    /// coin counter in the corner.
+    /// </summary>
+    static void GameplayParts(SceneObject root)
+    {
+        var touch = UiBuild.Element("TouchArea", root.Transform);
+        touch.Transform.SetAsFirstSibling();
+        var surface = touch.AddComponent<Image>();
+        surface.Colour = Colour.Clear;
+        surface.RectTransform.Stretch();
+        touch.AddComponent<TouchArea>().m_workInScreenTransition = true;
+
+        var purse = UiBuild.Panel(root.Transform, new Vector2(300f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
+        var rect = purse.RectTransform;
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = new Vector2(-190f, -90f);
+        var coin = UiBuild.Element("Coin", purse.Transform).AddComponent<Image>();
+        coin.Sprite = UiSprites.Circle(48);
+        coin.Colour = UiPalette.Coin;
+        Place(coin.RectTransform, new Vector2(-95f, 0f), new Vector2(80f, 80f));
+        var amount = UiBuild.Label(purse.Transform, "0", 64f, name: "Amount");
+        amount.Alignment = TextAnchor.MiddleRight;
+        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(200f, 90f));
+        var widget = purse.Owner.AddComponent<CoinWidget>();
+        widget.m_currentMoney = amount;
+        widget.m_localised = true;
     }
 
     static (SceneObject Face, RawImage Weapon, Text Power) Side(Transform parent, float x, Colour colour, string name)
