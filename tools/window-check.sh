@@ -1,5 +1,7 @@
 #!/usr/bin/env bash
 # Starts the real game window under Xvfb, waits for it to draw, takes a picture and closes it as a player would.
+# Also checks the program's answers to bad input, a second copy on the same data folder, and takes a picture of
+# the engine's own scene check (light, shadows, moving and falling things).
 set -uo pipefail
 root=$1
 shots=${VORLIC_SHOTS:-$root/out/shots}
@@ -12,7 +14,26 @@ trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 dotnet build "$root/src/desktop/Vorlic.Desktop.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/window" >/dev/null || { echo "window: build failed"; exit 1; }
-"$root/out/window/Vorlic.Desktop" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
+dotnet build "$root/tools/scene-check/Vorlic.SceneCheck.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/scene-check" >/dev/null || { echo "window: scene check build failed"; exit 1; }
+game_bin="$root/out/window/Vorlic.Desktop"
+
+# One clear line and a status other than 0, never a stack trace.
+expect_refusal() {
+  local what=$1; shift
+  local out rc
+  out=$("$@" 2>&1); rc=$?
+  if [ $rc -eq 0 ] || [ "$(printf '%s\n' "$out" | wc -l)" -ne 1 ] || printf '%s' "$out" | grep -q " at "; then
+    echo "window: $what was not refused in one line (status $rc): $out"; return 1
+  fi
+}
+printf '{"backendLive": "http://example.org"}' >"$data/bad.json"
+expect_refusal "a bad option" "$game_bin" --data-dir "$data/a" --frobnicate || exit 1
+expect_refusal "a bad configuration" "$game_bin" --data-dir "$data/a" --config "$data/bad.json" || exit 1
+expect_refusal "no display" env -u DISPLAY -u WAYLAND_DISPLAY "$game_bin" --data-dir "$data/a" || exit 1
+touch "$data/file"
+expect_refusal "an unusable data folder" "$game_bin" --data-dir "$data/file/sub" || exit 1
+
+"$game_bin" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
 game=$!
 win=""
 for _ in $(seq 1 60); do
@@ -23,6 +44,7 @@ done
 if [ -z "$win" ]; then
   echo "window: no window appeared"; cat "$data/stdout.txt"; kill $game 2>/dev/null; exit 1
 fi
+expect_refusal "a second copy on the same data folder" "$game_bin" --data-dir "$data" --offline || { kill $game; exit 1; }
 sleep 4
 import -window root "$shots/window.png" 2>/dev/null || true
 kill -TERM $game
@@ -30,4 +52,22 @@ for _ in $(seq 1 40); do kill -0 $game 2>/dev/null || break; sleep 0.25; done
 if kill -0 $game 2>/dev/null; then echo "window: the game did not quit when closed"; kill -9 $game; exit 1; fi
 wait $game; rc=$?
 if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdout.txt"; exit 1; fi
-echo "window: opened, drew and closed (picture in $shots/window.png)"
+[ -s "$data/store.json" ] || { echo "window: the game did not save its store when it quit"; exit 1; }
+
+"$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
+scene=$!
+sleep 5
+# Press the check's button twice, held for a few frames as a finger would, then take the picture.
+scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
+if [ -n "$scene_win" ]; then
+  eval "$(xdotool getwindowgeometry --shell "$scene_win")"
+  for _ in 1 2; do
+    xdotool mousemove --window "$scene_win" $((WIDTH / 2)) $((HEIGHT * 87 / 100)) mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.3
+  done
+fi
+sleep 0.5
+import -window root "$shots/scene-check.png" 2>/dev/null || true
+kill -TERM $scene
+wait $scene; rc=$?
+if [ $rc -ne 0 ]; then echo "window: the scene check exited with $rc"; cat "$data/scene.txt"; exit 1; fi
+echo "window: opened, drew and closed (pictures in $shots/window.png and $shots/scene-check.png)"

@@ -1,13 +1,17 @@
+global using System.Collections;
 global using System.Numerics;
 global using Vorlic.Engine;
 global using Vorlic.Engine.Graphics;
 global using Vorlic.Engine.Kits.Cameras;
 global using Vorlic.Engine.Kits.Fluid;
 global using Vorlic.Engine.Maths;
+global using Vorlic.Engine.Physics;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Routines;
 global using Vorlic.Engine.Scene;
 global using Vorlic.Engine.UI;
+global using ZVAnalytics.Analytics;
+global using ZVCore;
 global using ZVCore.UI;
 global using ZVCore.Utils;
 global using ZVGameplay;

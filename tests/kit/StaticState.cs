@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Vorlic.Engine.Platform;
 using Vorlic.Engine.Scene;
+using Vorlic.Engine.UI;
 
 namespace Vorlic.TestKit;
 
@@ -25,6 +26,10 @@ public static class StaticState
         Log.Reset();
         Resources.Clear();
         Layers.Reset();
+        SortingLayers.Reset();
+        Fonts.Reset();
+        Vorlic.Engine.Input.Pointer.Reset();
+        DebugGui.Reset();
         lock (s_lock)
         {
             foreach (var type in ServiceTypes())

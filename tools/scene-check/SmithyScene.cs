@@ -1,3 +1,5 @@
+using Vorlic.Engine.Physics;
+
 namespace Vorlic.SceneCheck;
 
 /// <summary>A corner of a smithy: stone floor, plank walls, a banner, barrels, a crate, an anvil, a glowing furnace and a turning blade.</summary>
@@ -19,7 +21,7 @@ public static class SmithyScene
     static readonly Material s_matte = new("Matte", Colour.White) { Shininess = 0.05f };
     static readonly Material s_metal = new("Metal", Colour.White) { Shininess = 0.85f };
     static readonly Material s_hot = new("Hot", Colour.White) { Emission = Colour.Hex("#FF5A1F") * 0.9f, Shininess = 0.3f };
-    static readonly Material s_sparks = new("Sparks", Colour.White) { Unlit = true, Transparent = true, CastsShadows = false, Emission = Colour.Hex("#FF9A3A") * 0.6f };
+    static readonly Material s_sparks = new("Sparks", Colour.White) { Texture = Textures.SoftDot, Unlit = true, Transparent = true, CastsShadows = false, Emission = Colour.Hex("#FF9A3A") * 0.6f };
 
     public static void Build(EngineCore engine)
     {
@@ -81,6 +83,9 @@ public static class SmithyScene
         }
 
         MeshCombiner.CombineChildren(floor);
+        var ground = floor.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(8f, 0.2f, 8f);
+        ground.Center = new Vector3(0f, -0.1f, 2f);
 
         var walls = new SceneObject("Walls");
         for (var i = 0; i < 9; i++)
@@ -177,17 +182,17 @@ public static class SmithyScene
 
     static void Falling()
     {
-        var shapes = new (Mesh Mesh, Material Material, float Radius)[]
+        var crate = Put(null, "Falling crate", Shapes.RoundedBox(0.45f, 0.45f, 0.45f, 0.06f, s_wood), s_matte, new Vector3(-1.6f, 3.2f, 0.4f));
+        crate.AddComponent<BoxCollider>().Size = new Vector3(0.45f);
+        var ball = Put(null, "Falling ball", Shapes.Sphere(0.22f, 12, 8, s_gold), s_metal, new Vector3(-0.9f, 4.1f, 0.2f));
+        ball.AddComponent<SphereCollider>().Radius = 0.22f;
+        var ingot = Put(null, "Falling ingot", Shapes.RoundedBox(0.5f, 0.2f, 0.28f, 0.05f, s_iron.Lighter(0.3f)), s_metal, new Vector3(0.9f, 5f, 0.6f));
+        ingot.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.2f, 0.28f);
+        foreach (var (body, delay) in new[] { (crate, 3.5f), (ball, 4f), (ingot, 4.5f) })
         {
-            (Shapes.RoundedBox(0.45f, 0.45f, 0.45f, 0.06f, s_wood), s_matte, 0.26f),
-            (Shapes.Sphere(0.22f, 12, 8, s_gold), s_metal, 0.22f),
-            (Shapes.RoundedBox(0.5f, 0.25f, 0.3f, 0.05f, s_iron.Lighter(0.3f)), s_metal, 0.2f),
-        };
-        for (var i = 0; i < shapes.Length; i++)
-        {
-            var body = Put(null, "Falling", shapes[i].Mesh, shapes[i].Material, new Vector3(-1.8f + i * 1.2f, 3.2f + i * 0.9f, 0.4f + i * 0.3f));
-            var drop = body.AddComponent<Drop>();
-            drop.Radius = shapes[i].Radius;
+            body.Transform.Rotation = Angles.Euler(20f, 30f, 10f);
+            body.AddComponent<Rigidbody>().Mass = 1f;
+            body.AddComponent<Respawn>().Every = delay;
         }
     }
 

@@ -1,3 +1,4 @@
+using Vorlic.Content.Core;
 using Vorlic.Engine.UI;
 using ZVGDPR.UI;
 
@@ -20,19 +21,19 @@ static class ConsentPopupTemplate
         var group = UiBuild.Element("TextGroup", dialog.Transform);
         group.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(0f, -230f), new Vector2(size.X - 140f, 640f));
         var layout = group.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 28f;
+        layout.Spacing = 18f;
         layout.ControlChildWidth = true;
         layout.ForceExpandWidth = true;
         popup.m_textGroup = group.Transform;
 
-        var body = UiBuild.Ink(group.Transform, "", 46f, TextAnchor.UpperLeft, "Body");
-        body.GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - 140f, 240f);
+        var body = UiBuild.Ink(group.Transform, "", 44f, TextAnchor.UpperLeft, "Body");
+        body.GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - 140f, 170f);
         popup.m_body = body;
 
         var link = UiBuild.Ink(group.Transform, "", 46f, TextAnchor.MiddleLeft, "Link");
         link.Colour = UiPalette.Video;
         link.RaycastTarget = true;
-        link.GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - 140f, 70f);
+        link.GetComponent<RectTransform>()!.SizeDelta = new Vector2(size.X - 140f, 64f);
         link.Owner.AddComponent<Button>().TargetGraphic = link;
         popup.m_link = link;
 
@@ -40,14 +41,17 @@ static class ConsentPopupTemplate
         accept.GetComponent<RectTransform>()!.Place(Anchors.Bottom, new Vector2(0f, 200f), new Vector2(size.X - 120f, 440f));
         popup.m_acceptGroup = accept;
 
-        var tickBox = UiBuild.Panel(accept.Transform, new Vector2(110f, 110f), Colour.White, "TickBox");
+        var tickBox = UiBuild.Panel(accept.Transform, new Vector2(110f, 110f), UiPalette.Ink, "TickBox");
         tickBox.Place(Anchors.TopLeft, new Vector2(10f, -10f), new Vector2(110f, 110f));
+        var socket = UiBuild.Panel(tickBox.Transform, new Vector2(90f, 90f), Colour.White, "Socket", shadow: false);
+        socket.RaycastTarget = false;
+        socket.Place(Anchors.Centre, Vector2.Zero, new Vector2(90f, 90f));
         var tickButton = tickBox.Owner.AddComponent<Button>();
         tickButton.TargetGraphic = tickBox;
         tickButton.OnClick.AddListener(popup.OnTickPressed);
-        var tick = UiBuild.Panel(tickBox.Transform, new Vector2(70f, 70f), UiPalette.Go, "Tick", shadow: false);
+        var tick = UiBuild.Panel(tickBox.Transform, new Vector2(64f, 64f), UiPalette.Go, "Tick", shadow: false);
         tick.RaycastTarget = false;
-        tick.Place(Anchors.Centre, Vector2.Zero, new Vector2(70f, 70f));
+        tick.Place(Anchors.Centre, Vector2.Zero, new Vector2(64f, 64f));
         tick.Owner.SetActive(false);
         popup.m_tick = tick.Owner;
 

@@ -1,3 +1,4 @@
+using Vorlic.Content.Core;
 using Vorlic.Engine.UI;
 using ZVAds.UI;
 

@@ -7,10 +7,10 @@ namespace Vorlic.Content.Ads;
 /// <summary>Shows a star gold while its animator is in its filled state, and faint while empty.</summary>
 public sealed class StarLook : Component
 {
-    static readonly Colour Empty = UiPalette.Ink.WithAlpha(0.25f);
+    static readonly Colour Empty = Colour.White;
 
     [Authored]
-    public Text? m_mark;
+    public Image? m_mark;
 
     UIAnimator? m_animator;
 
@@ -22,6 +22,5 @@ public sealed class StarLook : Component
             return;
         var filled = m_animator.GetCurrentAnim() == RatePopUp.ANIM_FILLEDIN;
         m_mark.Colour = filled ? UiPalette.Coin : Empty;
-        m_mark.OutlineWidth = filled ? 8f : 0f;
     }
 }

@@ -13,10 +13,12 @@ static class StarShape
         socket.GetComponent<RectTransform>()!.Place(Anchors.Centre, position, new Vector2(140f, 140f));
         var back = socket.AddComponent<Image>();
         back.Sprite = UiSprites.Circle(64);
-        back.Colour = UiPalette.Ink.WithAlpha(0.12f);
-        var mark = UiBuild.Label(socket.Transform, "\u2605", 110f, UiPalette.Ink.WithAlpha(0.25f), name: "Mark");
-        mark.OutlineWidth = 0f;
-        mark.Fill();
+        back.Colour = UiPalette.Ink.WithAlpha(0.35f);
+        var mark = UiBuild.Element("Mark", socket.Transform).AddComponent<Image>();
+        mark.Sprite = StarSprite.Get();
+        mark.Colour = Colour.White;
+        mark.RaycastTarget = false;
+        mark.Fill(14f);
         var button = socket.AddComponent<Button>();
         button.TargetGraphic = back;
         var animator = socket.AddComponent<UIAnimator>();

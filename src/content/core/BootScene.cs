@@ -1,3 +1,5 @@
+using ZVAudio;
+using ZVAudio.Interface;
 using ZVCore;
 using ZVCore.Interface;
 using ZVCore.SplashScreen;
@@ -12,6 +14,7 @@ namespace Vorlic.Content.Core;
 public static class BootScene
 {
     public const string NAME = "Boot";
+    public const string SOUND_LIST = "Audio/SoundList";
 
     public static void Build(Scene scene)
     {
@@ -33,12 +36,16 @@ public static class BootScene
         server.m_prefabForceUpgradePopUp = Resources.LoadTemplate(CorePopups.FORCE_UPGRADE);
         var splash = boot.AddComponent<SplashScreenInterface>();
         splash.m_splashScreenPrefab = Resources.LoadTemplate(CorePopups.SPLASH);
+        var audio = boot.AddComponent<AudioInterface>();
+        (audio.m_audioMixer, audio.m_allSnapshot, audio.m_noneSnapshot, audio.m_musicSnapshot, audio.m_sfxSnapshot) = CoreSounds.Mixer();
+        audio.m_audioSoundList = Resources.Load<AudioSoundList>(SOUND_LIST);
         var bootstrap = boot.AddComponent<Bootstrap>();
         bootstrap.m_coreUIInterface = coreUI;
         bootstrap.m_inputInterface = input;
         bootstrap.m_saveDataInterface = save;
         bootstrap.m_gameCoreInterface = gameCore;
         bootstrap.m_serverInterface = server;
+        bootstrap.m_audioInterface = audio;
         foreach (var contribution in Contributions())
             contribution.Contribute(boot);
         boot.SetActive(true);

@@ -13,6 +13,8 @@ public sealed class CoreContent : IContentArea
         CoreCanvas.DefineSortingLayers();
         EnglishTable.Register();
         CorePopups.Register();
+        SettingsPopup.Register();
+        Resources.Register(BootScene.SOUND_LIST, CoreSounds.Build, keepLoaded: true);
         var scenes = EngineCore.Current.Scenes;
         scenes.Register(BootScene.NAME, BootScene.Build);
         if (!scenes.IsRegistered(MAIN_SCENE))

@@ -14,6 +14,9 @@ public static class CoreIcons
     static Sprite? s_gear;
     static Sprite? s_signal;
     static Sprite? s_eye;
+    static Sprite? s_speaker;
+    static Sprite? s_vibrate;
+    static Sprite? s_envelope;
 
     /// <summary>An anvil with a glowing blade on it and sparks flying: the game's mark.</summary>
     public static Sprite Logo() => s_logo ??= Sprite.Whole(PaintLogo(), 100f, "VorlicLogo");
@@ -23,6 +26,51 @@ public static class CoreIcons
     public static Sprite Signal() => s_signal ??= Sprite.Whole(PaintSignal(), 100f, "Signal");
 
     public static Sprite Eye() => s_eye ??= Sprite.Whole(PaintEye(), 100f, "Eye");
+
+    public static Sprite Speaker() => s_speaker ??= Sprite.Whole(PaintSpeaker(), 100f, "Speaker");
+
+    public static Sprite Vibrate() => s_vibrate ??= Sprite.Whole(PaintVibrate(), 100f, "Vibrate");
+
+    public static Sprite Envelope() => s_envelope ??= Sprite.Whole(PaintEnvelope(), 100f, "Envelope");
+
+    static Texture PaintSpeaker()
+    {
+        const int S = 128;
+        var p = new Painter(S, S);
+        p.Shape(q => Painter.Union(Painter.Box(q, new Vector2(34, 64), new Vector2(14, 18), 3),
+            MathF.Max(Painter.Box(q, new Vector2(52, 64), new Vector2(18, 40), 4), MathF.Abs(q.Y - 64) - (q.X - 30) * 1.3f)), Colour.White);
+        foreach (var r in new[] { 30f, 48f })
+        {
+            var radius = r;
+            p.Shape(q => MathF.Max(Painter.Ring(q, new Vector2(66, 64), radius, 9), MathF.Abs(q.Y - 64) - (q.X - 66) * 1.1f), Colour.White);
+        }
+
+        return p.ToTexture();
+    }
+
+    static Texture PaintVibrate()
+    {
+        const int S = 128;
+        var p = new Painter(S, S);
+        p.Shape(q => Painter.Subtract(Painter.Box(q, new Vector2(64, 64), new Vector2(26, 44), 10), Painter.Box(q, new Vector2(64, 60), new Vector2(17, 30), 4)), Colour.White);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var s = side;
+            p.Shape(q => Painter.Union(Painter.Capsule(q, new Vector2(64 + s * 40, 44), new Vector2(64 + s * 40, 84), 4),
+                Painter.Capsule(q, new Vector2(64 + s * 52, 52), new Vector2(64 + s * 52, 76), 4)), Colour.White);
+        }
+
+        return p.ToTexture();
+    }
+
+    static Texture PaintEnvelope()
+    {
+        const int S = 128;
+        var p = new Painter(S, S);
+        p.Shape(q => Painter.Box(q, new Vector2(64, 66), new Vector2(50, 36), 8), Colour.White);
+        p.Shape(q => Painter.Union(Painter.Capsule(q, new Vector2(20, 38), new Vector2(64, 72), 5), Painter.Capsule(q, new Vector2(108, 38), new Vector2(64, 72), 5)), Colour.Hex("#2FA8FF"));
+        return p.ToTexture();
+    }
 
     static Texture PaintLogo()
     {

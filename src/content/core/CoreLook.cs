@@ -36,7 +36,7 @@ public static class CoreLook
     /// <summary>A ribbon across the panel's top edge with the key's text.</summary>
     public static Text Ribbon(RectTransform panel, string key)
     {
-        var ribbon = UiBuild.Panel(panel.Transform, new Vector2(panel.SizeDelta.X * 0.78f, 150f), WallLight, "Ribbon");
+        var ribbon = UiBuild.Panel(panel.Transform, new Vector2(panel.SizeDelta.X * 0.7f, 150f), WallLight, "Ribbon");
         ribbon.RectTransform.AnchorMin = ribbon.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         ribbon.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
         var label = Localised(UiBuild.Label(ribbon.Transform, "", 76f), key);

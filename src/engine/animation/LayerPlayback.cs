@@ -36,18 +36,7 @@ internal sealed class LayerPlayback
         return time / length;
     }
 
-    public void Enter(AnimatorState state, float time)
-    {
-        Current = state;
-        Time = time;
-        EndFired = false;
-        Next = null;
-        NextBinding = null;
-        FadeElapsed = 0f;
-        FadeDuration = 0f;
-        NeedsPose = true;
-        Version++;
-    }
+    public void Enter(AnimatorState state, float time) => Become(state, time, endFired: false, CurrentBinding);
 
     public void BeginFade(AnimatorState state, float time, float seconds)
     {
@@ -60,12 +49,15 @@ internal sealed class LayerPlayback
         Version++;
     }
 
-    public void CompleteFade()
+    public void CompleteFade() => Become(Next!, NextTime, NextEndFired, NextBinding);
+
+    // The layer plays this state now, with no fade pending.
+    void Become(AnimatorState state, float time, bool endFired, ClipBinding? binding)
     {
-        Current = Next;
-        Time = NextTime;
-        EndFired = NextEndFired;
-        CurrentBinding = NextBinding;
+        Current = state;
+        Time = time;
+        EndFired = endFired;
+        CurrentBinding = binding;
         Next = null;
         NextBinding = null;
         FadeDuration = 0f;

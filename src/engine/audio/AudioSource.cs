@@ -13,6 +13,7 @@ public sealed class AudioSource : Component, ICopyAware
     AudioVoice m_main;
     bool m_paused;
     bool m_registered;
+    bool m_removeWhenDone;
 
     public AudioClip? Clip { get; set; }
 
@@ -49,6 +50,24 @@ public sealed class AudioSource : Component, ICopyAware
     }
 
     public int TimeSamples => (int)m_main.Frame;
+
+    /// <summary>
+    /// Plays a clip once on a source of its own at a place, and removes that source's object when the clip ends.
+    /// Sound is not placed in space here, so the place only names where it came from.
+    /// </summary>
+    public static AudioSource? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip == null)
+            return null;
+        var obj = new SceneObject("One shot audio");
+        obj.Transform.Position = position;
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.m_removeWhenDone = true;
+        source.Play();
+        return source;
+    }
 
     public void Play() => Start(0f);
 
@@ -113,6 +132,9 @@ public sealed class AudioSource : Component, ICopyAware
             else
                 m_oneShots.RemoveAt(i);
         }
+
+        if (m_removeWhenDone && !m_main.Active && m_oneShots.Count == 0)
+            Owner.Destroy();
     }
 
     internal void MixInto(Span<float> stereo, int sampleRate, bool listenerPaused)
@@ -145,6 +167,7 @@ public sealed class AudioSource : Component, ICopyAware
     // A copy is silent until it is played.
     void ICopyAware.OnCopied(ObjectMap map)
     {
+        m_removeWhenDone = false;
         m_main = default;
         m_oneShots.Clear();
         m_paused = false;

@@ -47,11 +47,13 @@ public abstract class Collider : Component, ICopyAware
     /// <summary>The body this collider is part of, or null for a collider of its own.</summary>
     public Rigidbody? AttachedRigidbody => m_link?.Owner;
 
-    /// <summary>The box around the collider in world space, as it stood at the last step or query.</summary>
+    /// <summary>The box around the collider in world space, where its transform now puts it.</summary>
     public Bounds Bounds
     {
         get
         {
+            if (m_link != null)
+                PhysicsModule.Current.PrepareQuery();
             if (m_shape == null)
                 return new Bounds(Transform.Position, Transform.Position);
             var box = m_shape.WorldBoundingBox;
@@ -63,6 +65,12 @@ public abstract class Collider : Component, ICopyAware
     public Vector3 ClosestPoint(Vector3 point)
     {
         PhysicsModule.Current.PrepareQuery();
+        return ClosestPointAsPrepared(point);
+    }
+
+    /// <summary>The closest point as the world last stood: for callers that ask many times a step and prepared it once.</summary>
+    internal Vector3 ClosestPointAsPrepared(Vector3 point)
+    {
         if (m_shape?.RigidBody is not { } body)
             return point;
         var pointSupport = default(PointSupport);

@@ -1,10 +1,12 @@
+using Vorlic.Engine.Animation;
+
 namespace Vorlic.Engine.UI;
 
 /// <summary>
 /// Fades a UI subtree and switches its interaction as one: its alpha multiplies every graphic below, and it can make
 /// the subtree ignore the pointer or let presses through to what lies behind.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAnimatableAlpha
 {
     float m_alpha = 1f;
 

@@ -141,10 +141,14 @@ public sealed class CanvasModule : EngineModule
             }
         }
 
-        for (var i = 0; i < components.Count; i++)
+        // Shadows first, wherever they stand among the object's components, so that they lie under its graphic.
+        for (var pass = 0; pass < 2; pass++)
         {
-            if (components[i] is Graphic { Enabled: true } graphic)
-                m_entries.Add(new UiDrawEntry(graphic, canvas, alpha, blocks, clip, mask == null || showMaskGraphic));
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { Enabled: true } graphic && graphic is DropShadow == (pass == 0))
+                    m_entries.Add(new UiDrawEntry(graphic, canvas, alpha, blocks, clip, mask == null || showMaskGraphic));
+            }
         }
 
         if (mask != null && obj.GetComponent<RectTransform>() is { } maskRect)

@@ -1,12 +1,5 @@
 namespace Vorlic.Engine.UI;
 
-/// <summary>How a content-size fitter sets one axis.</summary>
-public enum FitMode
-{
-    Unconstrained,
-    PreferredSize,
-}
-
 /// <summary>
 /// Sizes its element to what the element's own components prefer: a text to its lines, a layout group to its
 /// children. A scroll view's content grows with its list this way.

@@ -78,6 +78,13 @@ public static class DebugGui
 
     internal static void EndFrame() => s_commands.Clear();
 
+    /// <summary>Forgets this frame's commands and any press; a new boot starts clean.</summary>
+    public static void Reset()
+    {
+        s_commands.Clear();
+        s_pressed = null;
+    }
+
     static void DrawText(UiDrawList list, Font font, Rect rect, string text, float size, TextAnchor alignment, Colour colour)
     {
         s_layout.Build(text, font, size, false, true, rect.Width, 1f);

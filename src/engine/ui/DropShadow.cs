@@ -3,8 +3,8 @@ using Vorlic.Engine.Graphics;
 namespace Vorlic.Engine.UI;
 
 /// <summary>
-/// A soft shadow drawn under the graphics of its own object: added before them, it draws first, larger than the
-/// element by its spread and dropped by its offset. It never takes the pointer.
+/// A soft shadow drawn under the other graphics of its own object, larger than the element by its spread and dropped
+/// by its offset. It never takes the pointer.
 /// </summary>
 public sealed class DropShadow : Graphic
 {

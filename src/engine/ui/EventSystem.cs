@@ -18,7 +18,7 @@ public sealed class EventSystem : EngineModule
     /// <summary>The event system of the running engine, or null.</summary>
     public static EventSystem? Current => EngineCore.CurrentOrNull?.GetModule<EventSystem>();
 
-    /// <summary>How far a press moves, in view pixels, before it becomes a drag.</summary>
+    /// <summary>How far a press moves before it becomes a drag, in view pixels of a view 540 pixels wide.</summary>
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>The object last pressed that can be selected; null once a press lands elsewhere.</summary>
@@ -180,7 +180,9 @@ public sealed class EventSystem : EngineModule
         var drag = m_data.PointerDrag;
         if (drag == null || !drag.IsAlive)
             return;
-        if (!m_data.Dragging && Vector2.Distance(position, m_data.PressPosition) >= DragThreshold)
+        // Scaled with the view, so that a drag starts at the same distance of the finger on a sharper screen.
+        var threshold = DragThreshold * MathF.Max(1f, Platform.Platform.ScreenSize.X) / 540f;
+        if (!m_data.Dragging && Vector2.Distance(position, m_data.PressPosition) >= threshold)
         {
             m_data.Dragging = true;
             Send<IBeginDragHandler>(drag, static (h, d) => h.OnBeginDrag(d));

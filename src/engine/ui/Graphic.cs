@@ -1,3 +1,5 @@
+using Vorlic.Engine.Animation;
+
 namespace Vorlic.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Vorlic.Engine.UI;
 /// <see cref="RectTransform"/>'s rectangle, tinted by its colour, the tint of a button it belongs to, and the alpha of
 /// the canvas groups above it.
 /// </summary>
-public abstract class Graphic : Component, ILayoutElement
+public abstract class Graphic : Component, ILayoutElement, IAnimatableColour
 {
     RectTransform? m_rect;
 

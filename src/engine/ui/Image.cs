@@ -1,3 +1,4 @@
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 
 namespace Vorlic.Engine.UI;
@@ -6,7 +7,7 @@ namespace Vorlic.Engine.UI;
 /// A sprite drawn in the element's rectangle: stretched, nine-sliced so that rounded corners keep their shape at any
 /// size, or filled part of the way (bars, timers and meters). Without a sprite it is a plain tinted rectangle.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IAnimatableFill
 {
     float m_fillAmount = 1f;
 
@@ -102,7 +103,7 @@ public sealed class Image : Graphic
                     var uw = uv.Width * amount;
                     var r = fromRight ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
                     var u = fromRight ? new Rect(uv.XMax - uw, uv.Y, uw, uv.Height) : new Rect(uv.X, uv.Y, uw, uv.Height);
-                    list.AddRect(texture, r, u, colour, UiShading.Plain);
+                    AddLinear(list, r, u, colour);
                     break;
                 }
 
@@ -113,7 +114,7 @@ public sealed class Image : Graphic
                     var vh = uv.Height * amount;
                     var r = fromTop ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
                     var u = fromTop ? new Rect(uv.X, uv.Y, uv.Width, vh) : new Rect(uv.X, uv.YMax - vh, uv.Width, vh);
-                    list.AddRect(texture, r, u, colour, UiShading.Plain);
+                    AddLinear(list, r, u, colour);
                     break;
                 }
 

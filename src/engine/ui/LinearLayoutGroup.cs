@@ -104,21 +104,3 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     static float Own(RectTransform child, int axis) => axis == 0 ? child.Rect.Width : child.Rect.Height;
 }
-
-/// <summary>Lays its children out left to right.</summary>
-public sealed class HorizontalLayoutGroup : LinearLayoutGroup
-{
-    public HorizontalLayoutGroup()
-        : base(0)
-    {
-    }
-}
-
-/// <summary>Lays its children out top to bottom.</summary>
-public sealed class VerticalLayoutGroup : LinearLayoutGroup
-{
-    public VerticalLayoutGroup()
-        : base(1)
-    {
-    }
-}

@@ -42,9 +42,3 @@ public sealed class PointerEventData
     /// <summary>Set by a handler that took the event, so that it goes no further.</summary>
     public bool Used { get; set; }
 }
-
-/// <summary>What the pointer hit: the object, where in the world, how far from the camera, and on which canvas.</summary>
-public readonly record struct RaycastResult(SceneObject? Target, Vector3 WorldPosition, float Distance, Canvas? Canvas)
-{
-    public bool IsValid => Target != null;
-}

@@ -1,16 +1,5 @@
 namespace Vorlic.Engine.UI;
 
-/// <summary>How a scroll view treats content pulled past its edges.</summary>
-public enum ScrollMovement
-{
-    Unrestricted,
-
-    /// <summary>Stretches past the edges under the finger and springs back when let go.</summary>
-    Elastic,
-
-    Clamped,
-}
-
 /// <summary>
 /// A scroll view: content dragged inside a viewport, gliding on after a flick and slowing down, springing back from
 /// its edges, and moved by the mouse wheel too. Its velocity (canvas units a second) can be read each frame.

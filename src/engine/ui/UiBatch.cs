@@ -2,13 +2,6 @@ using Vorlic.Engine.Graphics;
 
 namespace Vorlic.Engine.UI;
 
-/// <summary>Where a batch of UI triangles is drawn: over the view in pixels, or in the world with a camera.</summary>
-public enum UiSpace
-{
-    Screen,
-    World,
-}
-
 /// <summary>
 /// A run of UI triangles that share a texture, a shading, a space and a clip rectangle, so that the renderer draws
 /// it in one call. A null texture is plain white.

@@ -38,12 +38,12 @@ public static class UiBuild
     {
         var obj = Element(name, parent);
         obj.GetComponent<RectTransform>()!.SizeDelta = size;
-        if (shadow)
-            obj.AddComponent<DropShadow>();
         var image = obj.AddComponent<Image>();
         image.Sprite = UiSprites.RoundedRect((int)PanelRadius);
         image.Type = ImageType.Sliced;
         image.Colour = colour ?? UiPalette.Panel;
+        if (shadow)
+            obj.AddComponent<DropShadow>();
         return image;
     }
 
@@ -56,12 +56,12 @@ public static class UiBuild
         var obj = Element(name, parent);
         obj.GetComponent<RectTransform>()!.SizeDelta = size;
         var lipHeight = MathF.Round(size.Y * 0.1f);
-        obj.AddComponent<DropShadow>().Offset = new Vector2(0f, -lipHeight * 0.6f);
         var radius = (int)MathF.Min(96f, MathF.Ceiling(size.Y * 0.5f));
         var lip = obj.AddComponent<Image>();
         lip.Sprite = UiSprites.RoundedRect(radius);
         lip.Type = ImageType.Sliced;
         lip.Colour = colour.Darker(0.35f);
+        obj.AddComponent<DropShadow>().Offset = new Vector2(0f, -lipHeight * 0.6f);
 
         var faceObj = Element("Face", obj.Transform);
         var face = faceObj.AddComponent<Image>();
@@ -126,6 +126,21 @@ public static class UiBuild
         var text = Label(parent, value, size, UiPalette.Ink, alignment, name);
         text.OutlineWidth = 0f;
         return text;
+    }
+
+    /// <summary>
+    /// A popup's frame: a dimmer over everything behind, which takes every press, and a panel in the middle that
+    /// springs in. Returns the panel; the popup's content goes under it.
+    /// </summary>
+    public static Image PopupFrame(Transform parent, Vector2 size, Colour? colour = null)
+    {
+        Dim(parent);
+        var panel = Panel(parent, size, colour);
+        panel.Place(Anchors.Centre, Vector2.Zero, size);
+        var spring = panel.AddComponent<SpringIn>();
+        spring.Target = panel.RectTransform;
+        spring.Group = panel.AddComponent<CanvasGroup>();
+        return panel;
     }
 
     /// <summary>A full-screen dimmer that takes every press, so that nothing behind a popup can be touched.</summary>

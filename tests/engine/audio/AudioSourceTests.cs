@@ -96,6 +96,18 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_played_at_a_point_removes_its_source_when_it_ends()
+    {
+        var source = AudioSource.PlayClipAtPoint(Tone(0.25f), new Vector3(1, 2, 3))!;
+        Assert.True(source.IsPlaying);
+        m_host.Step(14);
+        Assert.True(source.IsAlive);
+        m_host.Step(3);
+        Assert.False(source.Owner.IsAlive);
+        Assert.Null(AudioSource.PlayClipAtPoint(null, Vector3.Zero));
+    }
+
+    [Fact]
     public void The_listener_pause_holds_every_source_but_those_that_ignore_it()
     {
         var game = Source(Tone(0.5f));

@@ -99,6 +99,41 @@ public sealed class FluidTests : IDisposable
     }
 
     [Fact]
+    public void Particles_never_end_up_inside_a_solid_collider_of_any_shape()
+    {
+        var log = new SceneObject("Log");
+        log.Transform.Position = new Vector3(6, 0, 0);
+        var capsule = log.AddComponent<CapsuleCollider>();
+        capsule.Direction = 2;
+        capsule.Radius = 0.3f;
+        capsule.Height = 2f;
+        log.AddComponent<FluidShapeCollider>();
+        var touched = 0;
+        m_solver.Collided += (_, contacts) =>
+        {
+            foreach (var c in contacts)
+            {
+                if (FluidModule.Current.GetCollider(c.ColliderIndex)?.Owner == log)
+                    touched++;
+            }
+        };
+
+        m_emitter.Transform.Position = new Vector3(6, 1, 0);
+        m_emitter.Speed = 1f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            m_host.Step();
+            foreach (var p in m_solver.Positions)
+            {
+                var axis = new Vector3(6, 0, Math.Clamp(p.Z, -0.7f, 0.7f));
+                Assert.True(Vector3.Distance(p, axis) > 0.3f, $"a particle at {p} is inside the log");
+            }
+        }
+
+        Assert.True(touched > 0);
+    }
+
+    [Fact]
     public void Killing_an_emitters_particles_removes_them_at_the_next_step()
     {
         Pour(new Vector3(0, 0.6f, 0f), 0.5f);

@@ -8,6 +8,55 @@ public sealed class BodyTests : IDisposable
 
     public void Dispose() => m_host.Dispose();
 
+    [Theory]
+    [InlineData("box", 0.5f)]
+    [InlineData("sphere", 0.5f)]
+    [InlineData("capsule", 1f)]
+    [InlineData("lying capsule", 0.5f)]
+    [InlineData("convex", 0.5f)]
+    [InlineData("scaled box", 1f)]
+    public void Every_shape_comes_to_rest_on_the_floor_at_its_own_height(string shape, float restHeight)
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
+        var obj = new SceneObject(shape);
+        obj.Transform.Position = new Vector3(0, 3, 0);
+        switch (shape)
+        {
+            case "box":
+                obj.AddComponent<BoxCollider>();
+                break;
+            case "sphere":
+                obj.AddComponent<SphereCollider>();
+                break;
+            case "capsule":
+                obj.AddComponent<CapsuleCollider>();
+                break;
+            case "lying capsule":
+                obj.AddComponent<CapsuleCollider>().Direction = 0;
+                break;
+            case "convex":
+                var corners = new List<Vector3>();
+                for (var i = 0; i < 8; i++)
+                    corners.Add(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f));
+                obj.AddComponent<ConvexCollider>().SetPoints(corners);
+                break;
+            case "scaled box":
+                obj.Transform.LocalScale = new Vector3(1, 2, 1);
+                obj.AddComponent<BoxCollider>();
+                break;
+        }
+
+        var body = obj.AddComponent<Rigidbody>();
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        m_host.Step(180);
+        Assert.Equal(restHeight, obj.Transform.Position.Y, 1);
+        Assert.True(Vorlic.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(obj, hit.Collider.Owner);
+        Assert.Equal(2f * restHeight, hit.Point.Y, 1);
+    }
+
     [Fact]
     public void A_body_hung_from_a_point_swings_and_settles_beneath_it()
     {
@@ -27,6 +76,35 @@ public sealed class BodyTests : IDisposable
         var p = target.Transform.Position;
         Assert.Equal(0f, p.X, 1);
         Assert.Equal(5f - 2.5f, p.Y, 1);
+    }
+
+    [Fact]
+    public void A_hinged_body_swings_only_about_its_axis()
+    {
+        var door = new SceneObject("Door");
+        door.Transform.Position = new Vector3(1f, 3f, 0);
+        door.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+        var body = door.AddComponent<Rigidbody>();
+        var joint = door.AddComponent<HangingJoint>();
+        joint.ConnectedAnchor = new Vector3(0, 3f, 0);
+        joint.Axis = Vector3.UnitZ;
+        body.AddForce(new Vector3(0, 0, 3f), ForceMode.VelocityChange);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 60; i++)
+        {
+            m_host.Step();
+            lowest = MathF.Min(lowest, door.Transform.Position.Y);
+            // A push across the axis is taken up by the hinge.
+            Assert.InRange(door.Transform.Position.Z, -0.01f, 0.01f);
+            Assert.InRange(Vector3.Distance(door.Transform.Position, joint.ConnectedAnchor), 0.9f, 1.1f);
+        }
+
+        Assert.True(lowest < 2.2f, $"it swings down: lowest {lowest}");
+        // Without the hinge the body turns every way again.
+        joint.Enabled = false;
+        body.AngularVelocity = new Vector3(2f, 0, 0);
+        m_host.Step(2);
+        Assert.True(MathF.Abs(body.AngularVelocity.X) > 1f);
     }
 
     [Fact]

@@ -101,6 +101,26 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_kinematic_pusher_moved_by_its_transform_pushes_bodies_even_when_queried_between_steps()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var ball = Ball("Ball", new Vector3(0, 0.5f, 0));
+        var pusher = Box("Pusher", new Vector3(-2, 0.5f, 0), Vector3.One);
+        var body = pusher.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        m_host.Step(30);
+        for (var i = 0; i < 60; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            _ = pusher.GetComponent<BoxCollider>()!.Bounds;
+            m_host.Step();
+        }
+
+        Assert.Equal(1f, pusher.Transform.Position.X, 3);
+        Assert.True(ball.Transform.Position.X > 1.6f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void A_body_falling_through_a_trigger_enters_and_leaves_it_once()
     {
         var zone = Box("Zone", new Vector3(0, 0, 0), new Vector3(2, 1, 2), trigger: true);

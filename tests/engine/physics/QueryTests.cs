@@ -49,6 +49,7 @@ public sealed class QueryTests : IDisposable
         var box = Box("Moved", new Vector3(0, 0, 5));
         m_host.Step();
         box.Transform.Position = new Vector3(0, 0, 20);
+        Assert.Equal(new Vector3(0, 0, 20), box.Bounds.Center);
         Assert.True(Vorlic.Engine.Physics.Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit));
         Assert.Equal(19.5f, hit.Distance, 3);
     }

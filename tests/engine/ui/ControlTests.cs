@@ -130,6 +130,21 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
+    public void A_bar_filled_with_a_rounded_sprite_keeps_its_rounded_ends()
+    {
+        var bar = Box("Bar", Vector2.Zero, new Vector2(800, 100));
+        bar.Sprite = UiSprites.RoundedRect(24);
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.5f;
+        Host.Step();
+        var vertices = Host.Engine.GetModule<CanvasModule>()!.DrawList.Vertices;
+        // Nine quads over the filled half, its right end a corner of the sprite as its left end is.
+        Assert.Equal(36, vertices.Count);
+        Assert.Equal(200f, vertices.Max(v => v.Position.X), 3);
+        Assert.Equal(1f, vertices.Max(v => v.Uv.X), 3);
+    }
+
+    [Fact]
     public void A_nine_sliced_image_keeps_its_corners()
     {
         var image = Box("Panel", Vector2.Zero, new Vector2(800, 400));
@@ -141,6 +156,45 @@ public sealed class ControlTests : UiFixture
         // The first quad is the lower-left corner: its 50 texture pixels are 50 canvas units, 25 view pixels.
         Assert.Equal(25f, vertices[2].Position.X, 3);
         Assert.Equal(25f, vertices[2].Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_popup_frame_springs_in_on_real_time_and_blocks_what_is_behind()
+    {
+        var clicks = 0;
+        UiBuild.PillButton(Canvas.Transform, "BEHIND", UiPalette.Go, new Vector2(400, 160)).OnClick.AddListener(() => clicks++);
+        var popup = UiBuild.Element("Popup", Canvas.Transform);
+        popup.GetComponent<RectTransform>()!.Stretch();
+        var panel = UiBuild.PopupFrame(popup.Transform, new Vector2(800, 600));
+        Time.TimeScale = 0f;
+        Host.Step();
+        var spring = panel.GetComponent<SpringIn>()!;
+        Assert.InRange(panel.Transform.LocalScale.X, 0.55f, 0.7f);
+        var peak = 0f;
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Step();
+            peak = MathF.Max(peak, panel.Transform.LocalScale.X);
+        }
+
+        Assert.True(spring.Done);
+        Assert.True(peak > 1.02f);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, panel.GetComponent<CanvasGroup>()!.Alpha);
+        Tap(Screen(540, 960));
+        Assert.Equal(0, clicks);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void A_shadow_draws_under_its_panel_and_is_not_what_animates_its_colour()
+    {
+        var panel = UiBuild.Panel(Canvas.Transform, new Vector2(600, 400));
+        Host.Step();
+        var batches = Host.Engine.GetModule<CanvasModule>()!.DrawList.Batches;
+        Assert.Same(panel.GetComponent<DropShadow>()!.Sprite.Texture, batches[0].Texture);
+        Assert.Same(panel.Sprite!.Texture, batches[1].Texture);
+        Assert.Same(panel, panel.Owner.GetComponent<Vorlic.Engine.Animation.IAnimatableColour>());
     }
 
     [Fact]

@@ -22,6 +22,10 @@ public sealed class LoopbackTests
             var settings = boot.Settings.GetGameSettings();
             Assert.True(settings.firehoseSettings!.enabled);
             Assert.True(settings.vorlicSettings!.useLevelsFromServer);
+            var levels = new Levels();
+            new GameRequests.LevelServer(levels).GetLevels();
+            Assert.True(boot.RunUntil(() => levels.Delivered.Count > 0), "no levels came");
+            Assert.Equal(8, levels.Delivered[^1].Length);
             store = boot.Store;
             files = boot.Files;
             boot.Server.DoOnApplicationPause(true);
@@ -37,9 +41,29 @@ public sealed class LoopbackTests
         using var restarted = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), offline, store, files);
         var cached = restarted.Settings.GetGameSettings();
         Assert.True(restarted.RunUntil(() => restarted.Settings.GetGameSettings().vorlicSettings!.useLevelsFromServer, 3));
-        Assert.Equal(1, fixture.Backend.Players.Count);
+        var cachedLevels = new Levels();
+        new GameRequests.LevelServer(cachedLevels).GetLevels();
+        Assert.Equal(["tool_hammer"], Assert.Single(cachedLevels.Delivered)[0]!.minigame_ids!);
         Assert.NotNull(cached);
+
+        // The back end comes back with its players: the same install is fetched, never registered again.
         await fixture.RestartAsync();
+        using var again = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), new LoopbackHttpClient(), store, files);
+        var id = store.GetString("authPlayerId");
+        Assert.True(again.RunUntil(() => fixture.Backend.RequestLog.Any(e => e.Path == "users/" + id && e.Status == 200 && e.Signed)));
+        Assert.Equal(1, fixture.Backend.Players.Count);
+        Assert.DoesNotContain(fixture.Backend.RequestLog, e => e.Path == "users");
+    }
+
+    sealed class Levels : GameRequests.LevelServer.IDelegate
+    {
+        public readonly List<GameRequests.Level?[]> Delivered = new();
+
+        public void GetLevelsSuccess(GameRequests.Level?[] levels) => Delivered.Add(levels);
+
+        public void GetLevelsFail(JsonTable error)
+        {
+        }
     }
 
     [Fact]

@@ -12,9 +12,9 @@ namespace Vorlic.Framework.Tests.Monetisation;
 /// </summary>
 sealed class AdsBoot : IDisposable
 {
-    public AdsBoot(LocalAdMode mode = LocalAdMode.Fill, Action<ZVGameSettings.GameSettings.GameSettings>? settings = null, Dictionary<string, string>? configuration = null)
+    public AdsBoot(LocalAdMode mode = LocalAdMode.Fill, Action<ZVGameSettings.GameSettings.GameSettings>? settings = null, Dictionary<string, string>? configuration = null, string locale = "en_GB.UTF-8")
     {
-        Boot = new HeadlessBoot(load: false, services: new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true });
+        Boot = new HeadlessBoot(locale: locale, load: false, services: new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true });
         Sdk = LocalSdks.Install();
         Sdk.Mode = mode;
         Boot.Engine.Scenes.LoadNow(HeadlessBoot.BOOT_SCENE);

@@ -44,6 +44,7 @@ public sealed class FluidShapeCollider : FluidCollider
                 StepBounds = new Bounds(box.Center - half, box.Center + half).Transformed(m_toWorld);
                 break;
             default:
+                // Bounds bring the physics world up to date once, for the many closest points of the step.
                 StepBounds = c.Bounds;
                 break;
         }
@@ -98,7 +99,7 @@ public sealed class FluidShapeCollider : FluidCollider
 
             default:
                 {
-                    surface = c.ClosestPoint(position);
+                    surface = c.ClosestPointAsPrepared(position);
                     var d = position - surface;
                     var length = d.Length();
                     inside = length < 1e-6f;

@@ -41,12 +41,7 @@ public class MeshSliceable : Component
     protected virtual SliceJob PrepareData(Plane worldPlane)
     {
         var colliders = new List<Component>();
-        foreach (var c in Owner.GetComponentsInChildren<Component>(includeInactive: true))
-        {
-            if (c.GetType().Name.Contains("Collider", StringComparison.Ordinal))
-                colliders.Add(c);
-        }
-
+        colliders.AddRange(Owner.GetComponentsInChildren<Physics.Collider>(includeInactive: true));
         return new SliceJob(Owner, worldPlane, colliders);
     }
 
@@ -149,6 +144,9 @@ public class MeshSliceable : Component
         renderer.Mesh = mesh;
         foreach (var c in piece.Components)
         {
+            // A hull follows the piece's shape; other colliders keep theirs, as a subclass may set them.
+            if (c is Physics.ConvexCollider hull)
+                hull.SetMesh(mesh);
             if (c is IMeshReplaced follower)
                 follower.OnMeshReplaced(mesh);
         }

@@ -1,5 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
+using ZVAnalytics.Analytics;
 using ZVServer.ClientAB;
 using ZVServer.Events;
 using ZVServer.Requests;
@@ -10,9 +9,8 @@ namespace ZVServer.Player;
 /// <summary>
 /// Creates this install's player on the back end at the first start, fetches it at later ones, reports the hashed
 /// advertising identifier and the notification token when they change, and remembers the announced segments.
-/// The analytics and consent services plug into the partial hooks.
 /// </summary>
-public sealed partial class PlayerHandler : PlayerServer.IDelegate
+public sealed class PlayerHandler : PlayerServer.IDelegate
 {
     PlayerServer? m_playerServer;
     Requests.Player? m_player;
@@ -29,6 +27,7 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
         m_server = server;
         m_playerServer = new PlayerServer(this);
         ServerEvents.ExtraData += UpdatePlayerSegments;
+        ZVCore.Utils.AppDelegateLoudspeaker.RegisteredForRemoteNotifications += GotNotificationToken;
         CreateOrGetPlayer(clientABTestSystem);
     }
 
@@ -85,7 +84,7 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
     {
         // No identifier from the platform means tracking is limited, exactly as an all-zero one does.
         var identifier = string.IsNullOrEmpty(advertisingId) ? "00000000-0000-0000-0000-000000000000" : advertisingId;
-        var hash = Md5(identifier.ToUpperInvariant());
+        var hash = ZVCore.Utils.Encryption.CalculateMD5Hash(identifier.ToUpperInvariant());
         if (m_player != null)
         {
             if (m_player.advertisingID == hash)
@@ -110,13 +109,10 @@ public sealed partial class PlayerHandler : PlayerServer.IDelegate
             m_segmentIDs = list.Cast<string>().ToArray();
     }
 
-    public void SendADIDEvent(string hash) => SendAdvertisingIdentifierEvent(hash);
+    public void SendADIDEvent(string hash) => ZVCore.Umbrella.Analytics?.AddEvent(new AdvertisingIDSchema(hash));
 
-    partial void SendPlayerCreatedEvent(Requests.Player player, string[]? segmentIDs);
+    static void SendPlayerCreatedEvent(Requests.Player player, string[]? segmentIDs) =>
+        ZVCore.Umbrella.Analytics?.AddEvent(new PlayerCreatedSchema(player.country, segmentIDs));
 
-    partial void SendAdvertisingIdentifierEvent(string hash);
-
-    partial void HandConsentRecord(GDPRConsentRecord? record);
-
-    static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    static void HandConsentRecord(GDPRConsentRecord? record) => ZVCore.Umbrella.GDPR?.SetConsentRecord(record);
 }

@@ -43,7 +43,7 @@ public sealed class AdsServer : BaseServer
 {
     public void SendMopubILRD(string jsonRepresentation, string uniqueID, string vendorID)
     {
-        var options = new AdsRequests.MopubILDROptions(vendorID, jsonRepresentation, uniqueID, new DateTimeOffset(Platform.Clock.UtcNow).ToUnixTimeMilliseconds());
+        var options = new AdsRequests.MopubILDROptions(vendorID, jsonRepresentation, uniqueID, ZVCore.Utils.TimeUtils.GetEpochTimeMills());
         AdsRequests.MopubILRD(options, _ => { }, _ => { });
     }
 }

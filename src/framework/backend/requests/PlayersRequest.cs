@@ -17,7 +17,7 @@ public static class PlayersRequest
         request.unAuthPayload = new JsonTable { ["locale"] = locale };
         if (abGroupHashTable != null)
             request.unAuthPayload["client_ab_groups"] = abGroupHashTable;
-        request.unAuthPayload["vendor_id"] = server.AuthDetails.authInstallId;
+        request.unAuthPayload["vendor_id"] = ZVCore.Umbrella.Core != null ? ZVCore.Utils.VendorID.get() : server.AuthDetails.authInstallId;
         var interrupt = new NewUserCreatedInterupt(successCallback);
         return server.QueueRequest(request, "", errorCallback, interrupt.Run, cacheCallback, 0, -1);
     }
@@ -45,6 +45,40 @@ public static class PlayersRequest
         var request = new Request { method = "PUT", endpoint = "users", uriObject = options.m_playerID };
         request.requestData.args = options.Args();
         return ZVCore.Umbrella.Server.AddRequest(request, options.requestGroupId, errorCallback, successCallback, null, options.cacheTimeOut);
+    }
+
+    public static string FacebookaAuthenticate(FBAuthOptions options, Action<JsonTable>? errorCallback, Action<ResponseObjectHandler?>? successCallback,
+        Action<ResponseObjectHandler>? cacheCallback)
+    {
+        var request = new Request { method = "POST", endpoint = "users", action = null, uriObject = "facebook-authenticate" };
+        request.requestData.args = options.Args();
+        request.unAuthPayload = new JsonTable
+        {
+            ["auth_player_id"] = options.m_authPlayer,
+            ["facebook_id"] = options.m_facebookID,
+            ["facebook_business_token"] = options.m_businessToken,
+            ["facebook_auth_code"] = options.m_authToken,
+            ["install_id"] = options.m_installID,
+            ["locale"] = options.m_locale,
+            ["game_id"] = options.m_gameID,
+            ["game_edition_id"] = options.m_gameEditionID,
+            ["game_edition_version"] = options.m_gameEditionVersion,
+        };
+        return ZVCore.Umbrella.Server.AddRequest(request, options.requestGroupId, errorCallback, successCallback, cacheCallback, options.cacheTimeOut);
+    }
+
+    /// <summary>The social login's details; nothing in the game logs in so.</summary>
+    public sealed class FBAuthOptions : BaseOptions
+    {
+        public string? m_authPlayer;
+        public string? m_facebookID;
+        public string? m_businessToken;
+        public string? m_authToken;
+        public string? m_installID;
+        public string? m_locale;
+        public string? m_gameID;
+        public string? m_gameEditionID;
+        public string? m_gameEditionVersion;
     }
 
     /// <summary>The options of a player fetch: the ids asked for.</summary>

@@ -24,9 +24,6 @@ public sealed partial class Server
     /// <summary>Seconds the queue rests after the back end answers that it is still processing.</summary>
     public const float PROCESSING_PAUSE = 30f;
 
-    /// <summary>Raised when the back end says the app is too old; the desktop shows the upgrade popup.</summary>
-    public static event Action? ForceUpgradeRequired;
-
     public static bool CheckStatusCodeSuccess(int code) => code is REQUEST_SUCCESS or CREATE_SUCCESS or UPDATE_SUCCESS or AUTH_SUCCESS;
 
     /// <summary>Presence of "freeze_requests" freezes, whatever its value.</summary>
@@ -231,7 +228,8 @@ public sealed partial class Server
     public void ProcessUpdateAvailable()
     {
         m_queuePaused = true;
-        ForceUpgradeRequired?.Invoke();
+        if (m_delegate?.GetForceUpgradePopUp() is Template template)
+            ZVCore.UI.PopUpBase.ShowPopup<ZVServer.UI.PopupForceUpgrade>(template);
     }
 
     public void ProcessServerMaintenance() => m_queuePaused = true;

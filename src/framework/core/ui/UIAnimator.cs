@@ -20,21 +20,12 @@ public sealed partial class UIAnimator : BaseBehaviour
         public int GetAnimNameHash()
         {
             if (animationNameHash == -1)
-                animationNameHash = StateHash(animationName);
+                animationNameHash = Vorlic.Engine.Animation.Animator.StringToHash(animationName);
             return animationNameHash;
         }
     }
 
     public List<UIAnimState> m_animStates = new();
-
-    /// <summary>The hash of a state name; any stable hash serves, as only this wrapper compares them.</summary>
-    public static int StateHash(string name)
-    {
-        var hash = 17;
-        foreach (var c in name)
-            hash = unchecked(hash * 31 + c);
-        return hash == -1 ? 0 : hash;
-    }
 
     public bool HasAnimationStateWithName(string name) => m_animStates.Exists(s => s.animationName == name);
 

@@ -30,12 +30,6 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
         GameSettings? GetGameSettings();
     }
 
-    /// <summary>
-    /// Told of each taken answer with the ms from the loading start to the answer (time paused left out) and the
-    /// boot count; the analytics service sends the settings-received event from it.
-    /// </summary>
-    public static event Action<float, int>? SettingsReceived;
-
     public bool IsRequestPending => m_requestSent;
 
     public long TotalTimeInPause => m_totalTimeInPause;
@@ -124,7 +118,7 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
             return;
         var start = ZVGameCore.LoadGame.ZVLoadGameSettings.LoadingStartTime;
         var duration = start < 0 ? 0f : TimeUtils.GetEpochTimeMills() - start - m_totalTimeInPause;
-        SettingsReceived?.Invoke(duration, stats.GetNumberOfBoots());
+        ZVCore.Umbrella.Analytics?.AddEvent(new ZVAnalytics.Analytics.GameSettingsReceivedSchema(duration, stats.GetNumberOfBoots()));
     }
 
 

@@ -1,0 +1,134 @@
+using Vorlic.Content.Gameplay;
+using Vorlic.Engine.Graphics;
+using Vorlic.Engine.UI;
+using ZVCore.UI;
+
+namespace Vorlic.Content.Duel;
+
+/// <summary>
+/// The screens and popups of the round's end, laid out for 1080x1920: the result with its coins and reward buttons,
+/// the champion's offer, the new-item popup with its turning showcase, and the duel's and forging HUD parts.
+/// </summary>
+public static class DuelScreens
+{
+    public static Template LevelComplete()
+    {
+        var root = Root("LevelCompleteScreen");
+        var screen = root.AddComponent<LevelCompleteScreen>();
+        UiBuild.Dim(root.Transform);
+        var panel = UiBuild.Panel(root.Transform, new Vector2(920f, 1040f), name: "Panel");
+        panel.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
+        var title = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Victory"), 120f, UiPalette.Coin, name: "Title");
+        Place(title.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
+        var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
+        Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
+        var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();
+        coin.Sprite = UiSprites.Circle(64);
+        coin.Colour = UiPalette.Coin;
+        Place(coin.RectTransform, new Vector2(-190f, 120f), new Vector2(130f, 130f));
+        var coins = UiBuild.Label(panel.Transform, "0", 130f, name: "Coins");
+        coins.Alignment = TextAnchor.MiddleLeft;
+        Place(coins.RectTransform, new Vector2(110f, 120f), new Vector2(440f, 160f));
+
+        var badge = UiBuild.Panel(panel.Transform, new Vector2(260f, 110f), UiPalette.Rival, "Special");
+        badge.RectTransform.AnchoredPosition = new Vector2(300f, 470f);
+        UiBuild.Label(badge.Transform, "X2.0", 72f, name: "Multiplier").RectTransform.Stretch();
+
+        var rematch = UiBuild.PillButton(panel.Transform, "▶ " + Localised("LevelCompleteScreen.Rematch"), UiPalette.Video, new Vector2(640f, 170f), "Rematch");
+        RectOf(rematch).AnchoredPosition = new Vector2(0f, -110f);
+        rematch.OnClick.AddListener(screen.OnRematchPressed);
+        var bonus = UiBuild.Label(rematch.Owner.Transform, "+0", 56f, UiPalette.Coin, name: "Bonus");
+        Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
+        var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
+        defeat.OutlineWidth = 0f;
+        Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
+        defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
+
+        var buttons = RewardButtons.Build(panel.Transform, new Vector2(0f, -220f));
+        screen.m_coinRewardText = coins;
+        screen.m_rematchButton = rematch.Owner;
+        screen.m_acceptDefeatButton = defeat.Owner;
+        screen.m_rematchPowerAdditionText = bonus;
+        screen.m_specialOpponentMultiplier = badge.Owner;
+        screen.m_videoEarningsButtons = buttons;
+        rematch.Owner.SetActive(false);
+        defeat.Owner.SetActive(false);
+        screen.m_animator = PopupLook.Animate(root);
+        return new Template(root);
+    }
+
+    public static Template SpecialOpponent()
+    {
+        var root = Root("SpecialOpponentScreen");
+        var screen = root.AddComponent<SpecialOpponentScreen>();
+        var group = UiBuild.Element("Buttons", root.Transform);
+        var rect = group.GetComponent<RectTransform>()!;
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 0f);
+        Place(rect, new Vector2(0f, 420f), new Vector2(1000f, 700f));
+        var title = UiBuild.Label(group.Transform, Localised("SpecialOpponent.Title"), 96f, UiPalette.Coin, name: "Title");
+        Place(title.RectTransform, new Vector2(0f, 280f), new Vector2(960f, 140f));
+        var multiplier = UiBuild.Label(group.Transform, "x2", 150f, UiPalette.Coin, name: "Multiplier");
+        Place(multiplier.RectTransform, new Vector2(0f, 130f), new Vector2(500f, 170f));
+        var accept = UiBuild.PillButton(group.Transform, "▶ " + Localised("SpecialOpponent.ButtonAccept"), UiPalette.Video, new Vector2(640f, 170f), "Accept");
+        RectOf(accept).AnchoredPosition = new Vector2(0f, -60f);
+        accept.OnClick.AddListener(screen.AcceptPressed);
+        var reject = UiBuild.Label(group.Transform, Localised("SpecialOpponent.Reject"), 54f, name: "Reject");
+        Place(reject.RectTransform, new Vector2(0f, -230f), new Vector2(500f, 90f));
+        reject.Owner.AddComponent<Button>().OnClick.AddListener(screen.RejectedPressed);
+        screen.m_multiplierText = multiplier;
+        screen.m_buttonGroup = group;
+        return new Template(root);
+    }
+
+    public static Template NewItem()
+    {
+        var (root, panel) = PopupLook.Frame("PopUpNewItemUnlocked", new Vector2(900f, 1200f));
+        var popup = root.AddComponent<PopupNewItemUnlocked>();
+        PopupLook.Animate(root);
+        var title = UiBuild.Label(panel.Transform, "", 92f, UiPalette.Coin, name: "Title");
+        Place(title.RectTransform, new Vector2(0f, 480f), new Vector2(820f, 130f));
+        var name = UiBuild.Label(panel.Transform, "", 72f, name: "Name");
+        Place(name.RectTransform, new Vector2(0f, 360f), new Vector2(820f, 100f));
+        var window = UiBuild.Panel(panel.Transform, new Vector2(600f, 600f), UiPalette.Ink.Lighter(0.12f), "Showcase");
+        window.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        var picture = UiBuild.Element("Picture", window.Transform).AddComponent<RawImage>();
+        picture.RaycastTarget = false;
+        picture.RectTransform.Stretch();
+        popup.Owner.AddComponent<ShowcasePicture>().m_picture = picture;
+        var claim = UiBuild.PillButton(panel.Transform, "▶ " + Localised("NewItemUnlock.Claim"), UiPalette.Video, new Vector2(600f, 170f), "Claim");
+        RectOf(claim).AnchoredPosition = new Vector2(0f, -380f);
+        claim.OnClick.AddListener(popup.OnClaimPressed);
+        var free = UiBuild.PillButton(panel.Transform, Localised("NewItemUnlock.Claim"), UiPalette.Go, new Vector2(600f, 170f), "ClaimFree");
+        RectOf(free).AnchoredPosition = new Vector2(0f, -380f);
+        free.OnClick.AddListener(popup.OnClaimFreePressed);
+        var noThanks = UiBuild.Label(panel.Transform, Localised("NewItemUnlock.Missout"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
+        noThanks.OutlineWidth = 0f;
+        Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
+        noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
+        popup.m_titleText = title;
+        popup.m_toolNameText = name;
+        popup.m_claimButton = claim.Owner;
+        popup.m_claimFreeButton = free.Owner;
+        popup.m_noThanksButton = noThanks.Owner;
+        return new Template(root);
+    }
+
+    static SceneObject Root(string name)
+    {
+        var root = SceneObject.CreateDetached(name);
+        root.Layer = Layers.UI;
+        root.AddComponent<RectTransform>().Stretch();
+        return root;
+    }
+
+    static string Localised(string key) => ZVCore.Umbrella.Localisation?.GetLocalisedString(key) ?? key;
+
+    static RectTransform RectOf(Component c) => c.Owner.GetComponent<RectTransform>()!;
+
+    static void Place(RectTransform rect, Vector2 at, Vector2 size)
+    {
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = size;
+    }
+}

@@ -1,0 +1,42 @@
+using Vorlic.Engine.Animation;
+using Vorlic.Engine.UI;
+using ZVCore.UI;
+
+namespace Vorlic.Content.Gameplay;
+
+/// <summary>What every popup of the game shares: a dimmed back, a panel that springs in and shrinks away.</summary>
+public static class PopupLook
+{
+    public const string INTRO = "Intro";
+    public const string OUTRO = "Outro";
+
+    /// <summary>A detached popup root over the whole screen, dimmed, with a panel of the size in the middle.</summary>
+    public static (SceneObject Root, RectTransform Panel) Frame(string name, Vector2 panelSize)
+    {
+        var root = SceneObject.CreateDetached(name);
+        root.Layer = Layers.UI;
+        root.AddComponent<RectTransform>().Stretch();
+        UiBuild.Dim(root.Transform);
+        var panel = UiBuild.Panel(root.Transform, panelSize, name: "Panel");
+        return (root, panel.RectTransform);
+    }
+
+    /// <summary>Springs the panel in when shown; the named clips play on the same animator.</summary>
+    public static UIAnimator Animate(SceneObject root, params AnimationClip[] more)
+    {
+        var intro = new AnimationClip(INTRO).Track("Panel", AnimatedProperty.Scale, Spring(), Spring(), AnimationCurve.Constant(0f, 0.35f, 1f));
+        var outro = new AnimationClip(OUTRO).Track("Panel", AnimatedProperty.Scale, Shrink(), Shrink(), AnimationCurve.Constant(0f, 0.2f, 1f));
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = AnimatorController.OfClips([intro, outro, .. more]);
+        var ui = root.AddComponent<UIAnimator>();
+        ui.AddState(INTRO);
+        ui.AddState(OUTRO);
+        foreach (var clip in more)
+            ui.AddState(clip.Name);
+        return ui;
+    }
+
+    static AnimationCurve Spring() => AnimationCurve.Through((0f, 0.6f), (0.2f, 1.06f), (0.35f, 1f));
+
+    static AnimationCurve Shrink() => AnimationCurve.Through((0f, 1f), (0.2f, 0.7f));
+}

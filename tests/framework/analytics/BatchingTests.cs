@@ -1,0 +1,99 @@
+using System.Text;
+using Vorlic.TestKit;
+using ZVAnalytics.Analytics;
+using ZVCore;
+
+namespace Vorlic.Framework.Tests.Analytics;
+
+public sealed class BatchingTests
+{
+    const string Events = "http://127.0.0.1:9/events";
+
+    sealed class Fixture : IDisposable
+    {
+        public Fixture(bool live = true, int countToSend = 3)
+        {
+            var store = new MemoryKeyValueStore();
+            if (!live)
+                store.SetInt(ZVServer.Server.Server.ENVIRONMENT_KEY, (int)ZVServer.Server.Server.ServerEnviromentID.UAT);
+            Boot = new HeadlessBoot(services: new PlatformServices { Store = store, Http = Http, RunWorkersInline = true });
+            Assert.True(Boot.RunToMainScene());
+            var section = Umbrella.GameSettings.GetGameSettings()!.firehoseSettings!;
+            section.countToSend = countToSend;
+            section.apiEndPoint = Events;
+            Provider = new FirehoseProvider();
+        }
+
+        public RecordingHttp Http { get; } = new();
+
+        public HeadlessBoot Boot { get; }
+
+        public FirehoseProvider Provider { get; }
+
+        public void Log(int count)
+        {
+            for (var i = 0; i < count; i++)
+                Provider.LogEvent(new ProgressionSchema("station_" + i));
+        }
+
+        public List<string> Bodies()
+        {
+            Boot.Step(90);
+            return Http.Sent(Events).Select(r => Encoding.UTF8.GetString(r.Body ?? Array.Empty<byte>())).ToList();
+        }
+
+        public void Dispose() => Boot.Dispose();
+    }
+
+    static int Objects(string body) => body.Split("}{").Length;
+
+    [Fact]
+    public void A_full_batch_is_posted_once_as_objects_back_to_back()
+    {
+        using var fixture = new Fixture();
+        fixture.Log(2);
+        Assert.Empty(fixture.Bodies());
+        fixture.Log(1);
+        var bodies = fixture.Bodies();
+        var body = Assert.Single(bodies);
+        Assert.Equal("POST", fixture.Http.Sent(Events)[0].Method);
+        Assert.StartsWith("{", body);
+        Assert.EndsWith("}", body);
+        Assert.Equal(3, Objects(body));
+        Assert.DoesNotContain("\n", body);
+        Assert.Contains("\"event_info_type\":\"progression\"", body);
+        Assert.Empty(fixture.Provider.Cache);
+    }
+
+    [Fact]
+    public void Outside_the_live_environment_a_full_batch_is_dropped_unsent()
+    {
+        using var fixture = new Fixture(live: false);
+        fixture.Log(3);
+        Assert.Empty(fixture.Bodies());
+        Assert.Empty(fixture.Provider.Cache);
+    }
+
+    [Fact]
+    public void While_suspended_events_collect_past_the_threshold_and_all_go_in_the_flush()
+    {
+        using var fixture = new Fixture();
+        fixture.Provider.AppSuspendHasBegun(true);
+        fixture.Log(7);
+        Assert.Empty(fixture.Bodies());
+        fixture.Provider.FlushSession();
+        Assert.Equal(7, Objects(Assert.Single(fixture.Bodies())));
+    }
+
+    [Fact]
+    public void A_failed_batch_is_reported_and_not_sent_again()
+    {
+        using var fixture = new Fixture(countToSend: 1);
+        fixture.Http.Status = 500;
+        fixture.Log(1);
+        var first = fixture.Bodies().Count;
+        fixture.Boot.Step(600);
+        Assert.Equal(first, fixture.Bodies().Count);
+        Assert.True(first >= 1);
+    }
+}

@@ -1,0 +1,93 @@
+using Vorlic.Content.Ads;
+using Vorlic.Framework.Tests.Monetisation;
+using ZVCore;
+using ZVCore.UI;
+using ZVGDPR.GDPR;
+using ZVGDPR.UI;
+
+namespace Vorlic.Framework.Tests.Analytics;
+
+public sealed class ConsentTests
+{
+    static void ConsentOn(ZVGameSettings.GameSettings.GameSettings settings) => settings.gdpr!.enabled = true;
+
+    static PopUpGDPR? Popup => Component.FindFirst<PopUpGDPR>();
+
+    static AdsBoot BootAndAsk(string locale)
+    {
+        var ads = new AdsBoot(settings: ConsentOn, locale: locale);
+        ads.Boot.PauseAndResume();
+        ads.Step(30);
+        return ads;
+    }
+
+    [Fact]
+    public void Inside_the_rule_the_popup_asks_once_and_agreeing_needs_the_tick()
+    {
+        using var ads = BootAndAsk("de_DE.UTF-8");
+        var popup = Popup;
+        Assert.NotNull(popup);
+        Assert.True(Umbrella.GDPR.DoesGDPRApply());
+        Assert.False(popup!.AgreeInteractable);
+
+        popup.OnAgreePressed(true);
+        Assert.False(Umbrella.GDPR.HasAnsweredGDPR());
+
+        popup.OnTickPressed();
+        Assert.True(popup.AgreeInteractable);
+        popup.OnAgreePressed(true);
+        Assert.True(Umbrella.GDPR.HasAnsweredGDPR());
+        Assert.True(Umbrella.GDPR.HasGivenConsent());
+        Assert.True(popup.m_revokeGroup!.ActiveSelf);
+        Assert.False(popup.m_acceptGroup!.ActiveSelf);
+
+        popup.OnClosedPopUpPressed();
+        ads.Step(10);
+        ads.Boot.PauseAndResume();
+        ads.Step(10);
+        Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void Declining_closes_the_popup_and_counts_as_an_answer()
+    {
+        using var ads = BootAndAsk("fr_FR.UTF-8");
+        var tracked = new List<bool>();
+        GDPREvents.GDPRCanTrackEvent += tracked.Add;
+        Popup!.OnAgreePressed(false);
+        ads.Step(10);
+        Assert.Null(Popup);
+        Assert.True(Umbrella.GDPR.HasAnsweredGDPR());
+        Assert.False(Umbrella.GDPR.HasGivenConsent());
+        Assert.False(tracked.LastOrDefault(true));
+    }
+
+    [Fact]
+    public void Outside_the_rule_no_popup_shows_and_the_player_may_be_tracked()
+    {
+        using var ads = BootAndAsk("en_US.UTF-8");
+        Assert.Null(Popup);
+        Assert.False(Umbrella.GDPR.DoesGDPRApply());
+        Assert.Equal(0, PopUpBase.NumPopupsActive());
+    }
+
+    [Fact]
+    public void Three_paragraphs_fill_the_body_line_and_two_copies_that_only_agreeing_removes()
+    {
+        using var ads = BootAndAsk("de_DE.UTF-8");
+        var popup = Popup!;
+        var data = ConsentTexts.Data();
+        data.bodyLinks.Add(new GDPRData.BodyLink { bodyKey = "GDPR.BodyAlt" });
+        var copy = PopUpGDPR.Show(Resources.LoadTemplate(AdsContent.CONSENT_POPUP)!, () => { })!;
+        copy.Configure(data);
+        var lines = copy.TextLines.ToList();
+
+        // The first link line is the template's own; the second paragraph and its link, and the third paragraph, are copies.
+        Assert.Equal(4, lines.Count);
+        copy.OnTickPressed();
+        copy.OnAgreePressed(true);
+        ads.Step(2);
+        Assert.All(lines, line => Assert.False(line.IsAlive));
+        Assert.NotNull(popup);
+    }
+}

@@ -1,0 +1,120 @@
+using Mobi.Nivora.Sdk;
+using Vorlic.Content.Settings;
+using Vorlic.Standins.Ads;
+using Vorlic.TestKit;
+using ZVAds.Ads;
+using ZVCore;
+
+namespace Vorlic.Framework.Tests.Monetisation;
+
+public sealed class ProviderTests
+{
+    const int Frames = 60;
+
+    sealed class ScriptedBoot : IDisposable
+    {
+        public ScriptedBoot(bool banners = false)
+        {
+            Boot = new HeadlessBoot(load: false);
+            Nivora.Install(Sdk);
+
+            // The waterfall is read when the ads start, so banners must be in the settings the game boots with.
+            if (banners)
+            {
+                var json = SettingsContent.ReadEmbedded("default.json").Replace("\"banner\": []", "\"banner\": [\"Nivora\"]", StringComparison.Ordinal);
+                Resources.RegisterText(SettingsContent.DEFAULT_SETTINGS, () => json);
+            }
+
+            Boot.Engine.Scenes.LoadNow(HeadlessBoot.BOOT_SCENE);
+            Assert.True(Boot.RunToMainScene());
+        }
+
+        public HeadlessBoot Boot { get; }
+
+        public ScriptedNivora Sdk { get; } = new();
+
+        public void Dispose() => Boot.Dispose();
+    }
+
+    [Fact]
+    public void A_reward_notice_that_came_after_the_skip_does_not_pay_the_next_video()
+    {
+        using var boot = new ScriptedBoot();
+        var results = new List<AdsManager.VideoResult>();
+        Umbrella.Ads.ShowRewardAd("tool_unlock", results.Add);
+        boot.Sdk.Rewarded!.OnAdHidden(ScriptedNivora.Notice);
+        boot.Boot.Step(3 * Frames);
+        boot.Sdk.Rewarded.OnUserRewarded(ScriptedNivora.Notice);
+        boot.Boot.Step(2);
+
+        Umbrella.Ads.ShowRewardAd("tool_unlock", results.Add);
+        boot.Sdk.Rewarded.OnAdHidden(ScriptedNivora.Notice);
+        boot.Boot.Step(3 * Frames);
+        Assert.Equal(new[] { AdsManager.VideoResult.Skipped, AdsManager.VideoResult.Skipped }, results);
+    }
+
+    [Theory]
+    [InlineData(1, AdsManager.VideoResult.Finished)]
+    [InlineData(3, AdsManager.VideoResult.Skipped)]
+    public void A_reward_notice_shortly_after_the_video_was_hidden_still_pays(int secondsLate, AdsManager.VideoResult expected)
+    {
+        using var boot = new ScriptedBoot();
+        var results = new List<AdsManager.VideoResult>();
+        Umbrella.Ads.ShowRewardAd("tool_unlock", results.Add);
+        boot.Sdk.Rewarded!.OnAdHidden(ScriptedNivora.Notice);
+        boot.Boot.Step(secondsLate * Frames);
+        boot.Sdk.Rewarded.OnUserRewarded(ScriptedNivora.Notice);
+        boot.Boot.Step(3 * Frames);
+        Assert.Equal(new[] { expected }, results);
+    }
+
+    [Fact]
+    public void A_banner_that_loads_while_the_game_wants_none_is_torn_down()
+    {
+        using var boot = new ScriptedBoot(banners: true);
+        var manager = Component.FindFirst<AdsManager>()!;
+        Assert.NotNull(manager.Banners!.Provider);
+        Assert.True(boot.Sdk.BannersMade > 0);
+        boot.Sdk.Banner!.OnAdLoadSuccess(ScriptedNivora.Notice);
+        boot.Boot.Step(2);
+        Assert.Equal(boot.Sdk.BannersMade, boot.Sdk.BannersDestroyed);
+    }
+
+    [Fact]
+    public void A_failed_banner_view_is_dropped_so_that_the_retry_makes_a_new_one()
+    {
+        using var boot = new ScriptedBoot(banners: true);
+        Umbrella.Ads.SetBannerAdsEnabled(true);
+        var made = boot.Sdk.BannersMade;
+        boot.Sdk.Banner!.OnAdLoadFailed(new NivoraAdError("scripted"));
+        boot.Boot.Step(2);
+        Assert.Equal(made, boot.Sdk.BannersDestroyed);
+        boot.Boot.Step(25 * Frames);
+        Assert.True(boot.Sdk.BannersMade > made);
+    }
+
+    [Fact]
+    public void A_start_that_keeps_failing_is_retried_after_the_load_retry_time_not_at_once()
+    {
+        using var ads = new AdsBoot(LocalAdMode.StartFailure);
+        var atBoot = ads.Sdk.StartCalls;
+        ads.Step(10 * Frames);
+        var retries = ads.Sdk.StartCalls - atBoot;
+        Assert.InRange(retries, 3, 6);
+        Assert.False(ads.Sdk.Started);
+    }
+
+    [Fact]
+    public void A_blocker_whose_settings_vanish_still_ends_the_request()
+    {
+        using var ads = new AdsBoot(LocalAdMode.NoFill);
+        ads.Step(Frames);
+        var results = new List<AdsManager.VideoResult>();
+        Umbrella.Ads.ShowRewardAd("tool_unlock", results.Add);
+        Assert.NotNull(ads.Manager.RewardVideos!.Blocker);
+        Umbrella.GameSettings.GetGameSettings()!.adSettings!.rewardAdBlockerSettings = null;
+        Assert.True(ads.RunUntil(() => results.Count > 0, 3 * Frames));
+        Assert.Equal(new[] { AdsManager.VideoResult.Failed }, results);
+        Assert.Equal(new[] { "started", "failed" }, ads.Events);
+    }
+}
