@@ -27,7 +27,7 @@ public sealed record DesktopOptions
         var dataDir = new Option<string>("--data-dir") { Description = "folder of saves, logs and caches (default $XDG_DATA_HOME/vorlic)", HelpName = "DIR" };
         var config = new Option<string>("--config") { Description = "configuration file (default config.json in the data folder)", HelpName = "FILE" };
         var size = new Option<string>("--size") { Description = "window size, e.g. 540x960", HelpName = "WxH" };
-        var seed = new Option<int?>("--seed") { Description = "seed of the game's chance, for a repeatable run", HelpName = "N" };
+        var seed = new Option<string>("--seed") { Description = "seed of the game's chance, for a repeatable run", HelpName = "N" };
         var offline = new Option<bool>("--offline") { Description = "play with no network at all" };
         var root = new RootCommand("Vorlic: forge a blade, then win the duel with it.") { dataDir, config, size, seed, offline };
         root.Options.OfType<VersionOption>().ToList().ForEach(o => root.Options.Remove(o));
@@ -59,6 +59,14 @@ public sealed record DesktopOptions
             windowSize = (w, h);
         }
 
+        int? seedValue = null;
+        if (result.GetValue(seed) is { } seedText)
+        {
+            if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+                return new Parsed(null, null, $"--seed wants a whole number, not \"{seedText}\"");
+            seedValue = n;
+        }
+
         var folder = result.GetValue(dataDir);
         if (string.IsNullOrWhiteSpace(folder))
             folder = DefaultDataFolder();
@@ -69,7 +77,7 @@ public sealed record DesktopOptions
             DataFolder = folder,
             ConfigFile = result.GetValue(config),
             Size = windowSize,
-            Seed = result.GetValue(seed),
+            Seed = seedValue,
             Offline = result.GetValue(offline),
         }, null, null);
     }

@@ -131,6 +131,13 @@ public static class DesktopRunner
         EngineCore? engine = null;
         RaylibRenderer? renderer = null;
         var started = new List<IHostPart>();
+        // An error on another thread ends the process: log it, try the save and say where the log is first.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            Log.Exception(e.ExceptionObject as Exception ?? new InvalidOperationException("unknown error"), "The game stopped on an unexpected error");
+            TrySave(engine, store);
+            Console.Error.WriteLine($"vorlic: the game stopped on an unexpected error; the log is {logPath}");
+        };
         try
         {
             renderer = new RaylibRenderer();

@@ -5,3 +5,4 @@ global using Vorlic.Engine.Maths;
 global using Vorlic.Engine.Platform;
 global using Vorlic.Engine.Scene;
 global using Xunit;
+global using ZVGameplay;

@@ -95,6 +95,9 @@ public sealed partial class LoopbackBackend : IAsyncDisposable
             case "content":
                 await ServeContent(context, rest);
                 return;
+            case "_control":
+                await HandleControl(context, rest);
+                return;
             case "live" or "uat":
                 await HandleApi(context, environment, rest);
                 return;

@@ -21,7 +21,7 @@ public static class SmithyScene
     static readonly Material s_matte = new("Matte", Colour.White) { Shininess = 0.05f };
     static readonly Material s_metal = new("Metal", Colour.White) { Shininess = 0.85f };
     static readonly Material s_hot = new("Hot", Colour.White) { Emission = Colour.Hex("#FF5A1F") * 0.9f, Shininess = 0.3f };
-    static readonly Material s_sparks = new("Sparks", Colour.White) { Unlit = true, Transparent = true, CastsShadows = false, Emission = Colour.Hex("#FF9A3A") * 0.6f };
+    static readonly Material s_sparks = new("Sparks", Colour.White) { Texture = Textures.SoftDot, Unlit = true, Transparent = true, CastsShadows = false, Emission = Colour.Hex("#FF9A3A") * 0.6f };
 
     public static void Build(EngineCore engine)
     {

@@ -22,6 +22,24 @@ public static class CorePopups
         Resources.Register(SPLASH, Splash);
         Resources.Register(LOADING_SCREEN, LoadingScreen);
         Resources.Register(TRACKING, Tracking);
+        // The force-upgrade popup's class belongs to the back-end client; its look is built here once it exists.
+        if (typeof(PopUpBase).Assembly.GetType(FORCE_UPGRADE_CLASS) is { } forceUpgrade)
+            Resources.Register(FORCE_UPGRADE, () => ForceUpgrade(forceUpgrade));
+    }
+
+    const string FORCE_UPGRADE_CLASS = "ZVServer.UI.PopupForceUpgrade";
+
+    static Template ForceUpgrade(Type popupType)
+    {
+        var root = CoreLook.Root("ForceUpgradePopup");
+        var popup = root.AddComponent(popupType);
+        var panel = CoreLook.Frame(root, new Vector2(900f, 900f));
+        CoreLook.Ribbon(panel, "ForceUpgrade.Title");
+        CoreLook.Picture(panel.Transform, CoreIcons.Logo(), new Vector2(300f, 300f), 180f);
+        CoreLook.Body(panel, "ForceUpgrade.Body", -60f, new Vector2(780f, 200f));
+        var press = (Action?)Delegate.CreateDelegate(typeof(Action), popup, "OnUpgradePressed", ignoreCase: false, throwOnBindFailure: false);
+        CoreLook.Button(panel, "ForceUpgrade.Button", UiPalette.Go, -290f, press ?? (() => { }), 480f);
+        return new Template(root);
     }
 
     static Template Info()

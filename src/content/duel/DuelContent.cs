@@ -12,6 +12,7 @@ public sealed class DuelContent : IContentArea
         Resources.Register(ItemUnlockManager.POPUP_PATH, DuelScreens.NewItem);
         GameScene.DuelAreas.Add(context =>
         {
+            GameManager.IsSpecialOpponentLevel = () => OpponentManager.Instance.IsSpecialOpponentLevel();
             var weapons = context.Root.Transform.Find("Managers/Weapons")?.Owner.GetComponent<WeaponManager>()?.m_weaponDatas ?? new List<WeaponData>();
             DuelScene.Add(context.Root.Transform, context.Forge, context.IntroPlace, context.JudgingPlace, weapons);
         });

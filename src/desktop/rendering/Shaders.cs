@@ -72,8 +72,8 @@ static class Shaders
             vec3 p = v_shadow.xyz / v_shadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
                 return 1.0;
-            // Rotating the taps by the pixel's place hides their pattern in a soft grain.
-            float angle = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453) * 6.2831853;
+            // Turning the taps by a gradient noise of the pixel's place trades their pattern for a fine, even grain.
+            float angle = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) * 6.2831853;
             mat2 turn = mat2(cos(angle), sin(angle), -sin(angle), cos(angle));
             float sum = 0.0;
             for (int i = 0; i < 12; i++)

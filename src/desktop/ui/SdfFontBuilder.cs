@@ -24,21 +24,25 @@ public static class SdfFontBuilder
         var data = File.ReadAllBytes(path);
         var hiSize = baseSize * oversample;
         GlyphInfo* glyphs;
+        // The rasteriser warns of every glyph taller than the em, which accented capitals are; that is expected.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         fixed (byte* bytes = data)
         fixed (int* codes = s_codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, hiSize, codes, s_codepoints.Length, FontType.Default);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (glyphs == null)
             throw new InvalidDataException($"Cannot read the typeface {path}");
         try
         {
-            var fields = new List<(int Codepoint, float[] Field, int W, int H, GlyphInfo Info)>();
-            for (var i = 0; i < s_codepoints.Length; i++)
+            var made = new (int Codepoint, float[] Field, int W, int H, GlyphInfo Info)[s_codepoints.Length];
+            var source = glyphs;
+            // Each glyph's field is its own work; spread over the cores, the start waits a fraction as long.
+            Parallel.For(0, made.Length, i =>
             {
-                var g = glyphs[i];
-                fields.Add((g.Value, Field(g.Image, oversample, spread, out var w, out var h), w, h, g));
-            }
-
-            return Pack(Path.GetFileNameWithoutExtension(path), fields, baseSize, oversample, spread, glyphs);
+                var g = source[i];
+                made[i] = (g.Value, Field(g.Image, oversample, spread, out var w, out var h), w, h, g);
+            });
+            return Pack(Path.GetFileNameWithoutExtension(path), new List<(int, float[], int, int, GlyphInfo)>(made), baseSize, oversample, spread);
         }
         finally
         {
@@ -91,7 +95,7 @@ public static class SdfFontBuilder
         return field;
     }
 
-    static unsafe EngineFont Pack(string name, List<(int Codepoint, float[] Field, int W, int H, GlyphInfo Info)> fields, int baseSize, int oversample, int spread, GlyphInfo* glyphs)
+    static EngineFont Pack(string name, List<(int Codepoint, float[] Field, int W, int H, GlyphInfo Info)> fields, int baseSize, int oversample, int spread)
     {
         // Shelves in order of height make a tight enough atlas for a couple of hundred glyphs.
         var order = Enumerable.Range(0, fields.Count).OrderByDescending(i => fields[i].H).ToArray();

@@ -6,12 +6,7 @@ namespace Vorlic.Engine.Graphics;
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
-    readonly Mesh m_mesh = new("Line");
-    Vector3[] m_vertices = Array.Empty<Vector3>();
-    Vector3[] m_normals = Array.Empty<Vector3>();
-    Colour[] m_colours = Array.Empty<Colour>();
-    Vector2[] m_uvs = Array.Empty<Vector2>();
-    int[] m_indices = Array.Empty<int>();
+    readonly DynamicMesh m_mesh = new("Line");
 
     public Material? Material;
 
@@ -63,14 +58,12 @@ public sealed class LineRenderer : Renderer
         var count = Points.Count + (Loop && Points.Count > 2 ? 1 : 0);
         if (Material == null || count < 2)
             return;
-        if (m_vertices.Length < count * 2)
-        {
-            m_vertices = new Vector3[count * 2];
-            m_normals = new Vector3[count * 2];
-            m_colours = new Colour[count * 2];
-            m_uvs = new Vector2[count * 2];
-            m_indices = new int[(count - 1) * 6];
-        }
+        m_mesh.Reserve(count * 2, (count - 1) * 6);
+        var vertices = m_mesh.Vertices;
+        var normals = m_mesh.Normals;
+        var colours = m_mesh.Colours;
+        var uvs = m_mesh.Uvs;
+        var indices = m_mesh.Indices;
 
         var eye = view?.Transform.Position ?? new Vector3(0, 0, -10);
         for (var i = 0; i < count; i++)
@@ -88,39 +81,30 @@ public sealed class LineRenderer : Renderer
             var half = Width * (WidthCurve?.Invoke(t) ?? 1f) * 0.5f;
             var normal = toEye.LengthSquared() > 1e-12f ? Vector3.Normalize(toEye) : -Vector3.UnitZ;
             var colour = Colour.Lerp(StartColour, EndColour, t);
-            m_vertices[i * 2] = p - side * half;
-            m_vertices[i * 2 + 1] = p + side * half;
-            m_normals[i * 2] = m_normals[i * 2 + 1] = normal;
-            m_colours[i * 2] = m_colours[i * 2 + 1] = colour;
-            m_uvs[i * 2] = new Vector2(t, 0f);
-            m_uvs[i * 2 + 1] = new Vector2(t, 1f);
+            vertices[i * 2] = p - side * half;
+            vertices[i * 2 + 1] = p + side * half;
+            normals[i * 2] = normals[i * 2 + 1] = normal;
+            colours[i * 2] = colours[i * 2 + 1] = colour;
+            uvs[i * 2] = new Vector2(t, 0f);
+            uvs[i * 2 + 1] = new Vector2(t, 1f);
         }
 
         var x = 0;
         for (var i = 0; i + 1 < count; i++)
         {
             var a = i * 2;
-            var facing = m_normals[a];
-            var n = Vector3.Cross(m_vertices[a + 2] - m_vertices[a], m_vertices[a + 1] - m_vertices[a]);
+            var facing = normals[a];
+            var n = Vector3.Cross(vertices[a + 2] - vertices[a], vertices[a + 1] - vertices[a]);
             var flip = Vector3.Dot(n, facing) < 0f;
-            m_indices[x++] = a;
-            m_indices[x++] = flip ? a + 1 : a + 2;
-            m_indices[x++] = flip ? a + 2 : a + 1;
-            m_indices[x++] = a + 1;
-            m_indices[x++] = flip ? a + 3 : a + 2;
-            m_indices[x++] = flip ? a + 2 : a + 3;
+            indices[x++] = a;
+            indices[x++] = flip ? a + 1 : a + 2;
+            indices[x++] = flip ? a + 2 : a + 1;
+            indices[x++] = a + 1;
+            indices[x++] = flip ? a + 3 : a + 2;
+            indices[x++] = flip ? a + 2 : a + 3;
         }
 
-        for (var i = x; i < m_indices.Length; i++)
-            m_indices[i] = 0;
-        m_mesh.Vertices = m_vertices;
-        m_mesh.Normals = m_normals;
-        m_mesh.Colours = m_colours;
-        m_mesh.Uvs = m_uvs;
-        m_mesh.Indices = m_indices;
-        m_mesh.DrawIndexCount = x;
-        m_mesh.MarkChanged();
-        collector.Add(this, m_mesh, Material, Matrix4x4.Identity, Colour.White);
+        collector.Add(this, m_mesh.Publish(x), Material, Matrix4x4.Identity, Colour.White);
     }
 
     Vector3 World(int i) => UseWorldSpace ? Points[i] : Transform.TransformPoint(Points[i]);

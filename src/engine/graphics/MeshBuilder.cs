@@ -95,6 +95,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Appends a whole mesh, moved by <paramref name="transform"/> and tinted.</summary>
+    // Batches of hundreds of chips are rebuilt in one frame; this must run optimised from its first call.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void AddMesh(Mesh mesh, Matrix4x4 transform, Colour tint)
     {
         var first = m_vertices.Count;

@@ -73,12 +73,7 @@ public sealed class ParticleSystem : Renderer
     float m_emitDebt;
     float m_cycleTime;
     RandomSource? m_random;
-    readonly Mesh m_mesh = new("Particles");
-    Vector3[] m_vertices = Array.Empty<Vector3>();
-    Vector3[] m_normals = Array.Empty<Vector3>();
-    Colour[] m_colours = Array.Empty<Colour>();
-    Vector2[] m_uvs = Array.Empty<Vector2>();
-    int[] m_indices = Array.Empty<int>();
+    readonly DynamicMesh m_mesh = new("Particles");
 
     /// <summary>One live particle.</summary>
     struct Particle
@@ -194,23 +189,23 @@ public sealed class ParticleSystem : Renderer
     {
         if (m_count == 0 || Material == null)
             return;
-        var vertexCount = m_count * 4;
-        if (m_vertices.Length < vertexCount)
+        var quads = Math.Max(m_count, m_particles.Length);
+        if (m_mesh.Reserve(quads * 4, quads * 6))
         {
-            var capacity = Math.Max(vertexCount, m_particles.Length * 4);
-            m_vertices = new Vector3[capacity];
-            m_normals = new Vector3[capacity];
-            m_colours = new Colour[capacity];
-            m_uvs = new Vector2[capacity];
-            m_indices = new int[capacity / 4 * 6];
-            for (var i = 0; i < capacity / 4; i++)
+            var uvs = m_mesh.Uvs;
+            for (var i = 0; i < quads; i++)
             {
-                m_uvs[i * 4] = new Vector2(0, 0);
-                m_uvs[i * 4 + 1] = new Vector2(1, 0);
-                m_uvs[i * 4 + 2] = new Vector2(1, 1);
-                m_uvs[i * 4 + 3] = new Vector2(0, 1);
+                uvs[i * 4] = new Vector2(0, 0);
+                uvs[i * 4 + 1] = new Vector2(1, 0);
+                uvs[i * 4 + 2] = new Vector2(1, 1);
+                uvs[i * 4 + 3] = new Vector2(0, 1);
             }
         }
+
+        var vertices = m_mesh.Vertices;
+        var normals = m_mesh.Normals;
+        var colours = m_mesh.Colours;
+        var indices = m_mesh.Indices;
 
         var toWorld = WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
         var rotation = view?.Transform.Rotation ?? Quaternion.Identity;
@@ -225,36 +220,27 @@ public sealed class ParticleSystem : Renderer
             var half = p.Size * MathX.LerpUnclamped(1f, EndSizeMultiplier, t) * 0.5f;
             var colour = Colour.Lerp(StartColour, EndColour, t);
             var v = i * 4;
-            m_vertices[v] = centre + (-right - up) * half;
-            m_vertices[v + 1] = centre + (right - up) * half;
-            m_vertices[v + 2] = centre + (right + up) * half;
-            m_vertices[v + 3] = centre + (-right + up) * half;
+            vertices[v] = centre + (-right - up) * half;
+            vertices[v + 1] = centre + (right - up) * half;
+            vertices[v + 2] = centre + (right + up) * half;
+            vertices[v + 3] = centre + (-right + up) * half;
             for (var k = 0; k < 4; k++)
             {
-                m_normals[v + k] = facing;
-                m_colours[v + k] = colour;
+                normals[v + k] = facing;
+                colours[v + k] = colour;
             }
 
             var x = i * 6;
             // Wound so that the quad faces the camera by the mesh convention.
-            m_indices[x] = v;
-            m_indices[x + 1] = v + 2;
-            m_indices[x + 2] = v + 1;
-            m_indices[x + 3] = v;
-            m_indices[x + 4] = v + 3;
-            m_indices[x + 5] = v + 2;
+            indices[x] = v;
+            indices[x + 1] = v + 2;
+            indices[x + 2] = v + 1;
+            indices[x + 3] = v;
+            indices[x + 4] = v + 3;
+            indices[x + 5] = v + 2;
         }
 
-        for (var i = m_count * 6; i < m_indices.Length; i++)
-            m_indices[i] = 0;
-        m_mesh.Vertices = m_vertices;
-        m_mesh.Normals = m_normals;
-        m_mesh.Colours = m_colours;
-        m_mesh.Uvs = m_uvs;
-        m_mesh.Indices = m_indices;
-        m_mesh.DrawIndexCount = m_count * 6;
-        m_mesh.MarkChanged();
-        collector.Add(this, m_mesh, Material, Matrix4x4.Identity, Colour.White);
+        collector.Add(this, m_mesh.Publish(m_count * 6), Material, Matrix4x4.Identity, Colour.White);
     }
 
     void EnsureCapacity()

@@ -13,7 +13,8 @@ namespace Vorlic.Engine.Physics;
 /// </summary>
 public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 {
-    readonly World m_world = new();
+    World? m_world;
+    Vector3 m_gravity = new(0f, -9.81f, 0f);
     readonly Dictionary<RigidBodyShape, Collider> m_shapes = new(ReferenceEqualityComparer.Instance);
     readonly List<BodyLink> m_links = new();
     readonly List<Collider> m_colliders = new();
@@ -21,6 +22,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     readonly List<HangingJoint> m_joints = new();
     readonly Dictionary<long, ContactPair> m_pairs = new();
     readonly List<long> m_ended = new();
+    readonly Stack<ContactPair> m_spare = new();
     readonly List<(RigidBodyShape A, RigidBodyShape B, JVector Point, JVector Normal, float Penetration)> m_stepContacts = new();
     readonly List<IDynamicTreeProxy> m_hits = new();
     readonly List<ContactPair> m_dispatch = new();
@@ -30,10 +32,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
     public PhysicsModule()
     {
-        m_world.Gravity = new JVector(0f, -9.81f, 0f);
-        m_world.AllowDeactivation = false;
-        m_world.NarrowPhaseFilter = this;
-        m_world.SubstepCount = 1;
         Queries = new PhysicsQueries(this);
     }
 
@@ -49,8 +47,13 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
     public Vector3 Gravity
     {
-        get => m_world.Gravity.ToNumerics();
-        set => m_world.Gravity = value.ToJ();
+        get => m_gravity;
+        set
+        {
+            m_gravity = value;
+            if (m_world != null)
+                m_world.Gravity = value.ToJ();
+        }
     }
 
     public int BodyCount => m_links.Count;
@@ -58,7 +61,8 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     /// <summary>Whether queries hit triggers unless told otherwise.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    internal World World => m_world;
+    /// <summary>The library's world, made on first need: most boots of tests never simulate anything.</summary>
+    internal World World => m_world ??= CreateWorld();
 
     internal FlatTriggers Flat { get; } = new();
 
@@ -69,6 +73,12 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
     public override void FixedStep(float step)
     {
+        if (m_links.Count == 0 && m_pairs.Count == 0)
+        {
+            Flat.Step();
+            return;
+        }
+
         Prepare();
         m_step++;
         foreach (var j in m_joints)
@@ -78,7 +88,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             BeforeStep(link, step);
 
         m_stepContacts.Clear();
-        m_world.Step(step, false);
+        World.Step(step, false);
 
         foreach (var link in m_links)
             AfterStep(link);
@@ -140,7 +150,20 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         }
     }
 
-    public override void Shutdown() => m_world.Dispose();
+    public override void Shutdown() => m_world?.Dispose();
+
+    World CreateWorld()
+    {
+        var world = new World
+        {
+            Gravity = m_gravity.ToJ(),
+            // Contacts must be seen every step to tell staying from leaving, so bodies never sleep.
+            AllowDeactivation = false,
+            NarrowPhaseFilter = this,
+            SubstepCount = 1,
+        };
+        return world;
+    }
 
     bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
@@ -180,7 +203,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         if (rb.m_link != null)
             return;
         m_bodies.Add(rb);
-        var link = new BodyLink(m_world, rb.Transform, rb);
+        var link = new BodyLink(World, rb.Transform, rb);
         rb.Configure(link);
         m_links.Add(link);
         m_dirty = true;
@@ -233,7 +256,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
         if (target == null)
         {
-            target = new BodyLink(m_world, c.Transform, null);
+            target = new BodyLink(World, c.Transform, null);
             m_links.Add(target);
         }
 
@@ -407,7 +430,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var min = Vector3.Min(box.Min.ToNumerics(), box.Min.ToNumerics() + shift);
         var max = Vector3.Max(box.Max.ToNumerics(), box.Max.ToNumerics() + shift);
         m_hits.Clear();
-        m_world.DynamicTree.Query(m_hits, new JBoundingBox(min.ToJ(), max.ToJ()));
+        World.DynamicTree.Query(m_hits, new JBoundingBox(min.ToJ(), max.ToJ()));
 
         var travel = -shift;
         var endJ = endPosition.ToJ();
@@ -455,7 +478,17 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var key = ContactPair.Key(a, b);
         if (!m_pairs.TryGetValue(key, out var pair))
         {
-            pair = new ContactPair(a, b, trigger);
+            // Pairs come and go all the time in a pile; they are kept for the next ones.
+            if (m_spare.TryPop(out var spare))
+            {
+                spare.Reset(a, b, trigger);
+                pair = spare;
+            }
+            else
+            {
+                pair = new ContactPair(a, b, trigger);
+            }
+
             m_pairs[key] = pair;
         }
 
@@ -488,6 +521,8 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             var phase = pair.SeenStep != m_step ? ContactPhase.Exit : pair.Entered ? ContactPhase.Stay : ContactPhase.Enter;
             pair.Entered = true;
             ContactDispatch.Send(pair, phase);
+            if (phase == ContactPhase.Exit)
+                m_spare.Push(pair);
         }
 
         m_dispatch.Clear();

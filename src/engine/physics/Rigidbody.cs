@@ -20,6 +20,7 @@ public sealed class Rigidbody : Component, ICopyAware
     Vector3 m_customCenter;
 
     internal BodyLink? m_link;
+    MotionAxes m_jointAxes = MotionAxes.All;
     internal Vector3? m_movePosition;
     internal Quaternion? m_moveRotation;
 
@@ -300,7 +301,14 @@ public sealed class Rigidbody : Component, ICopyAware
             axes &= ~MotionAxes.AngularY;
         if ((m_constraints & RigidbodyConstraints.FreezeRotationZ) != 0)
             axes &= ~MotionAxes.AngularZ;
-        m_link.Body.AllowedMotion = axes;
+        m_link.Body.AllowedMotion = axes & m_jointAxes;
+    }
+
+    /// <summary>The turns a hinge allows; a joint narrows them, and gives them back when it goes.</summary>
+    internal void SetJointAxes(MotionAxes axes)
+    {
+        m_jointAxes = axes;
+        ApplyConstraints();
     }
 
     void ICopyAware.OnCopied(ObjectMap map)

@@ -103,7 +103,7 @@ public sealed class Image : Graphic, IAnimatableFill
                     var uw = uv.Width * amount;
                     var r = fromRight ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
                     var u = fromRight ? new Rect(uv.XMax - uw, uv.Y, uw, uv.Height) : new Rect(uv.X, uv.Y, uw, uv.Height);
-                    list.AddRect(texture, r, u, colour, UiShading.Plain);
+                    AddLinear(list, r, u, colour);
                     break;
                 }
 
@@ -114,7 +114,7 @@ public sealed class Image : Graphic, IAnimatableFill
                     var vh = uv.Height * amount;
                     var r = fromTop ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
                     var u = fromTop ? new Rect(uv.X, uv.Y, uv.Width, vh) : new Rect(uv.X, uv.YMax - vh, uv.Width, vh);
-                    list.AddRect(texture, r, u, colour, UiShading.Plain);
+                    AddLinear(list, r, u, colour);
                     break;
                 }
 

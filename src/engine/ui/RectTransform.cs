@@ -3,7 +3,8 @@ namespace Vorlic.Engine.UI;
 /// <summary>
 /// Places a UI element inside its parent's rectangle: anchors as fractions of the parent, a pivot as a fraction of
 /// itself, a size beyond what the anchors span, and an offset from the anchors. It drives the object's
-/// <see cref="Transform"/>, so turning, scaling and world-space canvases work through the ordinary matrices.
+/// <see cref="Transform"/>, so turning, scaling and world-space canvases work through the ordinary matrices. A move
+/// of the transform from outside (an animation clip, a tween) becomes a move of the anchored position.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -12,6 +13,9 @@ public sealed class RectTransform : Component
     Vector2 m_pivot = new(0.5f);
     Vector2 m_sizeDelta = new(100f, 100f);
     Vector2 m_anchoredPosition;
+    // Where this element last put its transform, to tell its own moves from those of animations and tweens.
+    Vector2 m_placed;
+    bool m_hasPlaced;
 
     public Vector2 AnchorMin
     {
@@ -150,13 +154,18 @@ public sealed class RectTransform : Component
     {
         if (m_owner == null || Owner.GetComponent<Canvas>() is { IsRootCanvas: true })
             return;
+        var local = Transform.LocalPosition;
+        // Moved from outside since the last placing (a clip, a tween): the anchored position takes the move over.
+        if (m_hasPlaced && (local.X != m_placed.X || local.Y != m_placed.Y))
+            m_anchoredPosition += new Vector2(local.X - m_placed.X, local.Y - m_placed.Y);
         var parent = ParentRect();
         var anchorMin = parent.Min + parent.Size * m_anchorMin;
         var anchorMax = parent.Min + parent.Size * m_anchorMax;
         var position = anchorMin + (anchorMax - anchorMin) * m_pivot + m_anchoredPosition;
-        var local = Transform.LocalPosition;
         if (local.X != position.X || local.Y != position.Y)
             Transform.LocalPosition = new Vector3(position.X, position.Y, local.Z);
+        m_placed = position;
+        m_hasPlaced = true;
     }
 
     protected override void OnCreate() => Apply();

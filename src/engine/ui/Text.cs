@@ -126,7 +126,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        // The largest whole size that fits, found by halving; the minimum when even that overflows.
+        // The largest whole size that fits with every word whole, found by halving; the minimum when none does.
         var low = (int)MathF.Ceiling(Math.Max(1f, MinSize));
         var high = Math.Max(low, (int)MathF.Floor(MaxSize));
         var best = low;
@@ -134,7 +134,7 @@ public sealed class Text : Graphic
         {
             var mid = (low + high) / 2;
             m_layout.Build(m_value, font, mid, RichText, WordWrap, rect.Width, LineSpacing);
-            if (m_layout.Width <= rect.Width + 0.5f && m_layout.Height <= rect.Height + 0.5f)
+            if (m_layout.Width <= rect.Width + 0.5f && m_layout.Height <= rect.Height + 0.5f && !m_layout.BrokeWord)
             {
                 best = mid;
                 low = mid + 1;

@@ -23,11 +23,15 @@ public sealed class TextLayout
 
     public float Height { get; private set; }
 
+    /// <summary>True when a word too long for a line had to be broken inside.</summary>
+    public bool BrokeWord { get; private set; }
+
     /// <summary>Lays out <paramref name="text"/> at <paramref name="size"/>; with <paramref name="wrap"/>, no line is wider than <paramref name="maxWidth"/>.</summary>
     public void Build(string text, Font font, float size, bool rich, bool wrap, float maxWidth, float lineSpacing)
     {
         m_glyphs.Clear();
         m_lines.Clear();
+        BrokeWord = false;
         var colourDepth = 0;
         var sizeDepth = 0;
         m_sizes[0] = size;
@@ -69,6 +73,7 @@ public sealed class TextLayout
             {
                 // Back to the last space when the line has one; a single long word breaks where it overflows.
                 var from = breakAt > lineStart ? breakAt : m_glyphs.Count;
+                BrokeWord |= breakAt <= lineStart;
                 EndLine(lineStart, glyphSize, font, lineSpacing, from);
                 lineStart = from;
                 var shift = from < m_glyphs.Count ? m_glyphs[from].X : pen;

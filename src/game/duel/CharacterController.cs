@@ -103,5 +103,5 @@ public class CharacterController : Component
     protected Vector3 WeaponForward => m_weapon != null ? m_weapon.Transform.Forward : Transform.Forward;
 
     protected void Play(string state, Action? onFinished = null, float crossFade = 0f) =>
-        m_animator?.PlayAnimation(state, onFinished, 0f, false, crossFade, 0);
+        m_animator.PlayThen(state, onFinished, crossFade);
 }

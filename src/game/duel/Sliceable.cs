@@ -155,7 +155,7 @@ public sealed class Sliceable : Component
         // A target that has not dropped yet ignores the other side's turn.
         if (m_animator != null && m_animator.GetCurrentAnim() == ANIM_DROPDOWN)
         {
-            m_animator.PlayAnimation(ANIM_PULLUP, () =>
+            m_animator.PlayThen(ANIM_PULLUP, () =>
             {
                 m_hit = false;
                 Owner.Destroy();

@@ -115,13 +115,7 @@ public sealed class PowerDisplayScreen : Component
         NewMouldActions(weaponId);
         if (m_playerIcon != null)
             m_playerIcon.Sprite = ProjectCosmeticManager.Instance.GetCurrentCosmetic().buttonImage;
-        if (m_animator == null)
-        {
-            AfterIntro();
-            return;
-        }
-
-        m_animator.PlayAnimation(ANIM_POWERDISPLAY_INTRO, AfterIntro);
+        m_animator.PlayThen(ANIM_POWERDISPLAY_INTRO, AfterIntro);
     }
 
     void AfterIntro()
@@ -144,10 +138,7 @@ public sealed class PowerDisplayScreen : Component
             SetPlayerColour(m_powerBonusColor);
         }
 
-        if (m_animator != null && m_animator.HasAnimationStateWithName(ANIM_BONUS_POWER))
-            m_animator.PlayAnimation(ANIM_BONUS_POWER, AddBonus);
-        else
-            AddBonus();
+        m_animator.PlayThen(ANIM_BONUS_POWER, AddBonus);
     }
 
     void SetPlayerColour(Colour colour)

@@ -29,8 +29,6 @@ public sealed class PowerFeedback : Component
         m_badText?.SetActive(level == GenericFeedback.FeedbackLevel.BAD);
         if (m_power != null)
             m_power.Value = "+" + power.ToString(CultureInfo.InvariantCulture);
-        var animator = GetComponent<UIAnimator>();
-        if (animator != null && animator.HasAnimationStateWithName(ANIM_HANDLEFEEDBACK_IN))
-            animator.PlayAnimation(ANIM_HANDLEFEEDBACK_IN, () => Owner.SetActive(false));
+        GetComponent<UIAnimator>().PlayThen(ANIM_HANDLEFEEDBACK_IN, () => Owner.SetActive(false));
     }
 }

@@ -26,9 +26,6 @@ public sealed class PowerUpgradeUI : Component
 
     protected override void OnCreate()
     {
-        if (m_animator != null && m_animator.HasAnimationStateWithName(ANIM_POWERUPGRADE_OUTRO))
-            m_animator.PlayAnimation(ANIM_POWERUPGRADE_OUTRO, () => StartRoutine(ZVGameplay.CoroutineUtils.Delay(LINGER, Owner.Destroy)));
-        else
-            StartRoutine(ZVGameplay.CoroutineUtils.Delay(LINGER, Owner.Destroy));
+        m_animator.PlayThen(ANIM_POWERUPGRADE_OUTRO, () => StartRoutine(ZVGameplay.CoroutineUtils.Delay(LINGER, Owner.Destroy)));
     }
 }

@@ -98,10 +98,8 @@ public sealed class ProgressRewardItem : Component
         {
             Umbrella.Haptics.TriggerBurst(15, 0.1f, HapticsManager.HapticType.MEDIUM, false);
             KitSounds.ProgressRewardTargetHit();
-            // A state the animator does not list would never call back and would stall the round's end.
-            if (m_uiAnimator != null && m_uiAnimator.HasAnimationStateWithName(UNLOCKED_ANIM))
-                m_uiAnimator.PlayAnimation(UNLOCKED_ANIM, () => popup.ProgressFlowComplete(true));
-            else
+            // A play the animator turns down would never call back and would stall the round's end.
+            if (m_uiAnimator == null || !m_uiAnimator.PlayAnimation(UNLOCKED_ANIM, () => popup.ProgressFlowComplete(true)))
                 popup.ProgressFlowComplete(true);
         }
         else

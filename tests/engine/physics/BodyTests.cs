@@ -79,6 +79,35 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_hinged_body_swings_only_about_its_axis()
+    {
+        var door = new SceneObject("Door");
+        door.Transform.Position = new Vector3(1f, 3f, 0);
+        door.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+        var body = door.AddComponent<Rigidbody>();
+        var joint = door.AddComponent<HangingJoint>();
+        joint.ConnectedAnchor = new Vector3(0, 3f, 0);
+        joint.Axis = Vector3.UnitZ;
+        body.AddForce(new Vector3(0, 0, 3f), ForceMode.VelocityChange);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 60; i++)
+        {
+            m_host.Step();
+            lowest = MathF.Min(lowest, door.Transform.Position.Y);
+            // A push across the axis is taken up by the hinge.
+            Assert.InRange(door.Transform.Position.Z, -0.01f, 0.01f);
+            Assert.InRange(Vector3.Distance(door.Transform.Position, joint.ConnectedAnchor), 0.9f, 1.1f);
+        }
+
+        Assert.True(lowest < 2.2f, $"it swings down: lowest {lowest}");
+        // Without the hinge the body turns every way again.
+        joint.Enabled = false;
+        body.AngularVelocity = new Vector3(2f, 0, 0);
+        m_host.Step(2);
+        Assert.True(MathF.Abs(body.AngularVelocity.X) > 1f);
+    }
+
+    [Fact]
     public void Colliders_below_a_body_make_one_body_with_its_centre_of_mass_between_them()
     {
         var root = new SceneObject("Dumbbell");

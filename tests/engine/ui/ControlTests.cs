@@ -130,6 +130,21 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
+    public void A_bar_filled_with_a_rounded_sprite_keeps_its_rounded_ends()
+    {
+        var bar = Box("Bar", Vector2.Zero, new Vector2(800, 100));
+        bar.Sprite = UiSprites.RoundedRect(24);
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.5f;
+        Host.Step();
+        var vertices = Host.Engine.GetModule<CanvasModule>()!.DrawList.Vertices;
+        // Nine quads over the filled half, its right end a corner of the sprite as its left end is.
+        Assert.Equal(36, vertices.Count);
+        Assert.Equal(200f, vertices.Max(v => v.Position.X), 3);
+        Assert.Equal(1f, vertices.Max(v => v.Uv.X), 3);
+    }
+
+    [Fact]
     public void A_nine_sliced_image_keeps_its_corners()
     {
         var image = Box("Panel", Vector2.Zero, new Vector2(800, 400));

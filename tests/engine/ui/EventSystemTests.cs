@@ -94,6 +94,29 @@ public sealed class EventSystemTests : UiFixture
     }
 
     [Fact]
+    public void A_nested_canvas_that_overrides_sorting_sorts_on_its_own()
+    {
+        SortingLayers.Define("Game", "XPromo");
+        var game = UiBuild.Canvas("Game", 10, "Game");
+        Box("GameCover", Vector2.Zero, new Vector2(1080, 1920), game.Transform);
+        var holder = UiBuild.Element("Holder", Canvas.Transform);
+        holder.GetComponent<RectTransform>()!.Stretch();
+        var nested = holder.AddComponent<Canvas>();
+        Box("Promo", Vector2.Zero, new Vector2(500, 500), holder.Transform);
+        Host.Step();
+        // Inside the default canvas it lies under the game's canvas ...
+        Assert.Equal("GameCover", Events.Raycast(Screen(100, 100)).Target?.Name);
+
+        // ... and on a layer of its own it comes over it.
+        nested.OverrideSorting = true;
+        nested.SortingLayerName = "XPromo";
+        nested.SortingOrder = 500;
+        Host.Step();
+        Assert.Equal("Promo", Events.Raycast(Screen(100, 100)).Target?.Name);
+        Assert.Equal("GameCover", Events.Raycast(Screen(800, 800)).Target?.Name);
+    }
+
+    [Fact]
     public void Among_siblings_the_later_one_is_on_top()
     {
         Box("First", new Vector2(0, 0), new Vector2(500, 500));
@@ -170,6 +193,36 @@ public sealed class EventSystemTests : UiFixture
         public Ray ScreenPointToRay(Vector2 screen) => new(new Vector3(screen / 100f, 0f), Vector3.UnitZ);
 
         public Vector3 WorldToScreenPoint(Vector3 world) => new(world.X * 100f, world.Y * 100f, world.Z);
+    }
+
+    sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Events = new();
+
+        public void OnPointerEnter(PointerEventData data) => Events.Add($"enter {Name}");
+
+        public void OnPointerExit(PointerEventData data) => Events.Add($"exit {Name}");
+    }
+
+    [Fact]
+    public void Enter_and_exit_reach_what_the_pointer_comes_over_and_leaves_but_not_a_parent_it_stays_in()
+    {
+        var outer = Box("Outer", new Vector2(0, 0), new Vector2(800, 800));
+        var inner = Box("Inner", new Vector2(0, 0), new Vector2(200, 200), outer.Transform);
+        var outerLog = outer.AddComponent<HoverLog>();
+        var innerLog = inner.AddComponent<HoverLog>();
+        Host.Pointer.Position = Screen(1000, 1800);
+        Host.Step();
+        foreach (var at in new[] { Screen(600, 600), Screen(100, 100), Screen(600, 600), Screen(1000, 1800) })
+        {
+            Host.Pointer.Position = at;
+            Host.Step();
+            Assert.Equal(at == Screen(100, 100), Events.IsPointerOverUI && Events.PointerData.PointerEnter == inner.Owner);
+        }
+
+        Assert.Equal(new[] { "enter Outer", "exit Outer" }, outerLog.Events);
+        Assert.Equal(new[] { "enter Inner", "exit Inner" }, innerLog.Events);
+        Assert.False(Events.IsPointerOverUI);
     }
 
     sealed class FixedRaycaster : IWorldRaycaster

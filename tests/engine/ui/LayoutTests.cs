@@ -118,5 +118,21 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal(origin.YMax - 55, cells[3].RectTransform.WorldRect().YMax, 3);
     }
 
+    [Fact]
+    public void A_transform_moved_by_an_animation_stays_moved_and_the_anchors_still_hold()
+    {
+        var card = Box("Card", Vector2.Zero, new Vector2(200, 100));
+        card.Place(Anchors.Top, new Vector2(0, -100), new Vector2(200, 100));
+        Host.Step();
+        var start = card.Transform.LocalPosition;
+        card.Transform.LocalPosition = start + new Vector3(30, -40, 0);
+        Host.Step(3);
+        Assert.Equal(start + new Vector3(30, -40, 0), card.Transform.LocalPosition);
+        Assert.Equal(new Vector2(30, -140), card.RectTransform.AnchoredPosition);
+
+        card.RectTransform.AnchoredPosition = new Vector2(0, -100);
+        Assert.Equal(start, card.Transform.LocalPosition);
+    }
+
     static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 }

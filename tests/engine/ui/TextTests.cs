@@ -14,6 +14,15 @@ public sealed class TextTests : UiFixture
         return text;
     }
 
+    Text Shrinking(string value, Vector2 size, float min, float max)
+    {
+        var text = Label(value, size);
+        text.ShrinkToFit = true;
+        text.MinSize = min;
+        text.MaxSize = max;
+        return text;
+    }
+
     static string[] Lines(Text text)
     {
         var layout = text.CurrentLayout;
@@ -46,10 +55,7 @@ public sealed class TextTests : UiFixture
     [Fact]
     public void Shrinking_takes_the_largest_size_that_fits()
     {
-        var text = Label("FORGE THE BLADE", new Vector2(300, 200));
-        text.ShrinkToFit = true;
-        text.MinSize = 10;
-        text.MaxSize = 80;
+        var text = Shrinking("FORGE THE BLADE", new Vector2(300, 200), 10, 80);
         text.WordWrap = false;
         // Fifteen glyphs: 13 of 0.5 em and 2 spaces of 0.25 em make 7 em, so 300 units hold 42 but not 43.
         Assert.Equal(42f, text.ShownSize);
@@ -63,12 +69,19 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void Shrinking_keeps_words_whole_rather_than_break_one()
+    {
+        var text = Shrinking("SWORDSMITH", new Vector2(300, 200), 10, 80);
+        // At 80 it could stand as "SWORDSM" over "ITH" and fit; ten glyphs of 0.5 em fit 300 whole up to 60.
+        Assert.Equal(60f, text.ShownSize);
+        Assert.Single(text.CurrentLayout.Lines);
+        Assert.False(text.CurrentLayout.BrokeWord);
+    }
+
+    [Fact]
     public void Shrinking_stops_at_the_minimum_and_says_it_does_not_fit()
     {
-        var text = Label("A VERY LONG TITLE FOR A SMALL BOX", new Vector2(100, 30));
-        text.ShrinkToFit = true;
-        text.MinSize = 20;
-        text.MaxSize = 60;
+        var text = Shrinking("A VERY LONG TITLE FOR A SMALL BOX", new Vector2(100, 30), 20, 60);
         Assert.Equal(20f, text.ShownSize);
         Assert.False(text.Fits);
     }

@@ -231,4 +231,21 @@ public sealed class AnswerFaultTests
             Assert.Equal(seen, fixture.Backend.RequestLog.Count);
         }
     }
+
+    [Fact]
+    public async Task Faults_can_be_scripted_through_the_control_address_while_a_game_runs()
+    {
+        var (fixture, boot) = await RegisteredAsync();
+        await using (fixture)
+        using (boot)
+        using (var client = new System.Net.Http.HttpClient())
+        {
+            var fault = new System.Net.Http.StringContent("{\"kind\": \"rejection\", \"status\": 409, \"path\": \"currencies\", \"body\": \"taken\"}");
+            Assert.True((await client.PostAsync(fixture.Backend.Url + "_control/fault", fault)).IsSuccessStatusCode);
+            var outcome = Ask();
+            Assert.True(boot.RunUntil(() => outcome.Ended));
+            Assert.Equal((409, "taken"), ((int)outcome.Error!["code"]!, (string)outcome.Error["status"]!));
+            Assert.Contains("\"currencies\"", await client.GetStringAsync(fixture.Backend.Url + "_control/log"));
+        }
+    }
 }

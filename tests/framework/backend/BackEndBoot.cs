@@ -16,9 +16,10 @@ namespace Vorlic.Framework.Tests.Backend;
 public sealed class BackEndBoot : IDisposable
 {
     public BackEndBoot(IReadOnlyDictionary<string, string> configuration, IHttpClient http, MemoryKeyValueStore? store = null,
-        IFileStore? files = null, FixedDevice? device = null)
+        IFileStore? files = null, FixedDevice? device = null, Action? shippedResources = null)
     {
         StaticState.Reset();
+        shippedResources?.Invoke();
         Store = store ?? new MemoryKeyValueStore();
         Files = files ?? new MemoryFileStore();
         Host = new HeadlessHost(services: new PlatformServices

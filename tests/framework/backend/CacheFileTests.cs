@@ -1,5 +1,6 @@
 using System.Text;
 using Vorlic.Engine.Platform;
+using Vorlic.Engine.Scene;
 using Xunit;
 using ZVCore;
 using ZVServer.Requests;
@@ -212,5 +213,34 @@ public sealed class CacheFileTests
         Assert.NotNull(cache.GetObject("product_no_ads"));
         Assert.Equal("1.1.0", store.GetString("authGameEditionVersion"));
         Assert.Equal("1.0.0", store.GetString(ZVServer.Server.Server.INSTALLED_ON_VERSION_KEY));
+    }
+
+    [Fact]
+    public void An_update_while_frozen_keeps_the_cache_and_applies_the_newer_diffs_in_order()
+    {
+        var store = new MemoryKeyValueStore();
+        var files = new MemoryFileStore();
+        using (var boot = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.4.0" }))
+        {
+            Keep(boot.Server, "c1", "kept");
+            boot.Server.AuthDetails.freezeRequests = true;
+            boot.Server.AuthDetails.SaveToPlayerPreferences();
+            boot.Server.WriteOutCache(false);
+        }
+
+        static void Diffs()
+        {
+            Resources.RegisterText(ServerCache.DIFF_VERSIONS_RESOURCE, () => "1.3.9\n1.4.1\nnot a version\n1.4.2\n");
+            Resources.RegisterText(ServerCache.DIFF_RESOURCE_FOLDER + "1.3.9", () => "{\"cached_objects\": {\"c1\": {\"name\": \"too old\"}}}");
+            Resources.RegisterText(ServerCache.DIFF_RESOURCE_FOLDER + "1.4.1", () => "{\"cached_objects\": {\"c1\": {\"name\": \"first\", \"plural\": \"firsts\"}}}");
+            Resources.RegisterText(ServerCache.DIFF_RESOURCE_FOLDER + "1.4.2", () => "{\"cached_objects\": {\"c1\": {\"name\": \"second\"}, " +
+                "\"c2\": {\"object_type\": \"currency\", \"code\": \"gem\"}}}");
+        }
+
+        using var updated = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.4.2" },
+            Diffs);
+        var c1 = Assert.IsType<Currency>(updated.Server.GetObjectFromCache("c1"));
+        Assert.Equal(("second", "firsts"), (c1.name, c1.plural));
+        Assert.Equal("gem", Assert.IsType<Currency>(updated.Server.GetObjectFromCache("c2")).code);
     }
 }

@@ -44,9 +44,15 @@ public sealed class LoopbackTests
         var cachedLevels = new Levels();
         new GameRequests.LevelServer(cachedLevels).GetLevels();
         Assert.Equal(["tool_hammer"], Assert.Single(cachedLevels.Delivered)[0]!.minigame_ids!);
-        Assert.Equal(1, fixture.Backend.Players.Count);
         Assert.NotNull(cached);
+
+        // The back end comes back with its players: the same install is fetched, never registered again.
         await fixture.RestartAsync();
+        using var again = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), new LoopbackHttpClient(), store, files);
+        var id = store.GetString("authPlayerId");
+        Assert.True(again.RunUntil(() => fixture.Backend.RequestLog.Any(e => e.Path == "users/" + id && e.Status == 200 && e.Signed)));
+        Assert.Equal(1, fixture.Backend.Players.Count);
+        Assert.DoesNotContain(fixture.Backend.RequestLog, e => e.Path == "users");
     }
 
     sealed class Levels : GameRequests.LevelServer.IDelegate

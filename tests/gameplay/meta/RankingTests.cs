@@ -69,6 +69,32 @@ public sealed class RankingTests : IDisposable
         Assert.Equal("5", widget.m_extraElement.m_positionText!.Value);
     }
 
+    [Theory]
+    [InlineData(120, 0, true)]
+    [InlineData(250, 0, false)]
+    [InlineData(90, 100, false)]
+    public void The_game_over_widget_badges_a_session_best_that_is_no_new_best(int scored, int sessionBefore, bool badge)
+    {
+        m_host.Services.Store.SetInt("bestScoreDetaulf", 200);
+        var score = new SceneObject("score").AddComponent<ScoreManager>();
+        score.AddScore(sessionBefore);
+        score.UpdateScores();
+        score.AddScore(scored);
+        var obj = new SceneObject("over");
+        obj.SetActive(false);
+        var widget = obj.AddComponent<ScoreWidget>();
+        widget.m_where = ScoreWidget.TYPE.GAMEOVER;
+        widget.m_dailyBestTag = new SceneObject("daily");
+        widget.m_score = new SceneObject("s").AddComponent<Text>();
+        widget.m_suffix = "pts";
+        obj.SetActive(true);
+        m_host.Step();
+
+        Assert.Equal(badge, widget.m_dailyBestTag.ActiveSelf);
+        Assert.Equal($"{scored}pts", widget.m_score.Value);
+        Assert.Equal(Math.Max(200, scored), score.BestScore);
+    }
+
     [Fact]
     public void The_best_score_of_a_placement_is_kept_in_the_store_and_the_session_best_in_memory()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorlic.Engine.Graphics;
 
 namespace Vorlic.Engine.Kits.Slicing;
@@ -12,6 +13,8 @@ public static class MeshSlicer
     /// Cuts <paramref name="mesh"/> by <paramref name="plane"/>, both in the mesh's own space. The cut faces take
     /// <paramref name="capColour"/> in their vertices, or the colour of the cut surface when it is null.
     /// </summary>
+    // A blade is cut several hundred times within a few frames: optimised from the first call, not after warming up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static MeshSlice Slice(Mesh mesh, Plane plane, Colour? capColour = null)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -84,6 +87,7 @@ public static class MeshSlicer
 
         public MeshBuilder Negative { get; } = new();
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
             var indices = m_mesh.Indices;
@@ -96,6 +100,7 @@ public static class MeshSlicer
 
         bool IsPositive(int v) => m_distance[v] >= 0f;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void CutTriangle(int a, int b, int c)
         {
             var pa = IsPositive(a);

@@ -34,11 +34,8 @@ public sealed class ZVUnitTestNodeManager
         {
             foreach (var type in Types(assembly).Where(t => t.IsClass))
             {
-                foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance))
-                {
-                    if (method.IsDefined(typeof(ZVUnitTestAttribute), false))
-                        nodes.Add(new ZVUnitTestNodeInfo(method.DeclaringType!.FullName ?? method.DeclaringType.Name, method.Name, method, new ZVUnitTestCallback()));
-                }
+                foreach (var method in Marked(type))
+                    nodes.Add(new ZVUnitTestNodeInfo(method.DeclaringType!.FullName ?? method.DeclaringType.Name, method.Name, method, new ZVUnitTestCallback()));
             }
         }
 
@@ -60,6 +57,20 @@ public sealed class ZVUnitTestNodeManager
         catch (ReflectionTypeLoadException e)
         {
             return e.Types.Where(t => t != null)!;
+        }
+    }
+
+    // A type whose members name types that cannot be loaded here is passed over; it holds no test of ours.
+    static IEnumerable<MethodInfo> Marked(Type type)
+    {
+        try
+        {
+            return type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
+                .Where(m => m.IsDefined(typeof(ZVUnitTestAttribute), false)).ToList();
+        }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or BadImageFormatException)
+        {
+            return Array.Empty<MethodInfo>();
         }
     }
 

@@ -6,6 +6,7 @@ namespace ZVCore;
 public sealed partial class Bootstrap
 {
     /// <summary>Supplies the default settings; the settings the game ships with unless a scene sets another.</summary>
+    [Authored(Optional = true)]
     public GameSettingsInterface? m_gameSettingsInterface;
 
     GameSettingsManager? m_gameSettingsManager;

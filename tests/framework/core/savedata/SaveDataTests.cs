@@ -64,6 +64,26 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(0, entries.GetProperty("MUSIC_ENABLED").GetInt32());
     }
 
+    [Fact]
+    public void A_stored_record_unpacks_with_the_system_s_base64_and_gzip()
+    {
+        if (!File.Exists("/usr/bin/base64") || !File.Exists("/bin/gzip") && !File.Exists("/usr/bin/gzip"))
+            return;
+        m_save.SetString("vendor_id", null, "é and \"quotes\"");
+        m_save.Save();
+        var data = System.Text.Json.JsonDocument.Parse(m_store.GetString("BUCKET_DEVICE")).RootElement.GetProperty("data").GetString()!;
+        var start = new System.Diagnostics.ProcessStartInfo("/bin/sh") { RedirectStandardInput = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add("base64 -d | gzip -d");
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.StandardInput.Write(data);
+        process.StandardInput.Close();
+        var json = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        Assert.Equal("é and \"quotes\"", System.Text.Json.JsonDocument.Parse(json).RootElement.GetProperty("vendor_id").GetString());
+    }
+
     [Theory]
     [InlineData("{\"MUSIC_ENABLED\":0}", 0)]
     [InlineData("not json", 1)]
