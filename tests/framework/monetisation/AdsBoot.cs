@@ -7,7 +7,7 @@ using ZVCore;
 namespace Vorlic.Framework.Tests.Monetisation;
 
 /// <summary>
-/// A headless boot with the local mediation SDK in a chosen mode, stepped until the game's main scene is in, which
+/// A headless boot with the local mediation SDK in a chosen mode, stepped until the plain main scene is in, which
 /// records the ad events that give sound and input back.
 /// </summary>
 sealed class AdsBoot : IDisposable
