@@ -13,14 +13,14 @@ namespace Vorlic.Gameplay.Tests;
 /// </summary>
 public sealed class KitFixture : IDisposable
 {
-    public KitFixture(IKeyValueStore? store = null)
+    public KitFixture(IKeyValueStore? store = null, bool withCanvas = false)
     {
         StaticState.Reset();
         Store = store ?? new MemoryKeyValueStore();
         Host = new HeadlessHost(1, new PlatformServices { Store = Store });
         Save = new SaveDataManager();
         Save.Initialise(new ProjectSaveDataInterface());
-        Umbrella.InitialiseCoreUmbrella(Save, null, null, null, null, null, null, null, null);
+        Umbrella.InitialiseCoreUmbrella(Save, null, null, null, withCanvas ? RootCanvas() : null, null, null, null, null);
         Umbrella.InitialiseServerUmbrella(new ZVServer.Server.Server(), null, null);
         var texts = new TextManager();
         texts.Initialise();
@@ -33,6 +33,17 @@ public sealed class KitFixture : IDisposable
         var settings = new GameSettingsManager();
         settings.Initialise(new FixedSettings(Settings));
         Umbrella.InitialiseGameSettingsUmbrella(settings);
+    }
+
+    /// <summary>A root canvas for popups, as the boot scene gives one.</summary>
+    static ZVCore.UI.CoreUI RootCanvas()
+    {
+        var root = new SceneObject("CoreUI");
+        var ui = root.AddComponent<ZVCore.Interface.CoreUIInterface>();
+        ui.m_canvas = Vorlic.Engine.UI.UiBuild.Canvas("Canvas", parent: root.Transform);
+        var core = new ZVCore.UI.CoreUI();
+        core.Initialise(ui);
+        return core;
     }
 
     /// <summary>The settings tree the kit reads; change it, then <see cref="SettingsChanged"/>.</summary>
