@@ -109,7 +109,13 @@ public static class StaticState
     {
         if (value == null || IsImmutable(value))
             return value;
+        // A live object of a scene at picture time belongs to a run before this one; a fresh process holds none.
+        if (value is Component or SceneObject or Vorlic.Engine.Routines.Routine)
+            return null;
         var type = value.GetType();
+        // Only the services' own plain objects are copied; anything else (engine services, the library's) is shared.
+        if (!s_assemblies.Contains(type.Assembly.GetName().Name) && !(value is IEnumerable && type.IsGenericType))
+            return value;
         if (value is IEnumerable && type.IsGenericType)
         {
             try
@@ -141,6 +147,19 @@ public static class StaticState
 
     static IEnumerable<Type> ServiceTypes()
     {
+        // Every service assembly is loaded before the first picture, so that none is first pictured after a boot ran.
+        foreach (var name in s_assemblies)
+        {
+            try
+            {
+                Assembly.Load(name);
+            }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+            {
+                // An assembly this test project does not ship has no statics to put back.
+            }
+        }
+
         var loaded = AppDomain.CurrentDomain.GetAssemblies().Where(a => s_assemblies.Contains(a.GetName().Name)).ToList();
         var types = loaded.SelectMany(SafeTypes).Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), true)).ToList();
         var closed = new HashSet<Type>();

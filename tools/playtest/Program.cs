@@ -1,11 +1,44 @@
+using System.CommandLine;
+
 namespace Vorlic.Playtest;
 
-/// <summary>The scripted player.</summary>
+/// <summary>The scripted player: plays rounds from a cold boot and writes what it saw.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("playtest: not built yet");
-        return args.Length == 0 ? 1 : 1;
+        var rounds = new Option<int>("--rounds") { DefaultValueFactory = _ => 3, Description = "rounds to play" };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, Description = "the seed of the run" };
+        var skill = new Option<string>("--skill") { DefaultValueFactory = _ => "perfect", Description = "perfect, average or monkey" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "the data folder" };
+        var report = new Option<string?>("--report") { Description = "where to write the report" };
+        var config = new Option<string?>("--config") { Description = "a configuration file" };
+        var window = new Option<bool>("--window") { Description = "play in the real window" };
+        var shots = new Option<string?>("--shots") { Description = "a folder for pictures" };
+        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots };
+        var parsed = command.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            Console.Error.WriteLine("playtest: " + parsed.Errors[0].Message);
+            return 2;
+        }
+
+        if (!Enum.TryParse<Skill>(parsed.GetValue(skill), ignoreCase: true, out var level))
+        {
+            Console.Error.WriteLine("playtest: --skill is perfect, average or monkey");
+            return 2;
+        }
+
+        if (parsed.GetValue(window) || parsed.GetValue(shots) != null)
+            Console.Error.WriteLine("playtest: the window and pictures are not available in this build; playing headless");
+
+        using var session = new Session(parsed.GetValue(seed), level);
+        var result = session.Play(Math.Max(1, parsed.GetValue(rounds)));
+        var path = parsed.GetValue(report);
+        if (path != null)
+            File.WriteAllText(path, result.ToJson());
+        else
+            Console.WriteLine(result.ToJson());
+        return result.Errors == 0 && !result.Stuck ? 0 : 1;
     }
 }

@@ -10,6 +10,7 @@ public sealed class DuelContent : IContentArea
         Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.LEVEL_COMPLETE), DuelScreens.LevelComplete);
         Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.SPECIAL_OPPONENT), DuelScreens.SpecialOpponent);
         Resources.Register(ItemUnlockManager.POPUP_PATH, DuelScreens.NewItem);
+        ForgeScreens.GameScreenParts.Add(DuelScreens.GameScreenParts);
         GameScene.DuelAreas.Add(context =>
         {
             GameManager.IsSpecialOpponentLevel = () => OpponentManager.Instance.IsSpecialOpponentLevel();

@@ -2,6 +2,7 @@ using Vorlic.Content.Gameplay;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 using ZVCore.UI;
+using ZVGameplay;
 
 namespace Vorlic.Content.Duel;
 
@@ -112,6 +113,91 @@ public static class DuelScreens
         popup.m_claimFreeButton = free.Owner;
         popup.m_noThanksButton = noThanks.Owner;
         return new Template(root);
+    }
+
+    /// <summary>
+    /// The game screen's duel parts: both powers under the station pips, each with its smith's and weapon's pictures,
+    /// and the duel's panels with their hit counts.
+    /// </summary>
+    public static void GameScreenParts(SceneObject root, GameScreen screen)
+    {
+        GameplayParts(root);
+        var bar = UiBuild.Element("PowerDisplay", root.Transform);
+        var rect = bar.GetComponent<RectTransform>()!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        Place(rect, new Vector2(0f, -300f), new Vector2(1000f, 200f));
+        var display = bar.AddComponent<PowerDisplayScreen>();
+        var (playerFace, playerWeapon, playerPower) = Side(bar.Transform, -250f, UiPalette.Go, "Player");
+        var (rivalFace, rivalWeapon, rivalPower) = Side(bar.Transform, 250f, UiPalette.Rival, "Rival");
+        var versus = UiBuild.Label(bar.Transform, "VS", 64f, UiPalette.Coin, name: "Versus");
+        Place(versus.RectTransform, Vector2.Zero, new Vector2(140f, 100f));
+        display.m_playerIcon = playerFace.AddComponent<Image>();
+        display.m_playerWeapIcon = playerWeapon;
+        display.m_playerPowerText = playerPower;
+        display.m_opponentIcon = rivalFace.AddComponent<RawImage>();
+        display.m_opponentWeapIcon = rivalWeapon;
+        display.m_opponentPowerText = rivalPower;
+
+        var hud = UiBuild.Element("SlicingHUD", root.Transform);
+        var hudRect = hud.GetComponent<RectTransform>()!;
+        hudRect.AnchorMin = new Vector2(0.5f, 1f);
+        hudRect.AnchorMax = new Vector2(0.5f, 1f);
+        Place(hudRect, new Vector2(0f, -540f), new Vector2(1000f, 160f));
+        var slicing = hud.AddComponent<SlicingScreen>();
+        var hits = UiBuild.Element("Hits", hud.Transform);
+        hits.GetComponent<RectTransform>()!.Stretch();
+        var mine = UiBuild.Label(hits.Transform, "", 60f, UiPalette.Go, name: "PlayerHits");
+        Place(mine.RectTransform, new Vector2(-250f, 0f), new Vector2(420f, 100f));
+        var theirs = UiBuild.Label(hits.Transform, "", 60f, UiPalette.Rival, name: "RivalHits");
+        Place(theirs.RectTransform, new Vector2(250f, 0f), new Vector2(420f, 100f));
+        slicing.m_hitsParent = hits;
+        slicing.m_playerHitsText = mine;
+        slicing.m_opponentHitsText = theirs;
+        hits.SetActive(false);
+    }
+
+    /// <summary>
+    /// The kit's parts of the game screen: the touch area over the whole play area, behind every button, and the
+    /// coin counter in the corner.
+    /// </summary>
+    static void GameplayParts(SceneObject root)
+    {
+        var touch = UiBuild.Element("TouchArea", root.Transform);
+        touch.Transform.SetAsFirstSibling();
+        var surface = touch.AddComponent<Image>();
+        surface.Colour = Colour.Clear;
+        surface.RectTransform.Stretch();
+        touch.AddComponent<TouchArea>().m_workInScreenTransition = true;
+
+        var purse = UiBuild.Panel(root.Transform, new Vector2(300f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
+        var rect = purse.RectTransform;
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = new Vector2(-190f, -90f);
+        var coin = UiBuild.Element("Coin", purse.Transform).AddComponent<Image>();
+        coin.Sprite = UiSprites.Circle(48);
+        coin.Colour = UiPalette.Coin;
+        Place(coin.RectTransform, new Vector2(-95f, 0f), new Vector2(80f, 80f));
+        var amount = UiBuild.Label(purse.Transform, "0", 64f, name: "Amount");
+        amount.Alignment = TextAnchor.MiddleRight;
+        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(200f, 90f));
+        var widget = purse.Owner.AddComponent<CoinWidget>();
+        widget.m_currentMoney = amount;
+        widget.m_localised = true;
+    }
+
+    static (SceneObject Face, RawImage Weapon, Text Power) Side(Transform parent, float x, Colour colour, string name)
+    {
+        var card = UiBuild.Panel(parent, new Vector2(400f, 170f), colour.Darker(0.25f), name);
+        card.RectTransform.AnchoredPosition = new Vector2(x, 0f);
+        var face = UiBuild.Element("Face", card.Transform);
+        Place(face.GetComponent<RectTransform>()!, new Vector2(-130f, 0f), new Vector2(130f, 130f));
+        var weapon = UiBuild.Element("Weapon", card.Transform).AddComponent<RawImage>();
+        Place(weapon.RectTransform, new Vector2(135f, 0f), new Vector2(110f, 110f));
+        var power = UiBuild.Label(card.Transform, "0", 80f, name: "Power");
+        Place(power.RectTransform, new Vector2(5f, 0f), new Vector2(170f, 110f));
+        return (face, weapon, power);
     }
 
     static SceneObject Root(string name)

@@ -68,6 +68,12 @@ public static class ForgeScreens
         var root = Root("GameScreen");
         var screen = root.AddComponent<global::GameScreen>();
 
+        // The play area behind the HUD: every station's touch comes through here.
+        var touch = UiBuild.Element("TouchArea", root.Transform).AddComponent<Image>();
+        touch.Colour = Colour.Clear;
+        touch.RectTransform.Stretch();
+        touch.Owner.AddComponent<ZVGameplay.TouchArea>().m_workInScreenTransition = true;
+
         var bar = UiBuild.Panel(root.Transform, new Vector2(980, 150), Palette.Ink.WithAlpha(0.55f), "TopBar", shadow: false).Place(Top, new Vector2(0, -70), new Vector2(980, 150));
         var pips = UiBuild.Element("Pips", bar.Transform);
         pips.GetComponent<RectTransform>()!.Stretch();

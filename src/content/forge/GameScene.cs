@@ -78,9 +78,11 @@ public static class GameScene
         var cameras = Add<VirtualCameraController>(managers, "Cameras");
         cameras.m_startCamera = StationCamera.Add(Look.Build.On(root), "StartCamera", new Vector3(SmithyRoom.BayX(1), 9f, -9f), new Vector3(SmithyRoom.BayX(1), 2f, 0.5f), 52f)
             .Node.GetComponent<VirtualCamera>();
+        cameras.m_startCamera!.Noise = null;
         var weaponCamera = StationCamera.Add(Look.Build.On(root), "WeaponCamera", new Vector3(0, 8, -8), Vector3.Zero, 46f).Node.GetComponent<VirtualCamera>()!;
         weaponCamera.Body = new FramingTransposer { CameraDistance = 0f, Damping = Vector3.Zero };
         weaponCamera.Aim = new LookAtComposer();
+        weaponCamera.Noise = null;
         cameras.m_weaponCamera = weaponCamera;
 
         Add<LevelManager>(managers, "Levels");

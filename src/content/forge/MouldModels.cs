@@ -71,7 +71,7 @@ public static class MouldModels
             m.Depth = CAVITY_DEPTH;
             m.Bottom = 0f;
         }));
-        root.Child("Press", p => p.At(0, 3.4f, 0)
+        root.Child("Press", p => p.At(0, 7.5f, 0)
             .Mesh(Shapes.RoundedBox(half.X * 2 + 0.3f, 0.35f, half.Y * 2 + 0.3f, 0.1f, Palette.IronDark.Darker(0.2f)), Materials.Iron)
             .Child("Grip", g => g.At(0, 0.45f, 0).Mesh(Shapes.RoundedBox(0.35f, 0.55f, half.Y * 1.2f, 0.08f, Palette.WoodDark), Materials.Wood)));
         root.Child("Steam", s => s.At(0, BLOCK_HEIGHT, 0).With<ParticleSystem>(p =>
@@ -93,7 +93,7 @@ public static class MouldModels
 
         var mould = root.Node.AddComponent<Mould>();
         mould.m_press = root.Find("Press").Transform;
-        mould.m_pressDrop = 3.4f - BLOCK_HEIGHT - 0.2f;
+        mould.m_pressDrop = 7.5f - BLOCK_HEIGHT - 0.2f;
         mould.m_VFX = root.Find("Steam");
         mould.m_smoke = root.Find("Smoke");
         mould.m_weaponAttach = root.Find("WeaponAttach").Transform;

@@ -73,6 +73,11 @@ public sealed class PowerDisplayScreen : Component
 
     protected override void OnStart()
     {
+        Show(m_opponentIcon, null);
+        Show(m_opponentWeapIcon, null);
+        Show(m_playerWeapIcon, null);
+        if (m_playerIcon != null)
+            m_playerIcon.Colour = Colour.Clear;
         if (m_playerPowerText != null)
             m_defaultPowerColor = m_playerPowerText.Colour;
         m_hasIntroed = false;
@@ -105,16 +110,17 @@ public sealed class PowerDisplayScreen : Component
         var model = GameData.s_specialOpponentGame ? opponents.GetSpecialOpponentModel() : opponents.GetOpponentModel();
         if (m_opponentPowerText != null)
             m_opponentPowerText.Value = GameData.s_opponentPower.ToString(CultureInfo.InvariantCulture);
-        if (m_opponentIcon != null)
-            m_opponentIcon.Texture = model.UIIcon;
-        if (m_opponentWeapIcon != null)
-            m_opponentWeapIcon.Texture = GameData.s_opponentWeaponData?.weaponIcon;
+        Show(m_opponentIcon, model.UIIcon);
+        Show(m_opponentWeapIcon, GameData.s_opponentWeaponData?.weaponIcon);
 
         // The weapon chosen this round, when there is one; before the choice, the best owned.
         var weaponId = GameData.s_playerWeaponID.Length > 0 ? GameData.s_playerWeaponID : WeaponManager.Instance.GetBestUnlockedWeapon()?.weaponID ?? "";
         NewMouldActions(weaponId);
         if (m_playerIcon != null)
+        {
             m_playerIcon.Sprite = ProjectCosmeticManager.Instance.GetCurrentCosmetic().buttonImage;
+            m_playerIcon.Colour = m_playerIcon.Sprite == null ? Colour.Clear : Colour.White;
+        }
         m_animator.PlayThen(ANIM_POWERDISPLAY_INTRO, AfterIntro);
     }
 
@@ -150,11 +156,19 @@ public sealed class PowerDisplayScreen : Component
     void NewMouldActions(string id)
     {
         ShowPlayerPower();
-        if (m_playerWeapIcon != null)
-            m_playerWeapIcon.Texture = WeaponManager.Instance.GetWeaponDataFromID(id)?.weaponIcon;
+        Show(m_playerWeapIcon, WeaponManager.Instance.GetWeaponDataFromID(id)?.weaponIcon);
     }
 
     void OnPowerIncremented(int amount) => UpdatePlayerPower();
+
+    /// <summary>A picture, or nothing at all where there is none: never a blank square.</summary>
+    static void Show(RawImage? image, Texture? texture)
+    {
+        if (image == null)
+            return;
+        image.Texture = texture;
+        image.Colour = texture == null ? Colour.Clear : Colour.White;
+    }
 
     void ShowPlayerPower()
     {

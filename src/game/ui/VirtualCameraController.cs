@@ -21,7 +21,15 @@ public sealed class VirtualCameraController : MonoSingleton<VirtualCameraControl
             return;
         m_stateCameraReference[state] = microgameCamera;
         if (addToNoise)
+        {
             m_cameraNoises.Add(new CameraNoise(microgameCamera));
+        }
+        else if (microgameCamera.Noise != null)
+        {
+            // A camera outside the shake set never shakes: its noise stage stays silent.
+            microgameCamera.Noise.AmplitudeGain = 0f;
+            microgameCamera.Noise.FrequencyGain = 0f;
+        }
     }
 
     public VirtualCamera? GetCamera(ForgeController.GameState state) => m_stateCameraReference.GetValueOrDefault(state);

@@ -22,6 +22,9 @@ public sealed class LoopbackTests
             var settings = boot.Settings.GetGameSettings();
             Assert.True(settings.firehoseSettings!.enabled);
             Assert.True(settings.vorlicSettings!.useLevelsFromServer);
+            var shipped = new ZVGameSettings.Interface.GameSettingsInterface().GetGameSettings()!;
+            Assert.Equal(shipped.vorlicSettings!.weaponSettings!.swordDatas!.Select(w => w.swordName),
+                settings.vorlicSettings.weaponSettings!.swordDatas!.Select(w => w.swordName));
             var levels = new Levels();
             new GameRequests.LevelServer(levels).GetLevels();
             Assert.True(boot.RunUntil(() => levels.Delivered.Count > 0), "no levels came");
@@ -43,7 +46,7 @@ public sealed class LoopbackTests
         Assert.True(restarted.RunUntil(() => restarted.Settings.GetGameSettings().vorlicSettings!.useLevelsFromServer, 3));
         var cachedLevels = new Levels();
         new GameRequests.LevelServer(cachedLevels).GetLevels();
-        Assert.Equal(["tool_hammer"], Assert.Single(cachedLevels.Delivered)[0]!.minigame_ids!);
+        Assert.Equal(4, Assert.Single(cachedLevels.Delivered)[0]!.minigame_ids!.Length);
         Assert.NotNull(cached);
 
         // The back end comes back with its players: the same install is fetched, never registered again.

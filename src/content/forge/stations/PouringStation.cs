@@ -72,11 +72,11 @@ public static class PouringStation
 
         var selectAdjust = select.Node.AddComponent<ForgeCameraAdjustment>();
         selectAdjust.m_camera = select.Node.GetComponent<VirtualCamera>();
-        selectAdjust.m_cameraDistanceOffset = 1.2f;
+        selectAdjust.m_cameraDistanceOffset = 5f;
         var pourAdjust = pour.Node.AddComponent<ForgeCameraAdjustment>();
         pourAdjust.m_camera = pour.Node.GetComponent<VirtualCamera>();
         pourAdjust.m_followTransform = root.Find("PourHolder").Transform;
-        pourAdjust.m_cameraDistanceOffset = 2.2f;
+        pourAdjust.m_cameraDistanceOffset = 3f;
 
         var pouring = root.Node.AddComponent<MetalPouringMinigame>();
         pouring.m_mouldSelectionHolder = root.Find("DisplayHolder").Transform;

@@ -104,7 +104,7 @@ public sealed partial class ServerCache
             DeleteCacheFiles();
         }
 
-        if (Resources.Load<TextAsset>(SAVE_BAKED_CACHE_SERIALIZED_RESOURCES) is { } baked &&
+        if (Resources.Exists(SAVE_BAKED_CACHE_SERIALIZED_RESOURCES) && Resources.Load<TextAsset>(SAVE_BAKED_CACHE_SERIALIZED_RESOURCES) is { } baked &&
             LoadRecordText(CacheFrame.Unpack(baked.Bytes), queueRequests: true))
             return;
         LoadCacheJSON();
@@ -189,7 +189,7 @@ public sealed partial class ServerCache
     {
         var text = Platform.Files.ReadBytes(PathOf(SAVE_FILE)) is { } bytes
             ? System.Text.Encoding.UTF8.GetString(bytes)
-            : Resources.LoadText(SAVE_BAKED_CACHE_TEXT_RESOURCES);
+            : Resources.Exists(SAVE_BAKED_CACHE_TEXT_RESOURCES) ? Resources.LoadText(SAVE_BAKED_CACHE_TEXT_RESOURCES) : null;
         if (string.IsNullOrEmpty(text) || JSON.JsonDecode(text) is not JsonTable form)
             return;
         foreach (var (id, value) in form.Get("cached_objects") as JsonTable ?? new JsonTable())
@@ -254,7 +254,7 @@ public sealed partial class ServerCache
 
     public void LoadAndApplyDiff(string version)
     {
-        var text = Resources.LoadText(DIFF_RESOURCE_FOLDER + version);
+        var text = Resources.Exists(DIFF_RESOURCE_FOLDER + version) ? Resources.LoadText(DIFF_RESOURCE_FOLDER + version) : null;
         if (string.IsNullOrEmpty(text) || JSON.JsonDecode(text) is not JsonTable diff || diff.Get("cached_objects") is not JsonTable objects)
             return;
         foreach (var (id, value) in objects)

@@ -24,7 +24,7 @@ public sealed partial class Server
         var diffs = new List<string>();
         if (!m_isNewInstallation && m_authDetails.freezeRequests && Version.TryParse(oldVersion, out var old))
         {
-            var list = Resources.LoadText(ServerCache.DIFF_VERSIONS_RESOURCE) ?? "";
+            var list = Resources.Exists(ServerCache.DIFF_VERSIONS_RESOURCE) ? Resources.LoadText(ServerCache.DIFF_VERSIONS_RESOURCE) ?? "" : "";
             foreach (var line in list.Split('\n'))
             {
                 if (Version.TryParse(line.Trim(), out var version) && version > old)

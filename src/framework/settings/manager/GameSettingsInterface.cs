@@ -19,7 +19,7 @@ public sealed class GameSettingsInterface : GameSettingsManager.IDelegate
 
     public GameSettings.GameSettings? GetGameSettings()
     {
-        var text = Resources.LoadText(m_resourcePath);
+        var text = Resources.Exists(m_resourcePath) ? Resources.LoadText(m_resourcePath) : null;
         if (text == null)
             return null;
         if (JSON.JsonDecode(text) is not JsonTable table)

@@ -55,7 +55,7 @@ public sealed class BootTests
         using var boot = new HeadlessBoot(services: new PlatformServices { Store = store, RunWorkersInline = true });
         Assert.True(boot.RunToMainScene());
         Assert.Equal(1, Stats.GetNumberOfBoots());
-        Assert.Empty(boot.LogLines.Errors.Select(e => e.Length > 1500 ? e[..1500] : e));
+        Assert.True(!boot.LogLines.Errors.Any(), string.Join("\n", boot.LogLines.Errors));
     }
 
     [Fact]

@@ -1,0 +1,455 @@
+using System.Collections;
+using Vorlic.Engine.UI;
+using ZVGameplay;
+
+namespace Vorlic.Playtest;
+
+/// <summary>
+/// Plays the forge by looking at the scene and moving the pointer: at each station it runs a short script of
+/// pointer moves for its skill, presses Next when it is offered, starts rounds from the start screen.
+/// </summary>
+public sealed class ForgePlayer
+{
+    readonly Hand m_hand;
+    readonly Skill m_skill;
+    readonly RandomSource m_random;
+    IEnumerator? m_script;
+    ForgeController.GameState m_scriptState = (ForgeController.GameState)(-2);
+    int m_scriptStation = -1;
+
+    public ForgePlayer(Hand hand, Skill skill, int seed)
+    {
+        m_hand = hand;
+        m_skill = skill;
+        m_random = new RandomSource(seed);
+    }
+
+    /// <summary>One frame's worth of play.</summary>
+    public void Step()
+    {
+        EndOfRound();
+        if (m_pendingTap != null)
+        {
+            if (!m_pendingTap.MoveNext())
+                m_pendingTap = null;
+            return;
+        }
+
+        var forge = ForgeController.Exist ? ForgeController.Instance : null;
+        var start = Component.FindFirst<StartScreen>();
+        var state = forge?.GetState() ?? ForgeController.GameState.NONE;
+        var station = forge?.CurrentStateIndex ?? -1;
+        if (start != null && start.IsAlive && (state == ForgeController.GameState.NONE || (int)state < 0 || station <= 0))
+        {
+            Restart(StartRound(start), state, station);
+        }
+        else if (state != m_scriptState || station != m_scriptStation)
+        {
+            Restart(ScriptFor(state), state, station);
+        }
+
+        Advance();
+    }
+
+    // Scripts nest (a tap inside a station's script): run the innermost one a step, as the engine's routines do.
+    readonly Stack<IEnumerator> m_stack = new();
+
+    void Advance()
+    {
+        if (m_script == null)
+            return;
+        if (m_stack.Count == 0)
+            m_stack.Push(m_script);
+        while (m_stack.Count > 0)
+        {
+            var top = m_stack.Peek();
+            if (!top.MoveNext())
+            {
+                m_stack.Pop();
+                continue;
+            }
+
+            if (top.Current is IEnumerator inner)
+            {
+                m_stack.Push(inner);
+                continue;
+            }
+
+            return;
+        }
+
+        m_script = null;
+    }
+
+    void Restart(IEnumerator script, ForgeController.GameState state, int station)
+    {
+        if (m_scriptState == state && m_scriptStation == station && m_script != null)
+            return;
+        m_hand.Release();
+        m_stack.Clear();
+        m_script = script;
+        m_scriptState = state;
+        m_scriptStation = station;
+    }
+
+    IEnumerator ScriptFor(ForgeController.GameState state) => state switch
+    {
+        ForgeController.GameState.METAL_SMELTING => Smelt(),
+        ForgeController.GameState.MOULD_SELECT => ChooseMould(),
+        ForgeController.GameState.METAL_POURING => Pour(),
+        ForgeController.GameState.HAMMERING => Hammer(),
+        ForgeController.GameState.HANDLE => Carve(),
+        ForgeController.GameState.QUENCHING => Quench(),
+        ForgeController.GameState.ROTARY => Grind(),
+        ForgeController.GameState.POLISHING => Polish(),
+        ForgeController.GameState.JUDGING => Duel(),
+        _ => Idle(),
+    };
+
+    static IEnumerator Idle()
+    {
+        while (true)
+            yield return null;
+    }
+
+    IEnumerator Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += HeadlessFrame)
+            yield return null;
+    }
+
+    const float HeadlessFrame = 1f / 60f;
+
+    IEnumerator Tap(Vector2 at)
+    {
+        m_hand.MoveTo(at);
+        yield return null;
+        m_hand.Press();
+        yield return null;
+        yield return null;
+        m_hand.Release();
+        yield return null;
+    }
+
+    IEnumerator StartRound(StartScreen start)
+    {
+        yield return Wait(0.5f);
+        var play = start.Owner.Transform.Find("PlayButton");
+        if (play != null)
+            yield return Tap(Eyes.Centre(play.Owner.GetComponent<Button>()!));
+        yield return Wait(1f);
+    }
+
+    /// <summary>Presses Next once it shows; the monkey dithers a little first.</summary>
+    IEnumerator PressNext()
+    {
+        for (var t = 0f; t < 30f; t += HeadlessFrame)
+        {
+            var screen = Component.FindFirst<GameScreen>();
+            if (screen?.m_nextButton != null && Eyes.Visible(screen.m_nextButton))
+            {
+                if (m_skill == Skill.Monkey)
+                    yield return Wait(m_random.Range(0f, 1f));
+                yield return Tap(Eyes.Centre(screen.m_nextButton.GetComponent<Button>()!));
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    IEnumerator Smelt()
+    {
+        yield return Wait(0.8f);
+        var bar = Component.FindFirst<MetalSelection>();
+        var station = Component.FindFirst<MetalSmeltingMinigame>();
+        if (bar == null || station == null)
+            yield break;
+        var guard = 0;
+        while (!station.IsDone && station.Dispensed < station.Quota && guard++ < 60)
+        {
+            var buttons = bar.Buttons.Where(b => !b.IsLocked).ToList();
+            if (buttons.Count == 0)
+                yield break;
+            var pick = m_skill == Skill.Perfect ? buttons[0] : buttons[m_random.Range(0, buttons.Count)];
+            yield return Tap(Eyes.Centre(pick));
+            yield return Wait(m_skill == Skill.Monkey ? 0.1f : 0.45f);
+        }
+    }
+
+    IEnumerator ChooseMould()
+    {
+        yield return Wait(0.8f);
+        var bar = Component.FindFirst<MouldSelection>();
+        if (bar == null)
+            yield break;
+
+        // Buy what can be afforded, else take the best owned weapon.
+        var buttons = bar.Buttons.ToList();
+        var choice = buttons.LastOrDefault(b => b.IsLocked && SimpleBank.Instance.CanAfford(WeaponManager.Instance.GetWeaponCostFromID(b.WeaponID)))
+            ?? buttons.Where(b => !b.IsLocked).OrderBy(b => WeaponManager.Instance.GetWeaponMaxPowerFromID(b.WeaponID)).LastOrDefault();
+        if (choice != null)
+        {
+            // Scroll it into view if it is off the bar.
+            var at = Eyes.Centre(choice);
+            if (at.X > 0 && at.X < Platform.ScreenSize.X)
+                yield return Tap(at);
+            else
+                yield return Tap(Eyes.Centre(buttons.First(b => !b.IsLocked)));
+        }
+
+        yield return PressNext();
+    }
+
+    /// <summary>Drags with the pointer held so that a tool point follows a moving target on the screen.</summary>
+    IEnumerator Steer(Func<Vector3?> toolPoint, Func<Vector3?> target, Func<bool> done, float maxSeconds, float gain = 0.35f)
+    {
+        for (var t = 0f; t < maxSeconds && !done(); t += HeadlessFrame)
+        {
+            var tool = toolPoint() is Vector3 a ? Eyes.OnScreen(a) : null;
+            var goal = target() is Vector3 b ? Eyes.OnScreen(b) : null;
+            if (tool != null && goal != null)
+            {
+                var noise = m_skill == Skill.Average ? new Vector2(m_random.Range(-6f, 6f), m_random.Range(-6f, 6f)) : Vector2.Zero;
+                var move = (goal.Value - tool.Value) * gain + noise;
+                if (move.Length() > 24f)
+                    move = Vector2.Normalize(move) * 24f;
+                m_hand.MoveTo(m_hand.Position + move);
+            }
+
+            yield return null;
+        }
+    }
+
+    IEnumerator Pour()
+    {
+        yield return Wait(1.2f);
+        var station = Component.FindFirst<MetalPouringMinigame>();
+        var jug = station?.Jug;
+        var mould = station?.Mould;
+        if (station == null || jug == null || mould == null)
+            yield break;
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f));
+        yield return null;
+        m_hand.Press();
+        yield return Wait(0.4f);
+        var wanted = m_skill switch { Skill.Perfect => 1f, Skill.Average => 0.7f, _ => 0.3f };
+        foreach (var checker in mould.Checkers.ToList())
+        {
+            if (mould.GetTriggersHitPerc() >= wanted)
+                break;
+            if (checker.Triggered)
+                continue;
+            var spout = jug.m_emiterContainer;
+            yield return Steer(() => spout?.Transform.Position - Vector3.UnitY * 2f, () => checker.Transform.Position, () => checker.Triggered, 1.2f);
+        }
+
+        m_hand.Release();
+        yield return PressNext();
+    }
+
+    IEnumerator Hammer()
+    {
+        yield return Wait(2.2f);
+        var weapon = GameData.s_playerwWeapon;
+        var hammer = Component.FindFirst<HammerController>();
+        if (weapon == null || hammer == null)
+            yield break;
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.5f));
+        yield return null;
+        m_hand.Press();
+        var joints = weapon.JointsList;
+        for (var i = 0; i < joints.Count; i++)
+        {
+            if (m_skill == Skill.Monkey && hammer.HeldTime > HammerController.HOLD_DURATION + 0.2f)
+                break;
+            if (m_skill == Skill.Average && i == joints.Count - 1)
+                break;
+            var index = i;
+            yield return Steer(() => hammer.m_hammerHead?.Position, () => joints[index].Position, () => weapon.IsJointFixed(index), 4f, 0.25f);
+        }
+
+        while (hammer.HeldTime <= HammerController.HOLD_DURATION)
+            yield return null;
+        m_hand.Release();
+        yield return PressNext();
+    }
+
+    IEnumerator Carve()
+    {
+        var station = Component.FindFirst<HandleMinigame>();
+        for (var t = 0f; t < 6f && (station == null || !station.ReadyToCarve); t += HeadlessFrame)
+        {
+            station ??= Component.FindFirst<HandleMinigame>();
+            yield return null;
+        }
+
+        if (station?.m_diggingHead == null || station.CurrentHandle == null)
+            yield break;
+        var targets = Component.FindAll<HandleTarget>().Where(h => h.CompareTag(GameTags.HandleGood)).ToList();
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.4f));
+        yield return null;
+        m_hand.Press();
+        var take = m_skill switch { Skill.Perfect => targets.Count, Skill.Average => targets.Count * 2 / 3, _ => 1 };
+        foreach (var target in targets.Take(take))
+            yield return Steer(() => station.m_diggingHead.Position, () => target.Transform.Position, () => !target.m_enabled, 1.5f, 0.3f);
+
+        // The lathe offers Next only once something was cut: even the least careful player cuts a little.
+        foreach (var target in targets)
+        {
+            if (station.Carved)
+                break;
+            yield return Steer(() => station.m_diggingHead.Position, () => target.Transform.Position, () => station.Carved, 1.5f, 0.3f);
+        }
+
+        m_hand.Release();
+        yield return PressNext();
+    }
+
+    IEnumerator Quench()
+    {
+        var station = Component.FindFirst<QuenchingMinigame>();
+        for (var t = 0f; t < 4f && station?.State != QuenchingMinigame.WeaponStates.PLUNGE; t += HeadlessFrame)
+        {
+            station ??= Component.FindFirst<QuenchingMinigame>();
+            yield return null;
+        }
+
+        if (station == null)
+            yield break;
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.8f));
+        yield return null;
+        m_hand.Press();
+        for (var t = 0f; t < 8f && station.State == QuenchingMinigame.WeaponStates.PLUNGE; t += HeadlessFrame)
+        {
+            m_hand.MoveTo(m_hand.Position - new Vector2(0f, m_skill == Skill.Monkey ? 9f : 5f));
+            if (m_hand.Position.Y < 40f)
+            {
+                m_hand.Release();
+                yield return null;
+                m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.8f));
+                yield return null;
+                m_hand.Press();
+            }
+
+            yield return null;
+        }
+
+        m_hand.Release();
+    }
+
+    IEnumerator Grind()
+    {
+        var tool = Component.FindFirst<RotaryTool>();
+        for (var t = 0f; t < 8f && tool?.CanUpdate != true; t += HeadlessFrame)
+        {
+            tool ??= Component.FindFirst<RotaryTool>();
+            yield return null;
+        }
+
+        var skin = GameData.s_playerwWeapon?.m_chippingSkin;
+        if (tool == null || skin == null)
+            yield break;
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f));
+        yield return null;
+        m_hand.Press();
+        var share = m_skill switch { Skill.Perfect => 0.65f, Skill.Average => 0.45f, _ => 0.05f };
+        var total = Math.Max(1, skin.TotalNumChips);
+        for (var t = 0f; t < 25f && skin.HitCount < total * share; t += HeadlessFrame)
+        {
+            var next = skin.Chips.Where(c => !c.HasBeenHit()).OrderBy(c => Vector3.Distance(skin.WorldCentre(c), tool.Transform.Position)).FirstOrDefault();
+            if (next == null)
+                break;
+            yield return Steer(() => tool.m_tip?.Position ?? tool.Transform.Position, () => skin.WorldCentre(next), () => next.HasBeenHit(), 0.5f, 0.4f);
+        }
+
+        while (!tool.CanFinish)
+            yield return null;
+        m_hand.Release();
+        yield return PressNext();
+    }
+
+    IEnumerator Polish()
+    {
+        var tool = Component.FindFirst<Polisher>();
+        for (var t = 0f; t < 4f && tool?.CanUpdate != true; t += HeadlessFrame)
+        {
+            tool ??= Component.FindFirst<Polisher>();
+            yield return null;
+        }
+
+        var weapon = GameData.s_playerwWeapon;
+        if (tool == null || weapon == null)
+            yield break;
+        yield return Wait(0.6f);
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f));
+        yield return null;
+        m_hand.Press();
+        var marks = weapon.Imperfections.ToList();
+        var take = m_skill switch { Skill.Perfect => marks.Count, Skill.Average => Math.Max(1, marks.Count - 1), _ => 0 };
+        foreach (var mark in marks.Take(take))
+            yield return Steer(() => tool.m_tip?.Position ?? tool.Transform.Position, () => mark.IsAlive ? mark.Transform.Position : null, () => !mark.IsAlive || mark.Chipped(), 3f, 0.4f);
+        yield return Wait(1.2f);
+        m_hand.Release();
+        yield return PressNext();
+    }
+
+    /// <summary>In the duel the finger taps the meter now and then; its timing is the duel's own business.</summary>
+    IEnumerator Duel()
+    {
+        var at = new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f);
+        while (true)
+        {
+            var judging = ForgeController.Instance.Stations[^1] as JudgingArea;
+            if (judging?.Player is { InputEnabled: true })
+            {
+                yield return Wait(m_skill == Skill.Perfect ? 0.05f : m_random.Range(0f, 0.6f));
+                yield return Tap(at);
+                yield return Wait(0.5f);
+            }
+
+            yield return null;
+        }
+    }
+
+    float m_endTapCooldown;
+
+    /// <summary>The round's end: ad cards are watched to their end, then the result and new-item buttons are pressed.</summary>
+    void EndOfRound()
+    {
+        foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing.ToArray())
+        {
+            if (card.Completed || (card.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && card.Elapsed > 1f))
+                card.Close();
+        }
+
+        m_endTapCooldown -= HeadlessFrame;
+        if (m_endTapCooldown > 0f || m_hand.IsDown)
+            return;
+        SceneObject? holder = Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Component.FindFirst<LevelCompleteScreen>()?.Owner;
+        if (holder == null)
+            return;
+        var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();
+        if (buttons.Count == 0)
+            return;
+
+        // Most players watch the videos on offer; the careless one takes what costs nothing.
+        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
+        // Headless, no video can play (there is no connection to show one), so every skill takes the free answer there.
+        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? buttons[0];
+        // A press that the pointer cannot reach (something lies over the button) is given to the button itself, as the
+        // shared journeys do, after a few tries; the report still counts the round.
+        m_endTries = pick == m_lastEndPick ? m_endTries + 1 : 0;
+        m_lastEndPick = pick;
+        if (m_endTries >= 3)
+            pick.Press();
+        else
+            m_pendingTap = Tap(Eyes.Centre(pick));
+        m_endTapCooldown = 0.8f;
+    }
+
+    Button? m_lastEndPick;
+    int m_endTries;
+
+    IEnumerator? m_pendingTap;
+}

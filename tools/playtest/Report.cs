@@ -1,0 +1,43 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vorlic.Playtest;
+
+/// <summary>What a playtest saw: errors, whether a round stuck, memory and frame times, and each round's outcome.</summary>
+public sealed class Report
+{
+    [JsonPropertyName("errors")] public int Errors { get; set; }
+    [JsonPropertyName("stuck")] public bool Stuck { get; set; }
+
+    /// <summary>Where a stuck run stood, for the reader of a failed check.</summary>
+    [JsonIgnore] public string StuckAt { get; set; } = "";
+    [JsonPropertyName("peakMemoryMiB")] public double PeakMemoryMiB { get; set; }
+    [JsonPropertyName("floorFrameMs")] public double FloorFrameMs { get; set; }
+    [JsonPropertyName("rounds")] public List<Round> Rounds { get; } = new();
+    [JsonPropertyName("states")] public Dictionary<string, StateTimes> States { get; } = new();
+
+    /// <summary>One round, read when it is over.</summary>
+    public sealed class Round
+    {
+        [JsonPropertyName("level")] public int Level { get; set; }
+        [JsonPropertyName("stations")] public List<string> Stations { get; set; } = new();
+        [JsonPropertyName("playerPower")] public int PlayerPower { get; set; }
+        [JsonPropertyName("opponentPower")] public int OpponentPower { get; set; }
+        [JsonPropertyName("won")] public bool Won { get; set; }
+        [JsonPropertyName("special")] public bool Special { get; set; }
+        [JsonPropertyName("balance")] public long Balance { get; set; }
+        [JsonPropertyName("liveObjects")] public int LiveObjects { get; set; }
+        [JsonPropertyName("heapKiB")] public long HeapKiB { get; set; }
+    }
+
+    /// <summary>Frame costs while one state was current.</summary>
+    public sealed class StateTimes
+    {
+        [JsonPropertyName("frameMsP50")] public double FrameMsP50 { get; set; }
+        [JsonPropertyName("frameMsP99")] public double FrameMsP99 { get; set; }
+        [JsonPropertyName("updateMsP99")] public double UpdateMsP99 { get; set; }
+        [JsonPropertyName("bytesPerFrameP50")] public double BytesPerFrameP50 { get; set; }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
+}
