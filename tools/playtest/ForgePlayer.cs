@@ -392,7 +392,28 @@ public sealed class ForgePlayer
         while (true)
         {
             yield return Wait(m_skill == Skill.Monkey ? 0.3f : 0.9f);
-            yield return Tap(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.35f));
+            var answer = RoundEndButton();
+            yield return Tap(answer != null ? Eyes.Centre(answer) : new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.35f));
         }
+    }
+
+    /// <summary>The button a player answers the round's end with, when one shows: take the coins, accept a defeat, turn offers down.</summary>
+    static Button? RoundEndButton()
+    {
+        SceneObject?[] candidates =
+        [
+            Component.FindFirst<PopupNewItemUnlocked>()?.m_claimFreeButton,
+            Component.FindFirst<PopupNewItemUnlocked>()?.m_noThanksButton,
+            Component.FindFirst<ZVGameplay.PopUpProgressReward>()?.m_noThanksButton,
+            Component.FindFirst<LevelCompleteScreen>()?.m_videoEarningsButtons?.m_collectButton.m_visual,
+            Component.FindFirst<LevelCompleteScreen>()?.m_acceptDefeatButton,
+        ];
+        foreach (var candidate in candidates)
+        {
+            if (candidate != null && candidate.ActiveInHierarchy && candidate.GetComponent<Button>() is { } button)
+                return button;
+        }
+
+        return null;
     }
 }
