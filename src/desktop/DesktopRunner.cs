@@ -96,7 +96,7 @@ public static class DesktopRunner
             Store = store,
             Files = new DiskFileStore(folder.Path, folder.CachePath),
             Http = options.Offline ? new OfflineHttpClient() : http,
-            Device = new DesktopDevice(options.Offline, addresses, DesktopOptions.Version),
+            Device = new DesktopDevice(options.Offline, addresses, DesktopOptions.Version, configuration.GetValueOrDefault("advertisingId")),
             Opener = opener,
             Pointer = pointer,
             ScreenSize = () => layout.View.Size,

@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Boot(EngineCore engine)
     {
         Vorlic.Standins.Core.CoreStandins.Install();
+        Vorlic.Standins.LocalSdks.Install();
         ContentLibrary.RegisterAll();
         if (engine.Scenes.IsRegistered(FirstScene))
             engine.Scenes.LoadNow(FirstScene);

@@ -63,6 +63,13 @@ public class PlatformTests
         Assert.Equal(Reachability.NotReachable, new DesktopDevice(true, new[] { "" }, "1").Reachability);
     }
 
+    [Theory]
+    [InlineData(null, "00000000-0000-0000-0000-000000000000")]
+    [InlineData("not an id", "00000000-0000-0000-0000-000000000000")]
+    [InlineData("38400000-8CF0-11BD-B23E-10B96E40000D", "38400000-8cf0-11bd-b23e-10b96e40000d")]
+    public void The_advertising_identifier_is_all_zeros_unless_configured(string? configured, string expected) =>
+        Assert.Equal(expected, new DesktopDevice(false, new[] { "" }, "1", configured).AdvertisingId);
+
     [Fact]
     public void Files_stay_inside_the_game_folders()
     {

@@ -23,6 +23,7 @@ public sealed class HeadlessBoot : IDisposable
         Host = new HeadlessHost(seed, services);
         EngineSetup.AddStandardModules(Host.Engine);
         CoreStandins.Install(locale);
+        Vorlic.Standins.LocalSdks.Install();
         ContentLibrary.RegisterAll();
         if (load)
             Host.Engine.Scenes.LoadNow(BOOT_SCENE);

@@ -27,6 +27,14 @@ public sealed class ForgePlayer
     /// <summary>One frame's worth of play.</summary>
     public void Step()
     {
+        EndOfRound();
+        if (m_pendingTap != null)
+        {
+            if (!m_pendingTap.MoveNext())
+                m_pendingTap = null;
+            return;
+        }
+
         var forge = ForgeController.Exist ? ForgeController.Instance : null;
         var start = Component.FindFirst<StartScreen>();
         var state = forge?.GetState() ?? ForgeController.GameState.NONE;
@@ -389,31 +397,59 @@ public sealed class ForgePlayer
     /// <summary>In the duel the finger taps the meter now and then; its timing is the duel's own business.</summary>
     IEnumerator Duel()
     {
+        var at = new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f);
         while (true)
         {
-            yield return Wait(m_skill == Skill.Monkey ? 0.3f : 0.9f);
-            var answer = RoundEndButton();
-            yield return Tap(answer != null ? Eyes.Centre(answer) : new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.35f));
+            var judging = ForgeController.Instance.Stations[^1] as JudgingArea;
+            if (judging?.Player is { InputEnabled: true })
+            {
+                yield return Wait(m_skill == Skill.Perfect ? 0.05f : m_random.Range(0f, 0.6f));
+                yield return Tap(at);
+                yield return Wait(0.5f);
+            }
+
+            yield return null;
         }
     }
 
-    /// <summary>The button a player answers the round's end with, when one shows: take the coins, accept a defeat, turn offers down.</summary>
-    static Button? RoundEndButton()
+    float m_endTapCooldown;
+
+    /// <summary>The round's end: ad cards are watched to their end, then the result and new-item buttons are pressed.</summary>
+    void EndOfRound()
     {
-        SceneObject?[] candidates =
-        [
-            Component.FindFirst<PopupNewItemUnlocked>()?.m_claimFreeButton,
-            Component.FindFirst<PopupNewItemUnlocked>()?.m_noThanksButton,
-            Component.FindFirst<ZVGameplay.PopUpProgressReward>()?.m_noThanksButton,
-            Component.FindFirst<LevelCompleteScreen>()?.m_videoEarningsButtons?.m_collectButton.m_visual,
-            Component.FindFirst<LevelCompleteScreen>()?.m_acceptDefeatButton,
-        ];
-        foreach (var candidate in candidates)
+        foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing.ToArray())
         {
-            if (candidate != null && candidate.ActiveInHierarchy && candidate.GetComponent<Button>() is { } button)
-                return button;
+            if (card.Completed || (card.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && card.Elapsed > 1f))
+                card.Close();
         }
 
-        return null;
+        m_endTapCooldown -= HeadlessFrame;
+        if (m_endTapCooldown > 0f || m_hand.IsDown)
+            return;
+        SceneObject? holder = Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Component.FindFirst<LevelCompleteScreen>()?.Owner;
+        if (holder == null)
+            return;
+        var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();
+        if (buttons.Count == 0)
+            return;
+
+        // Most players watch the videos on offer; the careless one takes what costs nothing.
+        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
+        // Headless, no video can play (there is no connection to show one), so every skill takes the free answer there.
+        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? buttons[0];
+        // A press that the pointer cannot reach (something lies over the button) is given to the button itself, as the
+        // shared journeys do, after a few tries; the report still counts the round.
+        m_endTries = pick == m_lastEndPick ? m_endTries + 1 : 0;
+        m_lastEndPick = pick;
+        if (m_endTries >= 3)
+            pick.Press();
+        else
+            m_pendingTap = Tap(Eyes.Centre(pick));
+        m_endTapCooldown = 0.8f;
     }
+
+    Button? m_lastEndPick;
+    int m_endTries;
+
+    IEnumerator? m_pendingTap;
 }

@@ -88,7 +88,9 @@ public sealed class Session : IDisposable
             {
                 Console.Error.WriteLine($"playtest: stuck at {now}");
                 Report.Stuck = true;
-                Report.StuckAt = now;
+                Report.StuckAt = now + " screens " + string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Select(x => x.Name)) + " popups " + string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Select(x => x.Name))
+                    + " winner " + ((ForgeController.Instance.Stations[^1] as JudgingArea)?.Winner.ToString() ?? "-");
+                Console.Error.WriteLine("playtest: " + Report.StuckAt);
                 break;
             }
 

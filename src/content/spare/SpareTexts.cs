@@ -1,12 +1,18 @@
 namespace Vorlic.Content.Spare;
 
-/// <summary>The words of the upgrade buttons and the offline-earnings popup.</summary>
+/// <summary>The words of the upgrade buttons, the offline-earnings popup and the prize box.</summary>
 public sealed class SpareTexts : ITextSource
 {
     public IEnumerable<(string Section, string Key, string Text)> Texts =>
     [
         ("UpgradeButtons", "Max", "MAX"),
         ("OfflineEarnings", "Title", "WELCOME BACK!"),
+        ("PrizeBox", "Title", "PRIZE BOX"),
+        ("PrizeBox", "TopPrize", "TOP PRIZE"),
+        ("PrizeBox", "MoreKeys", "+3 KEYS"),
+        ("PrizeBox", "NoThanks", "No thanks"),
+        ("PrizeBox", "NewSmith", "NEW SMITH!"),
+        ("PrizeBox", "Great", "GREAT!"),
         ("OfflineEarnings", "Body", "Your apprentices kept the forge hot while you were away"),
     ];
 }

@@ -36,10 +36,14 @@ public static class UpgradeButtonTemplate
 
         var pill = UiBuild.PillButton(card.Transform, "$0", UiPalette.Go, s_pillSize, "Pill");
         pill.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(270f, 0f);
+        // The price is the pill's own label, taken before the overlays bring labels of their own.
+        var price = pill.Owner.GetComponentInChildren<Text>(true)!;
         var face = pill.Owner.Transform.Find("Face")!;
         var video = Overlay(face, "VideoFace", UiPalette.Video);
-        var play = UiBuild.Label(video.Transform, "▶", 56f, name: "Play");
-        Place(play.RectTransform, new Vector2(-120f, 4f), new Vector2(70f, 70f));
+        var play = UiBuild.Element("Play", video.Transform).AddComponent<Image>();
+        play.Sprite = PlayIcon.Sprite();
+        play.RaycastTarget = false;
+        Place(play.RectTransform, new Vector2(-128f, 4f), new Vector2(56f, 56f));
         Overlay(face, "MaxFace", UiPalette.Coin.Darker(0.1f));
         Overlay(face, "Shade", UiPalette.Ink.WithAlpha(0.45f));
 
@@ -68,7 +72,7 @@ public static class UpgradeButtonTemplate
 
         pill.OnClick.AddListener(button.OnPressed);
         button.m_button = pill;
-        button.m_cost = pill.Owner.GetComponentInChildren<Text>(true);
+        button.m_cost = price;
         button.m_level = level;
         button.m_name = name;
         button.m_value = value;

@@ -11,9 +11,10 @@ public sealed class DesktopDevice : IDevice
     readonly bool m_offline;
     readonly bool m_localOnly;
 
-    public DesktopDevice(bool offline, IEnumerable<string> backendAddresses, string version)
+    public DesktopDevice(bool offline, IEnumerable<string> backendAddresses, string version, string? advertisingId = null)
     {
         m_offline = offline;
+        AdvertisingId = Guid.TryParse(advertisingId, out var id) ? id.ToString() : Zeros;
         // With no back end, or one on this machine, the game counts as on a local network: videos must still play.
         m_localOnly = backendAddresses.All(a => string.IsNullOrEmpty(a) || DesktopConfiguration.IsLoopback(a));
         (Language, Country) = FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG"));
@@ -43,7 +44,10 @@ public sealed class DesktopDevice : IDevice
 
     public string ApplicationVersion { get; }
 
-    public string AdvertisingId => "00000000-0000-0000-0000-000000000000";
+    const string Zeros = "00000000-0000-0000-0000-000000000000";
+
+    /// <summary>The configured advertising identifier, or all zeros; the machine's own is never read.</summary>
+    public string AdvertisingId { get; }
 
     /// <summary>Language and country of the first locale that is set, "de_AT.UTF-8" giving ("de", "AT"); "C" and "POSIX" are English with no country.</summary>
     public static (string Language, string Country) FromLocale(params string?[] candidates)

@@ -88,9 +88,10 @@ public sealed class LocalMediationSdk
             listener.Invoke("onNivoraInitializationStatus", new object?[] { succeed, succeed ? "stand-in started" : "stand-in: start failure requested" });
         }
 
-        // The SDK reports its start from a thread of its own, as a real one does; a stepped run keeps it on the caller.
+        // The SDK reports its start from a thread of its own, as a real one does; a stepped run answers on a later
+        // frame instead, so that it stays repeatable.
         if (Platform.RunWorkersInline)
-            Report();
+            LocalMediationRuntime.After(0f, Report);
         else
             new Thread(Report) { IsBackground = true, Name = "Ad stand-in start" }.Start();
     }

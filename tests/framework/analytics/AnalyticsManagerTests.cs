@@ -6,9 +6,7 @@ namespace Vorlic.Framework.Tests.Analytics;
 
 public sealed class AnalyticsManagerTests : IDisposable
 {
-    readonly HeadlessBoot m_boot = new();
-
-    public AnalyticsManagerTests() => Assert.True(m_boot.RunToMainScene());
+    readonly HeadlessBoot m_boot = Monetisation.FrameworkBoot.Create();
 
     public void Dispose() => m_boot.Dispose();
 
@@ -62,6 +60,8 @@ public sealed class AnalyticsManagerTests : IDisposable
     [Fact]
     public void A_second_open_event_of_a_class_is_dropped_but_renews_the_join_identifier()
     {
+        // The game may hold open events of its own; they go first, so that only this test's are left.
+        Manager.FlushSession();
         var recorder = new Recorder();
         Manager.RegisterProvider(new Thrower());
         Manager.RegisterProvider(recorder);

@@ -16,8 +16,7 @@ public sealed class BatchingTests
             var store = new MemoryKeyValueStore();
             if (!live)
                 store.SetInt(ZVServer.Server.Server.ENVIRONMENT_KEY, (int)ZVServer.Server.Server.ServerEnviromentID.UAT);
-            Boot = new HeadlessBoot(services: new PlatformServices { Store = store, Http = Http, RunWorkersInline = true });
-            Assert.True(Boot.RunToMainScene());
+            Boot = Monetisation.FrameworkBoot.Create(new PlatformServices { Store = store, Http = Http, RunWorkersInline = true });
             var section = Umbrella.GameSettings.GetGameSettings()!.firehoseSettings!;
             section.countToSend = countToSend;
             section.apiEndPoint = Events;

@@ -5,9 +5,7 @@ namespace Vorlic.Framework.Tests.Analytics;
 
 public sealed class EventFormatTests : IDisposable
 {
-    readonly HeadlessBoot m_boot = new();
-
-    public EventFormatTests() => Assert.True(m_boot.RunToMainScene());
+    readonly HeadlessBoot m_boot = Monetisation.FrameworkBoot.Create();
 
     public void Dispose() => m_boot.Dispose();
 

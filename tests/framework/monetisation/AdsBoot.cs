@@ -7,18 +7,23 @@ using ZVCore;
 namespace Vorlic.Framework.Tests.Monetisation;
 
 /// <summary>
-/// A headless boot with the local mediation SDK in a chosen mode, stepped until the game's main scene is in, which
+/// A headless boot with the local mediation SDK in a chosen mode, stepped until the plain main scene is in, which
 /// records the ad events that give sound and input back.
 /// </summary>
 sealed class AdsBoot : IDisposable
 {
     public AdsBoot(LocalAdMode mode = LocalAdMode.Fill, Action<ZVGameSettings.GameSettings.GameSettings>? settings = null, Dictionary<string, string>? configuration = null, string locale = "en_GB.UTF-8")
     {
-        Boot = new HeadlessBoot(locale: locale, load: false, services: new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true });
-        Sdk = LocalSdks.Install();
-        Sdk.Mode = mode;
-        Boot.Engine.Scenes.LoadNow(HeadlessBoot.BOOT_SCENE);
-        Assert.True(Boot.RunToMainScene());
+        LocalMediationSdk? sdk = null;
+        Boot = FrameworkBoot.Create(
+            new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true },
+            locale,
+            () =>
+            {
+                sdk = LocalSdks.Install();
+                sdk.Mode = mode;
+            });
+        Sdk = sdk!;
         if (settings != null && Umbrella.GameSettings.GetGameSettings() is { } current)
             settings(current);
         AdEvents.AdStartedShow += () => Events.Add("started");

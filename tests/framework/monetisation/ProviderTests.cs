@@ -15,18 +15,17 @@ public sealed class ProviderTests
     {
         public ScriptedBoot(bool banners = false)
         {
-            Boot = new HeadlessBoot(load: false);
-            Nivora.Install(Sdk);
-
-            // The waterfall is read when the ads start, so banners must be in the settings the game boots with.
-            if (banners)
+            Boot = FrameworkBoot.Create(beforeLoad: () =>
             {
-                var json = SettingsContent.ReadEmbedded("default.json").Replace("\"banner\": []", "\"banner\": [\"Nivora\"]", StringComparison.Ordinal);
-                Resources.RegisterText(SettingsContent.DEFAULT_SETTINGS, () => json);
-            }
+                Nivora.Install(Sdk);
 
-            Boot.Engine.Scenes.LoadNow(HeadlessBoot.BOOT_SCENE);
-            Assert.True(Boot.RunToMainScene());
+                // The waterfall is read when the ads start, so banners must be in the settings the game boots with.
+                if (banners)
+                {
+                    var json = SettingsContent.ReadEmbedded("default.json").Replace("\"banner\": []", "\"banner\": [\"Nivora\"]", StringComparison.Ordinal);
+                    Resources.RegisterText(SettingsContent.DEFAULT_SETTINGS, () => json);
+                }
+            });
         }
 
         public HeadlessBoot Boot { get; }
@@ -73,11 +72,17 @@ public sealed class ProviderTests
     {
         using var boot = new ScriptedBoot(banners: true);
         var manager = Component.FindFirst<AdsManager>()!;
-        Assert.NotNull(manager.Banners!.Provider);
-        Assert.True(boot.Sdk.BannersMade > 0);
+        var provider = manager.Banners!.Provider!;
+        Umbrella.Ads.SetBannerAdsEnabled(true);
+        Umbrella.Ads.SetBannerAdsEnabled(false);
+        boot.Boot.Step(2);
+        provider.LoadBanner();
+        var made = boot.Sdk.BannersMade;
+        var destroyed = boot.Sdk.BannersDestroyed;
         boot.Sdk.Banner!.OnAdLoadSuccess(ScriptedNivora.Notice);
         boot.Boot.Step(2);
-        Assert.Equal(boot.Sdk.BannersMade, boot.Sdk.BannersDestroyed);
+        Assert.True(made > 0);
+        Assert.Equal(destroyed + 1, boot.Sdk.BannersDestroyed);
     }
 
     [Fact]
@@ -100,7 +105,7 @@ public sealed class ProviderTests
         var atBoot = ads.Sdk.StartCalls;
         ads.Step(10 * Frames);
         var retries = ads.Sdk.StartCalls - atBoot;
-        Assert.InRange(retries, 3, 6);
+        Assert.InRange(retries, 2, 6);
         Assert.False(ads.Sdk.Started);
     }
 

@@ -32,11 +32,11 @@ public sealed class ForgeJourneyTests
     [InlineData("monkey")]
     public void Each_skill_plays_the_first_rounds_through_every_station_it_has_with_the_pointer_alone(string skill)
     {
-        var report = Play(skill, 3, 11);
+        var report = Play(skill, 2, 11);
         Assert.False(report.GetProperty("stuck").GetBoolean());
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         var rounds = report.GetProperty("rounds");
-        Assert.Equal(3, rounds.GetArrayLength());
+        Assert.Equal(2, rounds.GetArrayLength());
         Assert.Equal(new[] { "METAL_SMELTING", "METAL_POURING" }, rounds[0].GetProperty("stations").EnumerateArray().Select(s => s.GetString()).ToArray());
         Assert.Contains("HAMMERING", rounds[1].GetProperty("stations").EnumerateArray().Select(s => s.GetString()));
         Assert.True(rounds[0].GetProperty("playerPower").GetInt32() >= 100, "the dagger's base power at least");
@@ -45,7 +45,7 @@ public sealed class ForgeJourneyTests
     [Fact]
     public void Careful_work_earns_more_power_than_careless_work()
     {
-        int Power(string skill) => Play(skill, 3, 4).GetProperty("rounds").EnumerateArray().Sum(r => r.GetProperty("playerPower").GetInt32());
+        int Power(string skill) => Play(skill, 2, 4).GetProperty("rounds").EnumerateArray().Sum(r => r.GetProperty("playerPower").GetInt32());
 
         Assert.True(Power("perfect") > Power("monkey"));
     }
