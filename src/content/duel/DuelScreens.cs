@@ -157,19 +157,9 @@ public static class DuelScreens
         hits.SetActive(false);
     }
 
-    /// <summary>
-    /// The kit's parts of the game screen: the touch area over the whole play area, behind every button, and the
-    /// coin counter in the corner.
-    /// </summary>
+    /// <summary>The kit's part of the game screen: the coin counter in the corner.</summary>
     static void GameplayParts(SceneObject root)
     {
-        var touch = UiBuild.Element("TouchArea", root.Transform);
-        touch.Transform.SetAsFirstSibling();
-        var surface = touch.AddComponent<Image>();
-        surface.Colour = Colour.Clear;
-        surface.RectTransform.Stretch();
-        touch.AddComponent<TouchArea>().m_workInScreenTransition = true;
-
         var purse = UiBuild.Panel(root.Transform, new Vector2(300f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
         var rect = purse.RectTransform;
         rect.AnchorMin = Vector2.One;

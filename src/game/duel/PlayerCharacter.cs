@@ -131,8 +131,15 @@ public sealed class PlayerCharacter : CharacterController
         }
     }
 
-    /// <summary>A control of the interface has the pointer: a tap there is not a swing.</summary>
-    static bool IsOverUI() => EventSystem.Current?.Selected != null;
+    /// <summary>
+    /// A control of the interface is under the pointer: a tap there is not a swing. The full-screen touch area is no
+    /// control, and a button pressed earlier does not keep every later tap from swinging.
+    /// </summary>
+    static bool IsOverUI()
+    {
+        var hit = EventSystem.Current?.Raycast(Vorlic.Engine.Input.Pointer.Position).Target;
+        return hit?.GetComponentInParent<Selectable>() != null;
+    }
 
     void OnStartSlicing(JudgingArea.Slicer slicer)
     {
