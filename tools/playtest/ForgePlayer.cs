@@ -172,6 +172,7 @@ public sealed class ForgePlayer
             if (buttons.Count == 0)
                 yield break;
             var pick = m_skill == Skill.Perfect ? buttons[0] : buttons[m_random.Range(0, buttons.Count)];
+            yield return Reveal(pick);
             yield return Tap(Eyes.Centre(pick));
             yield return Wait(m_skill == Skill.Monkey ? 0.1f : 0.45f);
         }
@@ -190,15 +191,37 @@ public sealed class ForgePlayer
             ?? buttons.Where(b => !b.IsLocked).OrderBy(b => WeaponManager.Instance.GetWeaponMaxPowerFromID(b.WeaponID)).LastOrDefault();
         if (choice != null)
         {
-            // Scroll it into view if it is off the bar.
-            var at = Eyes.Centre(choice);
-            if (at.X > 0 && at.X < Platform.ScreenSize.X)
-                yield return Tap(at);
-            else
-                yield return Tap(Eyes.Centre(buttons.First(b => !b.IsLocked)));
+            yield return Reveal(choice);
+            yield return Tap(Eyes.Centre(choice));
         }
 
         yield return PressNext();
+    }
+
+    /// <summary>
+    /// Drags a scrolling bar until the button stands in the middle part of the view, as a player swipes to a button
+    /// that lies off the edge; it holds still before lifting so that the bar does not coast on.
+    /// </summary>
+    IEnumerator Reveal(Component button)
+    {
+        var width = Platform.ScreenSize.X;
+        for (var tries = 0; tries < 6; tries++)
+        {
+            var at = Eyes.Centre(button);
+            if (at.X > width * 0.25f && at.X < width * 0.75f)
+                yield break;
+            var shift = Math.Clamp(width * 0.5f - at.X, -width * 0.6f, width * 0.6f);
+            var from = new Vector2(width * 0.5f - shift * 0.5f, at.Y);
+            m_hand.MoveTo(from);
+            yield return null;
+            m_hand.Press();
+            yield return null;
+            while (!m_hand.Toward(from + new Vector2(shift, 0f), 10f))
+                yield return null;
+            yield return Wait(0.3f);
+            m_hand.Release();
+            yield return Wait(0.4f);
+        }
     }
 
     /// <summary>Drags with the pointer held so that a tool point follows a moving target on the screen.</summary>
@@ -417,39 +440,39 @@ public sealed class ForgePlayer
     /// <summary>The round's end: ad cards are watched to their end, then the result and new-item buttons are pressed.</summary>
     void EndOfRound()
     {
-        foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing.ToArray())
-        {
-            if (card.Completed || (card.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && card.Elapsed > 1f))
-                card.Close();
-        }
-
         m_endTapCooldown -= HeadlessFrame;
         if (m_endTapCooldown > 0f || m_hand.IsDown)
             return;
-        SceneObject? holder = Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Component.FindFirst<LevelCompleteScreen>()?.Owner;
+
+        // A card lies over everything: once it may be closed, its close control is pressed like any button.
+        foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing)
+        {
+            if (!card.Completed && (card.Format == Vorlic.Standins.Ads.LocalAdFormat.Rewarded || card.Elapsed <= 1f))
+                continue;
+            var close = card.Owner.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Close" && b.Owner.ActiveInHierarchy);
+            if (close == null)
+                continue;
+            m_pendingTap = Tap(Eyes.Centre(close));
+            m_endTapCooldown = 0.3f;
+            return;
+        }
+
+        // The champion's offer is a screen, not a popup: its buttons are answered the same way.
+        var special = Component.FindFirst<SpecialOpponentScreen>();
+        SceneObject? holder = special != null && special.IsAlive && special.m_buttonGroup is { ActiveInHierarchy: true } ? special.Owner : null;
+        holder ??= Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Component.FindFirst<LevelCompleteScreen>()?.Owner;
         if (holder == null)
             return;
         var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();
         if (buttons.Count == 0)
             return;
 
-        // Most players watch the videos on offer; the careless one takes what costs nothing.
-        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
-        // Headless, no video can play (there is no connection to show one), so every skill takes the free answer there.
+        // Every skill takes the free answer once it shows; a video button alone on offer is watched to its end.
+        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Accept", StringComparison.OrdinalIgnoreCase);
         var pick = buttons.FirstOrDefault(b => !Video(b)) ?? buttons[0];
-        // A press that the pointer cannot reach (something lies over the button) is given to the button itself, as the
-        // shared journeys do, after a few tries; the report still counts the round.
-        m_endTries = pick == m_lastEndPick ? m_endTries + 1 : 0;
-        m_lastEndPick = pick;
-        if (m_endTries >= 3)
-            pick.Press();
-        else
-            m_pendingTap = Tap(Eyes.Centre(pick));
+        m_pendingTap = Tap(Eyes.Centre(pick));
         m_endTapCooldown = 0.8f;
     }
-
-    Button? m_lastEndPick;
-    int m_endTries;
 
     IEnumerator? m_pendingTap;
 }

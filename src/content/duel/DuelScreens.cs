@@ -76,6 +76,8 @@ public static class DuelScreens
         accept.OnClick.AddListener(screen.AcceptPressed);
         var reject = UiBuild.Label(group.Transform, Localised("SpecialOpponent.Reject"), 54f, name: "Reject");
         Place(reject.RectTransform, new Vector2(0f, -230f), new Vector2(500f, 90f));
+        // A label takes no press by itself: the refusal is the only answer that needs no video, so it must be hit.
+        reject.RaycastTarget = true;
         reject.Owner.AddComponent<Button>().OnClick.AddListener(screen.RejectedPressed);
         screen.m_multiplierText = multiplier;
         screen.m_buttonGroup = group;

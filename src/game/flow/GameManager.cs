@@ -49,13 +49,14 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         if (!Zorvan.CheckCanPlay())
             return;
-        BeginRound();
+        BeginRound(false);
     }
 
-    void BeginRound()
+    void BeginRound(bool rematch)
     {
         GameProgressManager.Instance.StartStage();
-        var special = IsSpecialOpponentLevel?.Invoke() ?? false;
+        // A rematch starts past the intro, where the champion's offer is answered: it was answered the first time.
+        var special = !rematch && (IsSpecialOpponentLevel?.Invoke() ?? false);
         GameScreenManager.ReplaceScreen(special ? GameScreenManager.ScreenID.SPECIAL_OPPONENT : GameScreenManager.ScreenID.GAME_SCREEN, false);
         ForgeController.Instance.ProgressToNextState();
         m_levelStartTime = TimeUtils.GetEpochTimeMills();
@@ -74,12 +75,12 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         Zorvan.RecordNewPlay();
         LoadLevel(true);
-        var resume = BeginRoundOnce();
+        var resume = BeginRoundOnce(true);
         if (Zorvan.CheckCanPlay(resume))
             resume();
     }
 
-    Action BeginRoundOnce()
+    Action BeginRoundOnce(bool rematch)
     {
         var done = false;
         return () =>
@@ -87,7 +88,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
             if (done)
                 return;
             done = true;
-            BeginRound();
+            BeginRound(rematch);
         };
     }
 

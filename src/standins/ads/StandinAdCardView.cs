@@ -8,7 +8,7 @@ namespace Vorlic.Standins.Ads;
 /// </summary>
 static class StandinAdCardView
 {
-    /// <summary>Above every popup of the game.</summary>
+    /// <summary>Above every popup of the game, on the frontmost sorting layer.</summary>
     const int CardSortingOrder = 30000;
     const int BannerSortingOrder = 29000;
 
@@ -20,7 +20,9 @@ static class StandinAdCardView
 
     public static void Build(StandinAdCard card)
     {
-        var canvas = UiBuild.Canvas("Ad stand-in canvas", CardSortingOrder, parent: card.Transform);
+        // The frontmost sorting layer: popups sit on a layer above the default one, and a card beneath them would
+        // leave its close control covered by the very popup whose video it plays.
+        var canvas = UiBuild.Canvas("Ad stand-in canvas", CardSortingOrder, SortingLayers.Names[^1], card.Transform);
         var root = canvas.Transform;
 
         // The backdrop takes every press, so nothing of the game under the card can be touched.
