@@ -1,3 +1,5 @@
+using Vorlic.Engine.Media;
+
 namespace Vorlic.Engine.Platform;
 
 /// <summary>The services of the machine, as the host installs them.</summary>
@@ -16,6 +18,12 @@ public sealed class PlatformServices
     public IUrlOpener Opener { get; init; } = new RecordingUrlOpener();
 
     public IPointerSource Pointer { get; init; } = new ScriptedPointer();
+
+    /// <summary>Decodes local video files; without one, videos never prepare.</summary>
+    public IVideoDecoder Video { get; init; } = new NoVideoDecoder();
+
+    /// <summary>Makes web views drawn inside the window; without one, pages fail to load.</summary>
+    public IWebViewFactory WebViews { get; init; } = new NoWebViewFactory();
 
     /// <summary>The view's size in pixels; "screen width" is the view's.</summary>
     public Func<Vector2> ScreenSize { get; init; } = () => new Vector2(540, 960);
@@ -51,6 +59,10 @@ public static class Platform
     public static IUrlOpener Opener => s_services.Opener;
 
     public static IPointerSource Pointer => s_services.Pointer;
+
+    public static IVideoDecoder Video => s_services.Video;
+
+    public static IWebViewFactory WebViews => s_services.WebViews;
 
     public static Vector2 ScreenSize => s_services.ScreenSize();
 
