@@ -1,3 +1,4 @@
+using Vorlic.Engine.Animation;
 using Vorlic.Content.Gameplay;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
@@ -54,8 +55,23 @@ public static class DuelScreens
         screen.m_videoEarningsButtons = buttons;
         rematch.Owner.SetActive(false);
         defeat.Owner.SetActive(false);
-        screen.m_animator = PopupLook.Animate(root);
+        screen.m_animator = PopupLook.Animate(root, ResultClips());
         return new Template(root);
+    }
+
+    // The win springs the panel in; a defeat lands heavier and settles; its idle holds the panel while the
+    // defeat's progress fills.
+    static AnimationClip[] ResultClips()
+    {
+        var one = AnimationCurve.Constant(0f, 0.5f, 1f);
+        var win = AnimationCurve.Through((0f, 0.55f), (0.22f, 1.08f), (0.4f, 1f));
+        var defeat = AnimationCurve.Through((0f, 1.25f), (0.18f, 0.94f), (0.32f, 1.02f), (0.45f, 1f));
+        return
+        [
+            new AnimationClip(LevelCompleteScreen.ANIM_INTRO_WIN).Track("Panel", AnimatedProperty.Scale, win, win, one),
+            new AnimationClip(LevelCompleteScreen.ANIM_INTRO_FAIL).Track("Panel", AnimatedProperty.Scale, defeat, defeat, one),
+            new AnimationClip(LevelCompleteScreen.ANIM_FAIL_PROGRESS, loop: true).Track("Panel", AnimatedProperty.Scale, one, one, one),
+        ];
     }
 
     public static Template SpecialOpponent()

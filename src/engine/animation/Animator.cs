@@ -14,6 +14,7 @@ public sealed class Animator : Component, IAnimated, ICopyAware
     AnimatorController? m_controller;
     bool m_entered;
     bool m_registered;
+    HashSet<string>? m_missingReported;
 
     public AnimatorController? Controller
     {
@@ -86,8 +87,11 @@ public sealed class Animator : Component, IAnimated, ICopyAware
     /// Plays a state from a normalised time; without one, a state that is already playing goes on and another
     /// starts from 0. Layer -1 is the first layer that has the state.
     /// </summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+    public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity)
+    {
+        WarnIfMissing(stateName, layer);
         Play(StringToHash(stateName), layer, normalizedTime);
+    }
 
     public void Play(int stateHash, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
@@ -104,6 +108,7 @@ public sealed class Animator : Component, IAnimated, ICopyAware
     /// <summary>Fades to a state over a time given in lengths of the current state.</summary>
     public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity)
     {
+        WarnIfMissing(stateName, layer);
         var hash = StringToHash(stateName);
         var l = layer;
         if (!Resolve(hash, ref l, out _))
@@ -112,8 +117,11 @@ public sealed class Animator : Component, IAnimated, ICopyAware
         CrossFadeInFixedTime(hash, normalizedDuration * (current?.Length ?? 0f), l, normalizedTimeOffset);
     }
 
-    public void CrossFadeInFixedTime(string stateName, float seconds, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity) =>
+    public void CrossFadeInFixedTime(string stateName, float seconds, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity)
+    {
+        WarnIfMissing(stateName, layer);
         CrossFadeInFixedTime(StringToHash(stateName), seconds, layer, normalizedTimeOffset);
+    }
 
     public void CrossFadeInFixedTime(int stateHash, float seconds, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity)
     {
@@ -392,6 +400,17 @@ public sealed class Animator : Component, IAnimated, ICopyAware
         return binding;
     }
 
+    // A state asked for by name that the controller lacks is a content fault: say so once per animator and name.
+    void WarnIfMissing(string stateName, int layer)
+    {
+        if (m_controller == null)
+            return;
+        var l = layer;
+        if (Resolve(StringToHash(stateName), ref l, out _) || !(m_missingReported ??= []).Add(stateName))
+            return;
+        Log.Warning($"Animator on \"{Name}\" has no state \"{stateName}\"");
+    }
+
     bool Resolve(int hash, ref int layer, out AnimatorState state)
     {
         EnsureEntered();
@@ -440,5 +459,6 @@ public sealed class Animator : Component, IAnimated, ICopyAware
         m_bindings.Clear();
         m_entered = false;
         m_registered = false;
+        m_missingReported = null;
     }
 }

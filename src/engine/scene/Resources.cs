@@ -75,6 +75,16 @@ public static class Resources
 
     public static string? LoadText(string path) => Load<TextAsset>(path)?.Text;
 
+    /// <summary>Every registered path.</summary>
+    public static IReadOnlyList<string> Paths
+    {
+        get
+        {
+            lock (s_lock)
+                return s_makers.Keys.ToList();
+        }
+    }
+
     /// <summary>Every path registered under a folder.</summary>
     public static IReadOnlyList<string> PathsUnder(string folder)
     {
