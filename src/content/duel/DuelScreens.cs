@@ -1,5 +1,5 @@
-using Vorlic.Engine.Animation;
 using Vorlic.Content.Gameplay;
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 using ZVCore.UI;
