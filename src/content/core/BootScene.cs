@@ -32,7 +32,7 @@ public static class BootScene
         var save = boot.AddComponent<ProjectSaveDataInterface>();
         var gameCore = boot.AddComponent<GameCoreInterface>();
         gameCore.m_loadingScreenPrefab = Resources.LoadTemplate(CorePopups.LOADING_SCREEN);
-        var server = boot.AddComponent<ServerInterface>();
+        var server = boot.AddComponent<GameServerInterface>();
         server.m_prefabForceUpgradePopUp = Resources.LoadTemplate(CorePopups.FORCE_UPGRADE);
         var splash = boot.AddComponent<SplashScreenInterface>();
         splash.m_splashScreenPrefab = Resources.LoadTemplate(CorePopups.SPLASH);
