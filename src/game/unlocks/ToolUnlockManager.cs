@@ -53,13 +53,15 @@ public sealed class ToolUnlockManager : ItemUnlockManager
             }
         }
 
-        StableSort(m_tools, (a, b) => GetUnlockLevelFromID(a.unlockClientID).CompareTo(GetUnlockLevelFromID(b.unlockClientID)));
-        StableSort(m_metals, (a, b) => GetUnlockLevelFromID(a.unlockClientID).CompareTo(GetUnlockLevelFromID(b.unlockClientID)));
+        var byUnlockOrder = new ByUnlockOrder(this);
+        StableSort(m_tools, byUnlockOrder);
+        StableSort(m_metals, byUnlockOrder);
     }
 
-    static void StableSort<T>(List<T> list, Comparison<T> compare)
+    // OrderBy keeps the order of items that compare equal.
+    static void StableSort<T>(List<T> list, IComparer<UnlockableScriptable> comparer) where T : UnlockableScriptable
     {
-        var sorted = list.Select((item, i) => (item, i)).OrderBy(p => p.item, Comparer<T>.Create(compare)).ThenBy(p => p.i).Select(p => p.item).ToList();
+        var sorted = list.OrderBy(item => (UnlockableScriptable)item, comparer).ToList();
         list.Clear();
         list.AddRange(sorted);
     }
@@ -205,7 +207,7 @@ public sealed class ToolUnlockManager : ItemUnlockManager
     public bool IsItemOverUnlockLevel(string itemID) => CurrentLevel >= GetUnlockLevelFromID(itemID);
 
     public List<MetalScriptable> GetSortedMetalsByUnlock() =>
-        m_metals.Where(m => HasUnlockedItem(m.unlockClientID)).Concat(m_metals.Where(m => !HasUnlockedItem(m.unlockClientID))).ToList();
+        m_metals.OrderBy(m => (UnlockableScriptable)m, new ByIsUnlocked(this)).ToList();
 
     public bool IsMetal(UnlockableScriptable item) => !m_toolsExist.Contains(item);
 
