@@ -88,6 +88,9 @@ public static class DesktopRunner
         var pointer = new DesktopPointer();
         var opener = new DesktopUrlOpener();
         using var http = new DesktopHttpClient();
+        using var video = new Media.Video.FfmpegVideoDecoder();
+        if (!video.Available)
+            Log.Info("ffmpeg is not installed: videos will not play");
         var layout = default(ViewLayout);
         var addresses = DesktopConfiguration.AddressKeys.Select(k => configuration[k]).ToArray();
         Engine.Platform.Platform.Install(new PlatformServices
@@ -99,6 +102,7 @@ public static class DesktopRunner
             Device = new DesktopDevice(options.Offline, addresses, DesktopOptions.Version, configuration.GetValueOrDefault("advertisingId")),
             Opener = opener,
             Pointer = pointer,
+            Video = video,
             ScreenSize = () => layout.View.Size,
             Configuration = configuration,
             SetCursorVisible = visible =>

@@ -58,7 +58,7 @@ public sealed partial class LoopbackBackend
                 Players.Change(player, p => p["consent_list"] = args["consent_list"]?.DeepClone() ?? new JsonArray());
                 return Success(Resources([], []), 200);
             case ("GET", "cross-promotion"):
-                return Success(Resources(m_documents.OfType(documents, "cross_promotion_ad"), Helpers(documents, "cross_promotion_location")), 200);
+                return Success(Resources(m_documents.OfType(documents, "cross_promotion_ad").Select(WithVideoAddress), Helpers(documents, "cross_promotion_location")), 200);
             case ("GET", "xpromo/query"):
                 return Success(Resources(m_documents.OfType(documents, "xpromo_creative"), Helpers(documents, "xpromo_struct")), 200);
             case ("POST", "mopub-impressions") or ("POST", "analytics_events") or ("POST", "users/facebook-authenticate"):
@@ -175,6 +175,16 @@ public sealed partial class LoopbackBackend
 
     IEnumerable<(string, JsonObject)> Helpers(Dictionary<string, JsonObject> documents, params string[] objectTypes) =>
         objectTypes.SelectMany(t => m_documents.OfType(documents, t)).Select(d => (d["object_id"]!.GetValue<string>(), d));
+
+    // A cross-promotion video is fetched by its full address; a path in the documents is one of the served content files.
+    JsonObject WithVideoAddress(JsonObject ad)
+    {
+        if (ad["video_url"]?.GetValue<string>() is not { Length: > 0 } video || video.Contains("://", StringComparison.Ordinal))
+            return ad;
+        var copy = (JsonObject)ad.DeepClone();
+        copy["video_url"] = Url + "content/" + video;
+        return copy;
+    }
 
     static JsonObject Resources(IEnumerable<JsonObject> hits, IEnumerable<(string Key, JsonObject Document)> helpers)
     {

@@ -52,6 +52,9 @@ public static class ForgeScreens
         var play = UiBuild.PillButton(root.Transform, "FORGE!", Palette.Go, new Vector2(620, 210), "PlayButton").Place(Bottom, new Vector2(0, 260), new Vector2(620, 210));
         play.OnClick.AddListener(screen.StartGame);
         play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
+        var ambient = UiBuild.Element("AmbientAd", root.Transform);
+        ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-200, 640), new Vector2(330, 400));
+        ambient.AddComponent<ZVGameplay.TryShowAmbientAd>();
         return new Template(root);
     }
 

@@ -15,6 +15,7 @@ public enum VideoStreamState
 /// </summary>
 public interface IVideoStream : IDisposable
 {
+    /// <summary>Ready once the size, the rate, the first picture and (when opened with sound) the whole sound are known.</summary>
     VideoStreamState State { get; }
 
     /// <summary>Why the stream failed; null while it has not.</summary>
@@ -27,6 +28,7 @@ public interface IVideoStream : IDisposable
 
     double FramesPerSecond { get; }
 
+    /// <summary>Pictures in the file; may be corrected once the last picture has been decoded.</summary>
     long FrameCount { get; }
 
     /// <summary>
