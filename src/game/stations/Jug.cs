@@ -88,6 +88,9 @@ public sealed class Jug : Component, IOffsetControllable
         m_projector?.SetActive(true);
     }
 
+    /// <summary>Measures, for the jug's present size, how far out from the body the tilted spout's stream lands.</summary>
+    public Vector3 MeasurePour() => m_pourOffset = MeasurePourOffset();
+
     // The spout's reach out from the body when fully tilted, across the ground only.
     Vector3 MeasurePourOffset()
     {
