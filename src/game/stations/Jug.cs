@@ -70,7 +70,7 @@ public sealed class Jug : Component, IOffsetControllable
         if (m_liquidRenderer?.Material != null)
         {
             m_liquidRenderer.Material.Colour = GameData.s_metalColor.WithAlpha(1f);
-            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.9f;
+            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.45f;
         }
 
         if (m_fluidEmitter != null)

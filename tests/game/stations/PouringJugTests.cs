@@ -69,10 +69,17 @@ public sealed class PouringJugTests : IDisposable
 
         m_boot.Step(5);
         var after = camera.WorldToScreenPoint(jug.ModelPosition);
+        // Nothing hangs over the cavity while metal goes in: the press shows only to slam.
+        Assert.False(station.Mould!.m_press!.Owner.ActiveInHierarchy);
         var moved = MathF.Abs(after.X - before.X);
         Assert.InRange(moved / drag, 0.8f, 1.25f);
         pointer.IsDown = false;
         m_boot.Step(2);
         Assert.False(jug.IsPouring);
+
+        var pressed = false;
+        ForgeController.Instance.NextMinigameRequest();
+        Assert.True(m_boot.RunUntil(() => (pressed |= station.Mould!.m_press!.Owner.ActiveInHierarchy) && station.Mould!.CanProgress(), 600));
+        Assert.False(station.Mould!.m_press!.Owner.ActiveInHierarchy);
     }
 }
