@@ -161,6 +161,7 @@ public static class DesktopRunner
             }
 
             var minimised = false;
+            var frameTimes = Environment.GetEnvironmentVariable("VORLIC_FRAME_TIMES") == "1" ? new FrameTimeLog() : null;
             while (!quit && !Raylib.WindowShouldClose())
             {
                 if (Raylib.IsWindowMinimized())
@@ -194,6 +195,7 @@ public static class DesktopRunner
                 layout = ViewLayout.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 host.Layout = layout;
                 pointer.Update(layout, Raylib.IsWindowFocused());
+                frameTimes?.BeginWork();
                 engine.Frame(Raylib.GetFrameTime());
 
                 Raylib.BeginDrawing();
@@ -202,6 +204,7 @@ public static class DesktopRunner
                 foreach (var part in started)
                     part.DrawOverlay(layout);
                 Raylib.EndDrawing();
+                frameTimes?.EndFrame(Raylib.GetFrameTime());
             }
 
             // Pause first: the services write what they hold on pause, then quit.

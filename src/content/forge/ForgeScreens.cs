@@ -219,9 +219,10 @@ public static class ForgeScreens
         var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Bottom, new Vector2(0, 14), new Vector2(210, 60));
         var fade = UiBuild.Panel(face.Transform, new Vector2(230, 270), Palette.Ink.WithAlpha(0.55f), "Fade", shadow: false).Fill();
         fade.RaycastTarget = false;
-        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(110, 110), Palette.Ink, "Lock").Place(Centre, new Vector2(0, 20), new Vector2(110, 110));
-        UiBuild.Label(lockBadge.Transform, "LOCK", 30f).Fill(8f);
-        var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(190, 86), "Video").Place(Bottom, new Vector2(0, -30), new Vector2(190, 86));
+        // Lock and video offer stack above the name, so that a locked metal is still named.
+        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(96, 96), Palette.Ink, "Lock").Place(Centre, new Vector2(0, 48), new Vector2(96, 96));
+        UiBuild.Label(lockBadge.Transform, "LOCK", 27f).Fill(8f);
+        var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(180, 70), "Video").Place(Centre, new Vector2(0, -24), new Vector2(180, 70));
         var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));
         handImage.Sprite = Sprite.Whole(hand);
         handImage.RaycastTarget = false;

@@ -73,7 +73,8 @@ public static class MouldModels
         }));
         root.Child("Press", p => p.At(0, 7.5f, 0)
             .Mesh(Shapes.RoundedBox(half.X * 2 + 0.3f, 0.35f, half.Y * 2 + 0.3f, 0.1f, Palette.IronDark.Darker(0.2f)), Materials.Iron)
-            .Child("Grip", g => g.At(0, 0.45f, 0).Mesh(Shapes.RoundedBox(0.35f, 0.55f, half.Y * 1.2f, 0.08f, Palette.WoodDark), Materials.Wood)));
+            .Child("Grip", g => g.At(0, 0.45f, 0).Mesh(Shapes.RoundedBox(0.35f, 0.55f, half.Y * 1.2f, 0.08f, Palette.WoodDark), Materials.Wood))
+            .Inactive());
         root.Child("Steam", s => s.At(0, BLOCK_HEIGHT, 0).With<ParticleSystem>(p =>
         {
             Effects.Steam(p, 60f);

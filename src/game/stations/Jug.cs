@@ -24,7 +24,10 @@ public sealed class Jug : Component, IOffsetControllable
     [Authored(Optional = true)] public Transform? m_tilt;
     [Authored(Optional = true)] public SceneObject? m_projector;
 
-    /// <summary>Centre and size of the region the jug may be dragged in, in world space.</summary>
+    /// <summary>
+    /// Centre and size, in world space, of the region the pour may land in: the stream's foot, not the jug's body,
+    /// is what the limits hold, so that every spot of the mould can be reached whichever way the jug leans.
+    /// </summary>
     public Vector3 m_limitsCentre;
     public Vector3 m_limitsSize = new(6f, 0f, 6f);
 
@@ -37,12 +40,16 @@ public sealed class Jug : Component, IOffsetControllable
     float m_tiltAmount;
     bool m_tilting;
     Routine? m_tiltRoutine;
+    Vector3 m_pourOffset;
 
     public bool IsPouring => m_pouring;
 
     public bool CanPour => m_canPour;
 
     public Vector3 ModelPosition => m_model?.Transform.Position ?? Transform.Position;
+
+    /// <summary>Where on the ground below the stream falls once the jug is tilted, for the jug where it is now.</summary>
+    public Vector3 PourPoint => ModelPosition + m_pourOffset;
 
     protected override void OnCreate()
     {
@@ -63,7 +70,7 @@ public sealed class Jug : Component, IOffsetControllable
         if (m_liquidRenderer?.Material != null)
         {
             m_liquidRenderer.Material.Colour = GameData.s_metalColor.WithAlpha(1f);
-            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.9f;
+            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.45f;
         }
 
         if (m_fluidEmitter != null)
@@ -75,10 +82,35 @@ public sealed class Jug : Component, IOffsetControllable
     System.Collections.IEnumerator MoveToCenter(Vector3 position)
     {
         yield return null;
-        var place = new Vector3(position.X, m_limitsCentre.Y, position.Z) + Vector3.UnitY * 1.6f + Vector3.UnitX;
-        SetModel(ClampToLimits(place));
+        m_pourOffset = MeasurePourOffset();
+        SetModel(ClampToLimits(new Vector3(position.X, m_limitsCentre.Y, position.Z) - m_pourOffset));
         m_basePos = ModelPosition;
         m_projector?.SetActive(true);
+    }
+
+    /// <summary>Measures, for the jug's present size, how far out from the body the tilted spout's stream lands.</summary>
+    public Vector3 MeasurePour() => m_pourOffset = MeasurePourOffset();
+
+    // The spout's reach out from the body when fully tilted, across the ground only.
+    Vector3 MeasurePourOffset()
+    {
+        if (m_tilt == null || m_model == null)
+            return Vector3.Zero;
+        var was = m_tilt.LocalRotation;
+        m_tilt.LocalRotation = Angles.Euler(0f, 0f, TILT_ANGLE);
+        var spout = SpoutPosition() - ModelPosition;
+        m_tilt.LocalRotation = was;
+        return new Vector3(spout.X, 0f, spout.Z);
+    }
+
+    /// <summary>How far the jug moves for a drag of one screen width: the width the camera sees at the jug's depth.</summary>
+    static float ScreenWidthAt(Vector3 point)
+    {
+        var camera = Camera.Main;
+        if (camera == null || camera.Orthographic)
+            return 0f;
+        var depth = Vector3.Dot(point - camera.Transform.Position, camera.Transform.Forward);
+        return depth <= 0f ? 0f : 2f * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * camera.Aspect;
     }
 
     void SetModel(Vector3 position)
@@ -87,6 +119,12 @@ public sealed class Jug : Component, IOffsetControllable
             m_model.Transform.Position = position;
         if (m_emiterContainer != null && m_model != null)
             m_emiterContainer.Transform.Position = SpoutPosition();
+        // The ring on the mould marks where the stream will land.
+        if (m_projector != null)
+        {
+            var at = PourPoint;
+            m_projector.Transform.Position = new Vector3(at.X, m_projector.Transform.Position.Y, at.Z);
+        }
     }
 
     Vector3 SpoutPosition()
@@ -95,19 +133,26 @@ public sealed class Jug : Component, IOffsetControllable
         return spout?.Position ?? ModelPosition;
     }
 
-    Vector3 ClampToLimits(Vector3 p)
+    /// <summary>Holds a body position so that its pour point stays inside the limits.</summary>
+    public Vector3 ClampToLimits(Vector3 body)
     {
         var half = m_limitsSize * 0.5f;
-        return new Vector3(
+        var p = body + m_pourOffset;
+        var held = new Vector3(
             Math.Clamp(p.X, m_limitsCentre.X - half.X, m_limitsCentre.X + half.X),
             Math.Clamp(p.Y, m_limitsCentre.Y - half.Y, m_limitsCentre.Y + half.Y),
             Math.Clamp(p.Z, m_limitsCentre.Z - half.Z, m_limitsCentre.Z + half.Z));
+        return held - m_pourOffset;
     }
 
     public void ControlStart()
     {
         if (!m_canPour)
             return;
+        // One screen width of drag carries the jug across what the camera shows at its depth.
+        var width = ScreenWidthAt(ModelPosition);
+        if (m_offsetControl != null && width > 0f)
+            m_offsetControl.m_factor = width;
         StopRoutine(m_tiltRoutine);
         m_tiltRoutine = StartRoutine(Tilt(1f, () =>
         {
@@ -159,7 +204,7 @@ public sealed class Jug : Component, IOffsetControllable
     void ApplyTilt()
     {
         if (m_tilt != null)
-            m_tilt.LocalRotation = Angles.Euler(0f, 0f, -TILT_ANGLE * m_tiltAmount);
+            m_tilt.LocalRotation = Angles.Euler(0f, 0f, TILT_ANGLE * m_tiltAmount);
         if (m_emiterContainer != null && m_model != null)
             m_emiterContainer.Transform.Position = SpoutPosition();
     }

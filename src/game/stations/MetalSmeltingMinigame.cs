@@ -208,7 +208,7 @@ public sealed class MetalSmeltingMinigame : Microgame
                 if (m_meltedLiquidMeshRenderer?.Material != null)
                 {
                     m_meltedLiquidMeshRenderer.Material.Colour = colour;
-                    m_meltedLiquidMeshRenderer.Material.Emission = colour * 0.9f;
+                    m_meltedLiquidMeshRenderer.Material.Emission = colour * 0.45f;
                 }
 
                 SetMeltLevel(m_animNormalisedTime);

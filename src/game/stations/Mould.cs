@@ -72,6 +72,8 @@ public sealed class Mould : Component
     System.Collections.IEnumerator Press()
     {
         var press = m_press;
+        // The press waits out of sight, where it would hide the cavity, and comes into view only to slam.
+        press?.Owner.SetActive(true);
         var top = press?.LocalPosition ?? Vector3.Zero;
         var bottom = top - Vector3.UnitY * m_pressDrop;
         for (var t = 0f; t < 0.35f; t += Time.DeltaTime)
@@ -93,7 +95,11 @@ public sealed class Mould : Component
         }
 
         if (press != null)
+        {
             press.LocalPosition = top;
+            press.Owner.SetActive(false);
+        }
+
         AnimEvent_FinishedPressing();
     }
 

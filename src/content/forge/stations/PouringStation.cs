@@ -26,13 +26,16 @@ public static class PouringStation
         root.Child("DisplayHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
         root.Child("PourHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
         root.Child("Jug", jug => jug
-            .Child("Model", m => m.At(3.2f, TABLE_TOP + 2.6f, -2.6f)
+            // Turned so that the spout leans away from the camera: the raised body then sits beside the stream's
+            // foot on screen, not over the mould.
+            .Child("Model", m => m.At(3.2f, TABLE_TOP + 2.2f, -2.6f).Turned(0, 35, 0)
                 .Child("Tilt", t => t
-                    .Child("Body", b => b.At(0, -0.6f, 0).Mesh(Shapes.Lathe(JugProfile, 16, Palette.IronDark), Materials.Iron))
-                    .Child("Liquid", l => l.At(0, 0.35f, 0).Mesh(Shapes.Cylinder(0.62f, 0.06f, 16, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
-                    .Child("Handle", h => h.At(0.85f, -0.1f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.42f, 0.1f, 12, 6, Palette.WoodDark), Materials.Wood))
-                    .Child("Lip", h => h.At(-0.78f, 0.4f, 0).Turned(0, 0, 35).Mesh(Shapes.Cone(0.22f, 0.5f, 8, Palette.IronDark), Materials.Iron))
-                    .Child("Spout", s => s.At(-1.0f, 0.5f, 0))))
+                    .Child("Body", b => b.At(0, -0.45f, 0).Mesh(Shapes.Lathe(JugProfile, 20, Palette.IronDark), Materials.Iron))
+                    .Child("Band", b => b.At(0, -0.05f, 0).Mesh(Shapes.Torus(0.585f, 0.035f, 20, 4, Palette.IronLight), Materials.Iron))
+                    .Child("Liquid", l => l.At(0, 0.24f, 0).Mesh(Shapes.Cylinder(0.47f, 0.03f, 20, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
+                    .Child("Handle", h => h.At(0.68f, 0f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.26f, 0.07f, 12, 6, Palette.WoodDark), Materials.Wood))
+                    .Child("Lip", h => h.At(-0.6f, 0.36f, 0).Turned(0, 0, 60).Mesh(Shapes.Cone(0.16f, 0.34f, 8, Palette.IronDark), Materials.Iron))
+                    .Child("Spout", s => s.At(-0.74f, 0.42f, 0))))
             .Child("Emitter", e => e.With<FluidEmitter>(f =>
             {
                 f.Rate = 160f;
@@ -44,7 +47,8 @@ public static class PouringStation
                 f.MaxParticles = 1400;
                 f.ParticleRadius = 0.06f;
             }).With<FluidRenderer>().With<FluidColliderChecker>())
-            .Child("Projector", p => p.At(3.2f, TABLE_TOP + 0.11f, -2.6f).Mesh(Shapes.Torus(0.55f, 0.04f, 20, 4, Palette.HeatBright), Materials.Glow, shadows: false).Inactive()));
+            .Child("Projector", p => p.At(3.2f, TABLE_TOP + 0.09f + MouldModels.BLOCK_HEIGHT + 0.03f, -2.6f)
+                .Mesh(Shapes.Torus(0.3f, 0.03f, 20, 4, Palette.HeatBright), Materials.Glow, shadows: false).Inactive()));
         var select = StationCamera.Add(root, "SelectCamera", new Vector3(0, TABLE_TOP + 9f, -6.5f), new Vector3(0, TABLE_TOP, 0.2f), 50f);
         var pour = StationCamera.Add(root, "PourCamera", new Vector3(0, TABLE_TOP + 10f, -6f), new Vector3(0, TABLE_TOP, 0.5f), 50f);
         pour.Node.GetComponent<VirtualCamera>()!.Body = new FramingTransposer { CameraDistance = 12f, Damping = new Vector3(0.3f) };
@@ -67,7 +71,7 @@ public static class PouringStation
         jug.m_tilt = root.Find("Jug/Model/Tilt").Transform;
         jug.m_liquidRenderer = root.Get<MeshRenderer>("Jug/Model/Tilt/Liquid");
         jug.m_projector = root.Find("Jug/Projector");
-        jug.m_limitsCentre = parent.TransformPoint(new Vector3(0, TABLE_TOP + 2.4f, 0));
+        jug.m_limitsCentre = parent.TransformPoint(new Vector3(0, TABLE_TOP + 2.2f, 0));
         jug.m_limitsSize = new Vector3(5.4f, 0f, 6.6f);
 
         var selectAdjust = select.Node.AddComponent<ForgeCameraAdjustment>();
@@ -96,8 +100,10 @@ public static class PouringStation
         return (pouring, selection);
     }
 
+    // An open pot: out along the foot, up the belly to a rolled rim, and back down the inside to its floor.
     static readonly Vector2[] JugProfile =
     {
-        new(0f, 0f), new(0.55f, 0f), new(0.72f, 0.25f), new(0.78f, 0.7f), new(0.68f, 1.0f), new(0.62f, 0.98f), new(0f, 0.98f),
+        new(0f, 0f), new(0.42f, 0f), new(0.52f, 0.1f), new(0.58f, 0.42f), new(0.54f, 0.74f), new(0.6f, 0.84f), new(0.55f, 0.9f),
+        new(0.48f, 0.8f), new(0.5f, 0.44f), new(0.42f, 0.16f), new(0f, 0.16f),
     };
 }

@@ -64,6 +64,16 @@ public static class SmeltingStation
             b.Child("Leg" + i, l => l.At(s * 1.1f, 0.5f, c * 1.1f).Turned(c * 12, 0, -s * 12).Mesh(Shapes.RoundedBox(0.22f, 1.05f, 0.22f, 0.05f, Palette.IronDark), Materials.Iron));
         }
 
+        // A bed of embers under the coals, so that every gap between them glows.
+        b.Child("Embers", e => e.At(0, 1.36f, 0).Mesh(Shapes.Cylinder(1.4f, 0.06f, 16, 0f, Palette.Heat(0.25f)), Materials.Coals, shadows: false));
+        b.Child("Heat", h => h.At(0, 1.2f, -1.1f).With<Light>(l =>
+        {
+            l.Kind = LightKind.Point;
+            l.Colour = Palette.Heat(0.3f);
+            l.Intensity = 1.4f;
+            l.Range = 3.5f;
+            l.CastsShadows = false;
+        }));
         var coal = 0;
         for (var ring = 0; ring < 2; ring++)
         {
@@ -75,7 +85,7 @@ public static class SmeltingStation
                 var heat = (k * 37 + ring * 11) % 10 / 10f;
                 var name = "Coal" + coal++;
                 b.Child(name, c => c.At(MathF.Cos(a) * r, 1.42f + ring * 0.06f, MathF.Sin(a) * r).Turned(k * 31, k * 47, 0)
-                    .Mesh(Shapes.RoundedBox(0.42f, 0.28f, 0.36f, 0.08f, heat > 0.6f ? Palette.Heat(0.4f + heat * 0.4f) : Palette.Coal.Lighter(heat * 0.3f)), heat > 0.6f ? Materials.Coals : Materials.Matt, shadows: false));
+                    .Mesh(Shapes.RoundedBox(0.42f, 0.28f, 0.36f, 0.08f, heat > 0.4f ? Palette.Heat(0.2f + heat * 0.5f) : Palette.Coal.Lighter(heat * 0.3f)), heat > 0.4f ? Materials.Coals : Materials.Matt, shadows: false));
             }
         }
     }

@@ -3,23 +3,21 @@ using Vorlic.Engine.Graphics;
 namespace Vorlic.Engine.Kits.Fluid;
 
 /// <summary>
-/// Draws one solver's particles as one glowing liquid, in a single mesh a frame: with the surface on, as round
-/// blobs so large that neighbours merge into one lit, glowing mass; with it off, as soft glowing discs that face
-/// the camera. A camera with a <see cref="FluidCameraRenderer"/> draws it only while that lists it.
+/// Draws one solver's particles as one glowing liquid, in a single mesh a frame: with the surface on, as one
+/// smooth lit skin laid over them (<see cref="FluidSurface"/>), so that a stream and a pool read as one body of
+/// molten metal; with it off, as soft glowing discs that face the camera. A camera with a <see cref="FluidCameraRenderer"/> draws it only while that lists it.
 /// </summary>
 public sealed class FluidRenderer : Renderer, ICopyAware
 {
-    // A unit icosahedron: the fewest vertices that still read as a round blob once neighbours overlap.
-    static readonly Vector3[] s_blob = Icosahedron(out s_blobIndices);
-    static readonly int[] s_blobIndices;
-
     Mesh m_mesh = new("Fluid");
+    Mesh m_surfaceMesh = new("Fluid surface");
+    FluidSurface m_surface = new();
+    Vector2[] m_surfaceUvs = Array.Empty<Vector2>();
     Vector3[] m_vertices = Array.Empty<Vector3>();
     Vector3[] m_normals = Array.Empty<Vector3>();
     Colour[] m_colours = Array.Empty<Colour>();
     Vector2[] m_uvs = Array.Empty<Vector2>();
     int[] m_indices = Array.Empty<int>();
-    bool m_surfaceLayout;
     Bounds m_bounds;
     Material? m_blobMaterial;
     Material? m_discMaterial;
@@ -54,9 +52,14 @@ public sealed class FluidRenderer : Renderer, ICopyAware
 
         var positions = solver.Positions;
         var colours = solver.Colours;
-        var perParticle = surface ? s_blob.Length : 4;
-        var indicesPer = surface ? s_blobIndices.Length : 6;
-        Reserve(positions.Length, perParticle, indicesPer, surface);
+        if (surface)
+        {
+            material.Emission = Colour.Black;
+            CollectSurface(collector, positions, colours, solver.ParticleRadius, material, view);
+            return;
+        }
+
+        Reserve(positions.Length);
         var radius = Radius;
         var rotation = view?.Transform.Rotation ?? Quaternion.Identity;
         var right = Vector3.Transform(Vector3.UnitX, rotation) * radius;
@@ -69,66 +72,101 @@ public sealed class FluidRenderer : Renderer, ICopyAware
             var centre = positions[i];
             min = Vector3.Min(min, centre);
             max = Vector3.Max(max, centre);
-            var v = i * perParticle;
-            if (surface)
+            var v = i * 4;
+            m_vertices[v] = centre - right - up;
+            m_vertices[v + 1] = centre + right - up;
+            m_vertices[v + 2] = centre + right + up;
+            m_vertices[v + 3] = centre - right + up;
+            for (var k = 0; k < 4; k++)
             {
-                for (var k = 0; k < s_blob.Length; k++)
-                {
-                    m_vertices[v + k] = centre + s_blob[k] * radius;
-                    m_normals[v + k] = s_blob[k];
-                    m_colours[v + k] = colours[i];
-                }
-            }
-            else
-            {
-                m_vertices[v] = centre - right - up;
-                m_vertices[v + 1] = centre + right - up;
-                m_vertices[v + 2] = centre + right + up;
-                m_vertices[v + 3] = centre - right + up;
-                for (var k = 0; k < 4; k++)
-                {
-                    m_normals[v + k] = facing;
-                    m_colours[v + k] = colours[i];
-                }
+                m_normals[v + k] = facing;
+                m_colours[v + k] = colours[i];
             }
         }
 
         m_bounds = new Bounds(min - new Vector3(radius), max + new Vector3(radius));
-        m_mesh.Vertices = m_vertices;
-        m_mesh.Normals = m_normals;
-        m_mesh.Colours = m_colours;
-        m_mesh.Uvs = m_uvs;
-        m_mesh.Indices = m_indices;
-        m_mesh.DrawIndexCount = positions.Length * indicesPer;
-        m_mesh.MarkChanged();
-        collector.Add(this, m_mesh, material, Matrix4x4.Identity, Colour.White);
+        Submit(collector, m_mesh, (m_vertices, m_normals, m_colours, m_uvs, m_indices), positions.Length * 6, material);
     }
 
-    void Reserve(int particles, int perParticle, int indicesPer, bool surface)
+    // The particles as one skin over the whole body of liquid, drawn in one mesh.
+    void CollectSurface(RenderCollector collector, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float radius, Material material, Camera? view)
     {
-        var vertexCount = particles * perParticle;
-        if (m_vertices.Length >= vertexCount && m_surfaceLayout == surface)
+        m_surface.Build(positions, colours, radius);
+        if (m_surface.IndexCount == 0)
             return;
-        m_surfaceLayout = surface;
+        var count = m_surface.VertexCount;
+        Glow(view?.Transform.Position);
+        if (m_surfaceUvs.Length < m_surface.Vertices.Length)
+            m_surfaceUvs = new Vector2[m_surface.Vertices.Length];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var vertices = m_surface.Vertices;
+        for (var i = 0; i < count; i++)
+        {
+            min = Vector3.Min(min, vertices[i]);
+            max = Vector3.Max(max, vertices[i]);
+        }
+
+        m_bounds = new Bounds(min, max);
+        Submit(collector, m_surfaceMesh, (vertices, m_surface.Normals, m_surface.Colours, m_surfaceUvs, m_surface.Indices), m_surface.IndexCount, material);
+    }
+
+    void Submit(RenderCollector collector, Mesh mesh, (Vector3[] V, Vector3[] N, Colour[] C, Vector2[] Uv, int[] I) data, int indexCount, Material material)
+    {
+        mesh.Vertices = data.V;
+        mesh.Normals = data.N;
+        mesh.Colours = data.C;
+        mesh.Uvs = data.Uv;
+        mesh.Indices = data.I;
+        mesh.DrawIndexCount = indexCount;
+        mesh.MarkChanged();
+        collector.Add(this, mesh, material, Matrix4x4.Identity, Colour.White);
+    }
+
+    // Molten metal lights itself: white-hot yellow where the skin faces the eye, deep orange at the grazing rims,
+    // a sharp highlight from the key light, all tinted a little by the metal's own colour.
+    void Glow(Vector3? eye)
+    {
+        var vertices = m_surface.Vertices;
+        var normals = m_surface.Normals;
+        var colours = m_surface.Colours;
+        var tint = Emission;
+        for (var i = 0; i < m_surface.VertexCount; i++)
+        {
+            var n = normals[i];
+            var toEye = eye.HasValue ? Vector3.Normalize(eye.Value - vertices[i]) : Vector3.UnitY;
+            var facing = MathX.Clamp01(Vector3.Dot(n, toEye));
+            var metal = colours[i];
+            var deep = Colour.Lerp(HeatDeep, HeatDeep * metal, 0.3f);
+            var bright = Colour.Lerp(HeatBright, HeatBright * tint, 0.25f);
+            var c = Colour.Lerp(deep, bright, facing * facing);
+            var half = Vector3.Normalize(toEye + KeyDirection);
+            var highlight = MathF.Pow(MathX.Clamp01(Vector3.Dot(n, half)), 40f) * 0.7f;
+            colours[i] = new Colour(MathF.Min(1f, c.R + highlight), MathF.Min(1f, c.G + highlight), MathF.Min(1f, c.B + highlight));
+        }
+    }
+
+    static readonly Colour HeatDeep = new(1f, 0.3f, 0.08f);
+    static readonly Colour HeatBright = new(1f, 0.9f, 0.58f);
+    static readonly Vector3 KeyDirection = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.5f));
+
+    /// <summary>The skin the last surface frame built, for inspection.</summary>
+    public FluidSurface Surface => m_surface;
+
+    void Reserve(int particles)
+    {
+        if (m_vertices.Length >= particles * 4)
+            return;
         var capacity = Math.Max(particles, Solver?.MaxParticles ?? particles);
-        m_vertices = new Vector3[capacity * perParticle];
-        m_normals = new Vector3[capacity * perParticle];
-        m_colours = new Colour[capacity * perParticle];
-        m_uvs = new Vector2[capacity * perParticle];
-        m_indices = new int[capacity * indicesPer];
+        m_vertices = new Vector3[capacity * 4];
+        m_normals = new Vector3[capacity * 4];
+        m_colours = new Colour[capacity * 4];
+        m_uvs = new Vector2[capacity * 4];
+        m_indices = new int[capacity * 6];
         for (var p = 0; p < capacity; p++)
         {
-            var v = p * perParticle;
-            var x = p * indicesPer;
-            if (surface)
-            {
-                for (var k = 0; k < s_blobIndices.Length; k++)
-                    m_indices[x + k] = v + s_blobIndices[k];
-                for (var k = 0; k < perParticle; k++)
-                    m_uvs[v + k] = new Vector2(0.5f, 0.5f);
-                continue;
-            }
-
+            var v = p * 4;
+            var x = p * 6;
             m_uvs[v] = new Vector2(0, 0);
             m_uvs[v + 1] = new Vector2(1, 0);
             m_uvs[v + 2] = new Vector2(1, 1);
@@ -143,7 +181,8 @@ public sealed class FluidRenderer : Renderer, ICopyAware
         }
     }
 
-    Material BlobMaterial() => m_blobMaterial ??= new Material("Molten metal", Colour.White) { Shininess = 0.9f, CastsShadows = false };
+    // The skin's colours carry all its light, so the scene's lights do not grey it.
+    Material BlobMaterial() => m_blobMaterial ??= new Material("Molten metal", Colour.White) { Unlit = true, CastsShadows = false };
 
     Material DiscMaterial() =>
         m_discMaterial ??= new Material("Molten glow", Colour.White) { Unlit = true, Transparent = true, CastsShadows = false, Texture = SoftDisc() };
@@ -169,53 +208,12 @@ public sealed class FluidRenderer : Renderer, ICopyAware
         return new Texture(size, size, pixels);
     }
 
-    // An icosahedron split once and pushed out to the unit sphere: 42 vertices, round enough under light.
-    static Vector3[] Icosahedron(out int[] indices)
-    {
-        var t = (1f + MathF.Sqrt(5f)) / 2f;
-        var vertices = new List<Vector3>
-        {
-            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
-            new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
-            new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
-        };
-        int[] faces =
-        {
-            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
-            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
-        };
-        var middles = new Dictionary<(int, int), int>();
-        int Middle(int a, int b)
-        {
-            var key = a < b ? (a, b) : (b, a);
-            if (!middles.TryGetValue(key, out var index))
-            {
-                index = vertices.Count;
-                vertices.Add((vertices[a] + vertices[b]) * 0.5f);
-                middles[key] = index;
-            }
-
-            return index;
-        }
-
-        var split = new List<int>(faces.Length * 4);
-        for (var i = 0; i < faces.Length; i += 3)
-        {
-            int a = faces[i], b = faces[i + 1], c = faces[i + 2];
-            int ab = Middle(a, b), bc = Middle(b, c), ca = Middle(c, a);
-            split.AddRange(new[] { a, ab, ca, b, bc, ab, c, ca, bc, ab, bc, ca });
-        }
-
-        indices = split.ToArray();
-        var result = vertices.ToArray();
-        for (var i = 0; i < result.Length; i++)
-            result[i] = Vector3.Normalize(result[i]);
-        return result;
-    }
-
     void ICopyAware.OnCopied(ObjectMap map)
     {
         m_mesh = new Mesh("Fluid");
+        m_surfaceMesh = new Mesh("Fluid surface");
+        m_surface = new FluidSurface();
+        m_surfaceUvs = Array.Empty<Vector2>();
         m_vertices = Array.Empty<Vector3>();
         m_blobMaterial = null;
         m_discMaterial = null;

@@ -1,0 +1,316 @@
+namespace Vorlic.Engine.Kits.Fluid;
+
+/// <summary>
+/// Turns a cloud of particles into one smooth, closed skin: each particle adds a soft bump to a density field on
+/// a grid, and a surface is laid where the density crosses a threshold, one vertex per grid cell that the
+/// surface passes through and one quad per crossed grid edge. Neighbours closer than about two diameters run
+/// together into one body, as a liquid does; a lone drop stays a round bead. The arrays are reused frame to frame.
+/// </summary>
+public sealed class FluidSurface
+{
+    /// <summary>The density the surface follows; one particle's bump peaks at 1.</summary>
+    const float Iso = 0.4f;
+
+    /// <summary>The most grid points a frame uses; a wider spread of particles gets coarser cells instead.</summary>
+    public const int MaxGridPoints = 260_000;
+
+    float[] m_field = Array.Empty<float>();
+    Vector3[] m_tint = Array.Empty<Vector3>();
+    int[] m_vertexOfCell = Array.Empty<int>();
+    Vector3[] m_sums = Array.Empty<Vector3>();
+    int[] m_neighbours = Array.Empty<int>();
+    Vector3[] m_vertices = new Vector3[256];
+    Vector3[] m_normals = new Vector3[256];
+    Colour[] m_colours = new Colour[256];
+    int[] m_indices = new int[1024];
+    int m_nx, m_ny, m_nz;
+    Vector3 m_origin;
+    float m_cell;
+
+    /// <summary>How far one particle's bump reaches, in particle radii.</summary>
+    public float Reach { get; set; } = 2.6f;
+
+    /// <summary>Grid cell size, in particle radii: smaller is rounder and slower.</summary>
+    public float CellSize { get; set; } = 1f;
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    /// <summary>The cell size the last build used.</summary>
+    public float CellWidth => m_cell;
+
+    public Vector3[] Vertices => m_vertices;
+
+    public Vector3[] Normals => m_normals;
+
+    public Colour[] Colours => m_colours;
+
+    public int[] Indices => m_indices;
+
+    public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius)
+    {
+        VertexCount = 0;
+        IndexCount = 0;
+        if (positions.Length == 0 || particleRadius <= 0f)
+            return;
+        var reach = particleRadius * Reach;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        m_cell = particleRadius * CellSize;
+        while (true)
+        {
+            var pad = new Vector3(reach + m_cell * 1.5f);
+            m_origin = min - pad;
+            var extent = max + pad - m_origin;
+            m_nx = (int)MathF.Ceiling(extent.X / m_cell) + 1;
+            m_ny = (int)MathF.Ceiling(extent.Y / m_cell) + 1;
+            m_nz = (int)MathF.Ceiling(extent.Z / m_cell) + 1;
+            if ((long)m_nx * m_ny * m_nz <= MaxGridPoints)
+                break;
+            m_cell *= 1.25f;
+        }
+
+        // A bump must span at least two cells, or coarse grids drop particles between their points.
+        reach = MathF.Max(reach, m_cell * 2f);
+        var points = m_nx * m_ny * m_nz;
+        if (m_field.Length < points)
+        {
+            m_field = new float[points];
+            m_tint = new Vector3[points];
+            m_vertexOfCell = new int[points];
+        }
+        else
+        {
+            Array.Clear(m_field, 0, points);
+            Array.Clear(m_tint, 0, points);
+        }
+
+        Splat(positions, colours, reach);
+        PlaceVertices();
+        JoinQuads();
+        Smooth();
+    }
+
+    // Relaxes each vertex half-way towards its neighbours and takes its normal from the faces round it, so that the
+    // grid's steps melt into a rounded, liquid skin.
+    void Smooth()
+    {
+        var count = VertexCount;
+        if (m_sums.Length < count)
+        {
+            m_sums = new Vector3[m_vertices.Length];
+            m_neighbours = new int[m_vertices.Length];
+        }
+
+        Array.Clear(m_sums, 0, count);
+        Array.Clear(m_neighbours, 0, count);
+        for (var i = 0; i < IndexCount; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                int a = m_indices[i + k], b = m_indices[i + (k + 1) % 3];
+                m_sums[a] += m_vertices[b];
+                m_sums[b] += m_vertices[a];
+                m_neighbours[a]++;
+                m_neighbours[b]++;
+            }
+        }
+
+        for (var v = 0; v < count; v++)
+        {
+            if (m_neighbours[v] > 0)
+                m_vertices[v] = Vector3.Lerp(m_vertices[v], m_sums[v] / m_neighbours[v], 0.5f);
+            m_sums[v] = Vector3.Zero;
+        }
+
+        for (var i = 0; i < IndexCount; i += 3)
+        {
+            int a = m_indices[i], b = m_indices[i + 1], c = m_indices[i + 2];
+            var face = Vector3.Cross(m_vertices[b] - m_vertices[a], m_vertices[c] - m_vertices[a]);
+            m_sums[a] += face;
+            m_sums[b] += face;
+            m_sums[c] += face;
+        }
+
+        for (var v = 0; v < count; v++)
+        {
+            if (m_sums[v].LengthSquared() > 1e-14f)
+                m_normals[v] = Vector3.Normalize(m_sums[v]);
+        }
+    }
+
+    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach)
+    {
+        var inverseReach = 1f / (reach * reach);
+        var inverseCell = 1f / m_cell;
+        for (var n = 0; n < positions.Length; n++)
+        {
+            var p = positions[n];
+            var c = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
+            var lo = (p - new Vector3(reach) - m_origin) * inverseCell;
+            var hi = (p + new Vector3(reach) - m_origin) * inverseCell;
+            int x0 = Math.Max(0, (int)MathF.Ceiling(lo.X)), x1 = Math.Min(m_nx - 1, (int)hi.X);
+            int y0 = Math.Max(0, (int)MathF.Ceiling(lo.Y)), y1 = Math.Min(m_ny - 1, (int)hi.Y);
+            int z0 = Math.Max(0, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(m_nz - 1, (int)hi.Z);
+            for (var z = z0; z <= z1; z++)
+            {
+                var dz = m_origin.Z + z * m_cell - p.Z;
+                for (var y = y0; y <= y1; y++)
+                {
+                    var dy = m_origin.Y + y * m_cell - p.Y;
+                    var dyz = dy * dy + dz * dz;
+                    var row = (z * m_ny + y) * m_nx;
+                    for (var x = x0; x <= x1; x++)
+                    {
+                        var dx = m_origin.X + x * m_cell - p.X;
+                        var q = 1f - (dx * dx + dyz) * inverseReach;
+                        if (q <= 0f)
+                            continue;
+                        var w = q * q * q;
+                        m_field[row + x] += w;
+                        m_tint[row + x] += c * w;
+                    }
+                }
+            }
+        }
+    }
+
+    int Index(int x, int y, int z) => (z * m_ny + y) * m_nx + x;
+
+    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges.
+    void PlaceVertices()
+    {
+        Span<float> corner = stackalloc float[8];
+        for (var z = 0; z < m_nz - 1; z++)
+        {
+            for (var y = 0; y < m_ny - 1; y++)
+            {
+                for (var x = 0; x < m_nx - 1; x++)
+                {
+                    var cell = Index(x, y, z);
+                    var mask = 0;
+                    for (var k = 0; k < 8; k++)
+                    {
+                        corner[k] = m_field[Index(x + (k & 1), y + ((k >> 1) & 1), z + (k >> 2))];
+                        if (corner[k] > Iso)
+                            mask |= 1 << k;
+                    }
+
+                    if (mask == 0 || mask == 255)
+                    {
+                        m_vertexOfCell[cell] = -1;
+                        continue;
+                    }
+
+                    var sum = Vector3.Zero;
+                    var crossings = 0;
+                    for (var k = 0; k < 8; k++)
+                    {
+                        for (var axis = 0; axis < 3; axis++)
+                        {
+                            var bit = 1 << axis;
+                            if ((k & bit) != 0)
+                                continue;
+                            var other = k | bit;
+                            if (((mask >> k) & 1) == ((mask >> other) & 1))
+                                continue;
+                            var t = (Iso - corner[k]) / (corner[other] - corner[k]);
+                            var a = new Vector3(k & 1, (k >> 1) & 1, k >> 2);
+                            var b = new Vector3(other & 1, (other >> 1) & 1, other >> 2);
+                            sum += Vector3.Lerp(a, b, t);
+                            crossings++;
+                        }
+                    }
+
+                    var local = sum / crossings;
+                    var gradient = new Vector3(
+                        corner[1] - corner[0] + corner[3] - corner[2] + corner[5] - corner[4] + corner[7] - corner[6],
+                        corner[2] - corner[0] + corner[3] - corner[1] + corner[6] - corner[4] + corner[7] - corner[5],
+                        corner[4] - corner[0] + corner[5] - corner[1] + corner[6] - corner[2] + corner[7] - corner[3]);
+                    var normal = gradient.LengthSquared() > 1e-12f ? Vector3.Normalize(-gradient) : Vector3.UnitY;
+                    var weight = 0f;
+                    var tint = Vector3.Zero;
+                    for (var k = 0; k < 8; k++)
+                    {
+                        var i = Index(x + (k & 1), y + ((k >> 1) & 1), z + (k >> 2));
+                        weight += m_field[i];
+                        tint += m_tint[i];
+                    }
+
+                    tint = weight > 0f ? tint / weight : Vector3.One;
+                    var v = VertexCount++;
+                    GrowVertices(VertexCount);
+                    m_vertices[v] = m_origin + (new Vector3(x, y, z) + local) * m_cell;
+                    m_normals[v] = normal;
+                    m_colours[v] = new Colour(tint.X, tint.Y, tint.Z);
+                    m_vertexOfCell[cell] = v;
+                }
+            }
+        }
+    }
+
+    // A quad round every grid edge whose two ends lie on either side of the surface, facing out of the liquid.
+    void JoinQuads()
+    {
+        for (var z = 1; z < m_nz - 1; z++)
+        {
+            for (var y = 1; y < m_ny - 1; y++)
+            {
+                for (var x = 1; x < m_nx - 1; x++)
+                {
+                    var inside = m_field[Index(x, y, z)] > Iso;
+                    // Edge along x: the four cells round it loop through y then z, which faces +x.
+                    if (inside != m_field[Index(x + 1, y, z)] > Iso)
+                        Quad(Cell(x, y - 1, z - 1), Cell(x, y, z - 1), Cell(x, y, z), Cell(x, y - 1, z), inside);
+                    if (inside != m_field[Index(x, y + 1, z)] > Iso)
+                        Quad(Cell(x - 1, y, z - 1), Cell(x - 1, y, z), Cell(x, y, z), Cell(x, y, z - 1), inside);
+                    if (inside != m_field[Index(x, y, z + 1)] > Iso)
+                        Quad(Cell(x - 1, y - 1, z), Cell(x, y - 1, z), Cell(x, y, z), Cell(x - 1, y, z), inside);
+                }
+            }
+        }
+    }
+
+    int Cell(int x, int y, int z) => m_vertexOfCell[Index(x, y, z)];
+
+    void Quad(int a, int b, int c, int d, bool facesForward)
+    {
+        if (a < 0 || b < 0 || c < 0 || d < 0)
+            return;
+        GrowIndices(IndexCount + 6);
+        // Walking the loop the other way round turns the quad to face backward.
+        if (!facesForward)
+            (b, d) = (d, b);
+        var i = IndexCount;
+        m_indices[i] = a;
+        m_indices[i + 1] = b;
+        m_indices[i + 2] = c;
+        m_indices[i + 3] = a;
+        m_indices[i + 4] = c;
+        m_indices[i + 5] = d;
+        IndexCount += 6;
+    }
+
+    void GrowVertices(int count)
+    {
+        if (count <= m_vertices.Length)
+            return;
+        var size = m_vertices.Length * 2;
+        Array.Resize(ref m_vertices, size);
+        Array.Resize(ref m_normals, size);
+        Array.Resize(ref m_colours, size);
+    }
+
+    void GrowIndices(int count)
+    {
+        if (count > m_indices.Length)
+            Array.Resize(ref m_indices, Math.Max(count, m_indices.Length * 2));
+    }
+}

@@ -1,0 +1,91 @@
+using Vorlic.Engine.Kits.Fluid;
+
+namespace Vorlic.Engine.Tests.Kits;
+
+public sealed class FluidSurfaceTests
+{
+    const float Radius = 0.06f;
+
+    static FluidSurface Build(params Vector3[] positions)
+    {
+        var surface = new FluidSurface();
+        var colours = positions.Select(_ => new Colour(1f, 0.5f, 0.1f)).ToArray();
+        surface.Build(positions, colours, Radius);
+        return surface;
+    }
+
+    // Groups triangles that share a vertex; one group is one body of liquid.
+    static int Bodies(FluidSurface surface)
+    {
+        var parent = Enumerable.Range(0, surface.VertexCount).ToArray();
+        int Root(int i) => parent[i] == i ? i : parent[i] = Root(parent[i]);
+        for (var i = 0; i < surface.IndexCount; i += 3)
+        {
+            parent[Root(surface.Indices[i + 1])] = Root(surface.Indices[i]);
+            parent[Root(surface.Indices[i + 2])] = Root(surface.Indices[i]);
+        }
+
+        return Enumerable.Range(0, surface.VertexCount).Select(Root).Distinct().Count();
+    }
+
+    [Theory]
+    [InlineData(2.0f, 1)] // touching particles, as they lie in a pool or a stream: one liquid
+    [InlineData(3.0f, 1)]
+    [InlineData(8.0f, 6)] // far-apart drops stay separate beads
+    public void Neighbours_run_together_into_one_body_and_lone_drops_stay_apart(float spacingInRadii, int bodies)
+    {
+        var line = Enumerable.Range(0, 6).Select(i => new Vector3(i * spacingInRadii * Radius, 0, 0)).ToArray();
+        Assert.Equal(bodies, Bodies(Build(line)));
+    }
+
+    [Fact]
+    public void A_pool_gets_a_closed_skin_that_faces_outward_with_normals_to_match()
+    {
+        var pool = new List<Vector3>();
+        for (var x = 0; x < 8; x++)
+            for (var z = 0; z < 20; z++)
+                pool.Add(new Vector3(x * 2 * Radius, (x + z) % 2 * Radius, z * 2 * Radius));
+        var surface = Build(pool.ToArray());
+        var centre = pool.Aggregate(Vector3.Zero, (a, b) => a + b) / pool.Count;
+
+        Assert.Equal(1, Bodies(surface));
+        // Closed: every edge that one triangle runs along is run the other way by a neighbour, so there are no holes.
+        var edges = new Dictionary<(int, int), int>();
+        for (var i = 0; i < surface.IndexCount; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var e = (surface.Indices[i + k], surface.Indices[i + (k + 1) % 3]);
+                edges[e] = edges.GetValueOrDefault(e) + 1;
+            }
+        }
+
+        Assert.All(edges, e => Assert.True(edges.ContainsKey((e.Key.Item2, e.Key.Item1)), $"open edge {e.Key}"));
+        // Outward: the front of the triangles on top looks up, and the vertex normals agree with the faces.
+        var up = 0;
+        var agree = 0;
+        var faces = surface.IndexCount / 3;
+        for (var i = 0; i < surface.IndexCount; i += 3)
+        {
+            var a = surface.Vertices[surface.Indices[i]];
+            var front = Vector3.Cross(surface.Vertices[surface.Indices[i + 1]] - a, surface.Vertices[surface.Indices[i + 2]] - a);
+            if (a.Y > centre.Y + Radius && front.Y > 0)
+                up++;
+            if (Vector3.Dot(front, surface.Normals[surface.Indices[i]]) > 0)
+                agree++;
+        }
+
+        Assert.True(up > 20, $"{up} upward faces on top");
+        Assert.True(agree > faces * 0.95f, $"{agree} of {faces} faces agree with their normals");
+        Assert.All(surface.Colours.Take(surface.VertexCount), c => Assert.Equal(0.5f, c.G, 3));
+    }
+
+    [Fact]
+    public void A_wide_spread_coarsens_the_grid_instead_of_growing_it_and_nothing_is_drawn_for_no_particles()
+    {
+        var surface = Build(new Vector3(-4, 0, -4), new Vector3(4, 3, 4), Vector3.Zero);
+        Assert.True(surface.CellWidth > Radius);
+        Assert.Equal(3, Bodies(surface));
+        Assert.Equal(0, Build().IndexCount);
+    }
+}

@@ -1,0 +1,85 @@
+using Vorlic.TestKit;
+
+namespace Vorlic.Game.Tests.Stations;
+
+public sealed class PouringJugTests : IDisposable
+{
+    readonly HeadlessBoot m_boot = new(seed: 5);
+
+    public void Dispose() => m_boot.Dispose();
+
+    MetalPouringMinigame ReachPouring()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        ForgeController.Instance.NextMinigameRequest();
+        Assert.True(m_boot.RunUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.METAL_POURING, 1200));
+        var station = Component.FindFirst<MetalPouringMinigame>()!;
+        // The camera's blend in and the jug's move to the mould.
+        m_boot.Step(150);
+        Assert.True(station.Jug!.CanPour);
+        return station;
+    }
+
+    [Fact]
+    public void The_stream_can_reach_every_checker_of_every_mould_from_inside_the_limits()
+    {
+        var station = ReachPouring();
+        var jug = station.Jug!;
+        var weapons = WeaponManager.Instance.m_weaponDatas;
+        Assert.True(weapons.Count >= 2);
+        foreach (var weapon in weapons)
+        {
+            station.InstantiateNewMould(weapon, false, false);
+            var offset = jug.MeasurePour();
+            var mould = station.Mould!;
+            var checkers = mould.GetComponentsInChildren<SphereChecker>(includeInactive: true);
+            Assert.NotEmpty(checkers);
+            foreach (var checker in checkers)
+            {
+                // Where the checker stands once the mould has dropped into its holder.
+                var at = checker.Transform.Position - mould.Transform.Position + station.m_mouldPouringHolder!.Position;
+                var body = jug.ClampToLimits(at - offset);
+                var lands = body + offset;
+                var miss = new Vector2(lands.X - at.X, lands.Z - at.Z).Length();
+                Assert.True(miss < 0.01f, $"{weapon.weaponID}: {checker.Owner.Name} lies {miss:0.00} outside the jug's reach");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_drag_moves_the_jug_on_screen_about_as_far_as_the_pointer_goes_and_release_stops_the_pour()
+    {
+        var station = ReachPouring();
+        var jug = station.Jug!;
+        var pointer = Platform.Pointer as ScriptedPointer ?? m_boot.Host.Pointer;
+        var screen = Platform.ScreenSize;
+        var camera = Camera.Main!;
+        pointer.Position = new Vector2(screen.X * 0.5f, screen.Y * 0.5f);
+        pointer.IsDown = true;
+        m_boot.Step(30);
+        Assert.True(jug.IsPouring);
+        var before = camera.WorldToScreenPoint(jug.ModelPosition);
+        var drag = screen.X * 0.15f;
+        for (var i = 1; i <= 10; i++)
+        {
+            pointer.Position = new Vector2(screen.X * 0.5f - drag * i / 10f, screen.Y * 0.5f);
+            m_boot.Step();
+        }
+
+        m_boot.Step(5);
+        var after = camera.WorldToScreenPoint(jug.ModelPosition);
+        // Nothing hangs over the cavity while metal goes in: the press shows only to slam.
+        Assert.False(station.Mould!.m_press!.Owner.ActiveInHierarchy);
+        var moved = MathF.Abs(after.X - before.X);
+        Assert.InRange(moved / drag, 0.8f, 1.25f);
+        pointer.IsDown = false;
+        m_boot.Step(2);
+        Assert.False(jug.IsPouring);
+
+        var pressed = false;
+        ForgeController.Instance.NextMinigameRequest();
+        Assert.True(m_boot.RunUntil(() => (pressed |= station.Mould!.m_press!.Owner.ActiveInHierarchy) && station.Mould!.CanProgress(), 600));
+        Assert.False(station.Mould!.m_press!.Owner.ActiveInHierarchy);
+    }
+}
