@@ -26,6 +26,7 @@ public static class StaticState
         Log.Reset();
         Resources.Clear();
         Layers.Reset();
+        Tags.Reset();
         SortingLayers.Reset();
         Fonts.Reset();
         Vorlic.Engine.Input.Pointer.Reset();

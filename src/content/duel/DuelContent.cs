@@ -5,6 +5,22 @@ namespace Vorlic.Content.Duel;
 /// <summary>The duel's part of the game scene, added through the scene's hook for it.</summary>
 public sealed class DuelContent : IContentArea
 {
+    /// <summary>
+    /// The scene-wide helpers: the click of every pressed button, and the liquid's quality switch beside the main
+    /// camera's fluid drawing, which the pour asks for.
+    /// </summary>
+    static void SceneParts(SceneObject root)
+    {
+        var sounds = new SceneObject("ButtonSounds");
+        sounds.Transform.SetParent(root.Transform, keepWorld: false);
+        sounds.AddComponent<AudioAutoButton>();
+        foreach (var fluid in Component.FindAll<Vorlic.Engine.Kits.Fluid.FluidCameraRenderer>(includeInactive: true))
+        {
+            if (fluid.CompareTag(Tags.MainCamera))
+                fluid.Owner.GetOrAddComponent<CameraPerformanceCheck>().m_fluidRenderer = fluid;
+        }
+    }
+
     public void Register()
     {
         Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.LEVEL_COMPLETE), DuelScreens.LevelComplete);
@@ -16,6 +32,7 @@ public sealed class DuelContent : IContentArea
             GameManager.IsSpecialOpponentLevel = () => OpponentManager.Instance.IsSpecialOpponentLevel();
             var weapons = context.Root.Transform.Find("Managers/Weapons")?.Owner.GetComponent<WeaponManager>()?.m_weaponDatas ?? new List<WeaponData>();
             DuelScene.Add(context.Root.Transform, context.Forge, context.IntroPlace, context.JudgingPlace, weapons);
+            SceneParts(context.Root);
         });
     }
 }

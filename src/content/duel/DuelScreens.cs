@@ -39,10 +39,16 @@ public static class DuelScreens
         var rematch = UiBuild.PillButton(panel.Transform, "▶ " + Localised("LevelCompleteScreen.Rematch"), UiPalette.Video, new Vector2(640f, 170f), "Rematch");
         RectOf(rematch).AnchoredPosition = new Vector2(0f, -110f);
         rematch.OnClick.AddListener(screen.OnRematchPressed);
+        // Shown only after a defeat: each showing is one offer of the rematch video.
+        var offered = rematch.Owner.AddComponent<RewardAdOfferedTrigger>();
+        offered.m_triggerOnStart = false;
+        offered.m_triggerOnEnable = true;
         var bonus = UiBuild.Label(rematch.Owner.Transform, "+0", 56f, UiPalette.Coin, name: "Bonus");
         Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
+        // A label takes no press by itself; this one is a button.
+        defeat.RaycastTarget = true;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
         defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
 
@@ -90,6 +96,7 @@ public static class DuelScreens
         var accept = UiBuild.PillButton(group.Transform, "▶ " + Localised("SpecialOpponent.ButtonAccept"), UiPalette.Video, new Vector2(640f, 170f), "Accept");
         RectOf(accept).AnchoredPosition = new Vector2(0f, -60f);
         accept.OnClick.AddListener(screen.AcceptPressed);
+        accept.Owner.AddComponent<RewardAdOfferedTrigger>();
         var reject = UiBuild.Label(group.Transform, Localised("SpecialOpponent.Reject"), 54f, name: "Reject");
         Place(reject.RectTransform, new Vector2(0f, -230f), new Vector2(500f, 90f));
         // A label takes no press by itself: the refusal is the only answer that needs no video, so it must be hit.
@@ -123,6 +130,8 @@ public static class DuelScreens
         free.OnClick.AddListener(popup.OnClaimFreePressed);
         var noThanks = UiBuild.Label(panel.Transform, Localised("NewItemUnlock.Missout"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
+        // A label takes no press by itself; this one is a button.
+        noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
         popup.m_titleText = title;

@@ -34,9 +34,11 @@ public static class ForgeScreens
         return root;
     }
 
+    /// <summary>A label that reads its key from the language service whenever it is made.</summary>
     static Text Localised(Text text, string key)
     {
         text.Value = ZVCore.Umbrella.Localisation?.GetLocalisedString(key) ?? key;
+        text.Owner.GetOrAddComponent<UITextLookup>().m_stringKey = key;
         return text;
     }
 

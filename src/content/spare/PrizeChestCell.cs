@@ -48,6 +48,8 @@ public static class PrizeChestCell
 
         var cell = root.AddComponent<PrizeBoxCell>();
         root.AddComponent<Button>().OnClick.AddListener(cell.OnPress);
+        // Opening a chest rings its own prize sounds, so the general click stays quiet on it.
+        root.Tag = GameTags.DontTriggerAutoButtonSound;
         var animator = root.AddComponent<Animator>();
         animator.Controller = AnimatorController.OfClips([Default(), IdleShake(), Open(PrizeBoxCell.ANIM_PRIZECHESTCELL_CHESTOPEN, "Amount", 0.6f), Open(PrizeBoxCell.ANIM_PRIZECHESTCELL_TOPPRIZEOPEN, "Prize", 0.9f)]);
         var ui = root.AddComponent<UIAnimator>();

@@ -36,6 +36,8 @@ public static class UpgradeButtonTemplate
 
         var pill = UiBuild.PillButton(card.Transform, "$0", UiPalette.Go, s_pillSize, "Pill");
         pill.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(270f, 0f);
+        // The button rings its own upgrade sound, so the general click stays quiet on it.
+        pill.Owner.Tag = GameTags.DontTriggerAutoButtonSound;
         // The price is the pill's own label, taken before the overlays bring labels of their own.
         var price = pill.Owner.GetComponentInChildren<Text>(true)!;
         var face = pill.Owner.Transform.Find("Face")!;

@@ -209,6 +209,8 @@ public sealed class SceneDirectory
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
+        if (!Tags.CheckAsked(tag))
+            return list;
         foreach (var scene in AllScenes())
         {
             foreach (var root in scene.Roots)

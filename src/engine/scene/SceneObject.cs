@@ -27,7 +27,18 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Tags.Untagged;
+    string m_tag = Tags.Untagged;
+
+    /// <summary>The object's tag; only a name that <see cref="Tags"/> defines is taken, as a misspelt one would match nothing.</summary>
+    public string Tag
+    {
+        get => m_tag;
+        set
+        {
+            if (Tags.Check(value))
+                m_tag = value;
+        }
+    }
 
     /// <summary>The object's layer, 0 to 31; cameras and ray queries filter by it.</summary>
     public int Layer { get; set; }
@@ -163,7 +174,7 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool CompareTag(string tag) => Tag == tag;
+    public bool CompareTag(string tag) => Tags.CheckAsked(tag) && m_tag == tag;
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public void Destroy()
@@ -288,9 +299,60 @@ public sealed class SceneObject
     }
 }
 
-/// <summary>The tag names the engine itself knows.</summary>
+/// <summary>
+/// The tag names of a boot: the engine's own and those a game defines at start. Tagging an object with a name that
+/// nobody defined is an error and leaves the tag as it was; asking for one is warned of once, as it can match nothing.
+/// </summary>
 public static class Tags
 {
     public const string Untagged = "Untagged";
     public const string MainCamera = "MainCamera";
+
+    static readonly HashSet<string> s_defined = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
+
+    static Tags()
+    {
+        Reset();
+    }
+
+    public static IReadOnlyCollection<string> Defined => s_defined;
+
+    /// <summary>Adds tag names; defining one twice changes nothing.</summary>
+    public static void Define(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            if (!string.IsNullOrEmpty(name))
+                s_defined.Add(name);
+        }
+    }
+
+    public static bool IsDefined(string? name) => name != null && s_defined.Contains(name);
+
+    /// <summary>Back to the engine's own names; for a fresh boot in one process.</summary>
+    public static void Reset()
+    {
+        s_defined.Clear();
+        s_warned.Clear();
+        s_defined.Add(Untagged);
+        s_defined.Add(MainCamera);
+    }
+
+    internal static bool Check(string? name)
+    {
+        if (IsDefined(name))
+            return true;
+        Log.Error($"Tag: {name} is not defined");
+        return false;
+    }
+
+    internal static bool CheckAsked(string? name)
+    {
+        if (IsDefined(name))
+            return true;
+        if (s_warned.Add(name ?? ""))
+            Log.Warning($"Tag: {name} is not defined; nothing carries it");
+        return false;
+    }
 }

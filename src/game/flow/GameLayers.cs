@@ -13,9 +13,10 @@ public static class GameLayers
     public const int Sliceable = 11;
     public const int UnlockableShowcase = 12;
 
-    /// <summary>Names the game's layers; the boot calls it once.</summary>
+    /// <summary>Names the game's layers and defines its tags; the boot calls it once.</summary>
     public static void Register()
     {
+        GameTags.Register();
         Layers.Name(Floor, FLOOR);
         Layers.Name(Ingots, INGOTS);
         Layers.Name(JudgingArea, JUDGING_AREA);

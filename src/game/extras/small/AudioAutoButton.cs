@@ -6,7 +6,7 @@ using Vorlic.Engine.Input;
 /// </summary>
 public sealed class AudioAutoButton : Component
 {
-    public const string DONT_TRIGGER_AUTO_SOUND_TAG = "DontTriggerAutoButtonSound";
+    public const string DONT_TRIGGER_AUTO_SOUND_TAG = GameTags.DontTriggerAutoButtonSound;
 
     // After every other component, so that this frame's press has selected its element.
     protected override void OnLateUpdate()
