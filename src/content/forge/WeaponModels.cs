@@ -1,5 +1,6 @@
 using Vorlic.Content.Look;
 using Vorlic.Engine.Graphics;
+using Vorlic.Engine.Kits.Painting;
 
 namespace Vorlic.Content.Forge;
 
@@ -10,7 +11,6 @@ namespace Vorlic.Content.Forge;
 public static class WeaponModels
 {
     static readonly Material s_dull = new("Dull", Colour.White) { Shininess = 0.05f };
-    static readonly Material s_crust = new("Crust", Colour.White) { Shininess = 0.03f };
     static readonly Material s_guide = new("Guide", Palette.Go) { Unlit = true, CastsShadows = false, Emission = Palette.Go };
 
     public static Template Template(WeaponShapes.Shape shape)
@@ -20,7 +20,14 @@ public static class WeaponModels
         var joints = new List<Transform>();
         root.Child("Blade", blade =>
         {
-            blade.Mesh(bladeMesh, Materials.Blade());
+            blade.Mesh(bladeMesh, Materials.Blade())
+                .With<PaintSurface>(p =>
+                {
+                    p.MarkChannel = PaintChannel.A;
+                    p.MarkColour = Palette.Ink;
+                    p.MarkStrength = 0.55f;
+                })
+                .With<ChannelCounter>();
             for (var k = 0; k < shape.Joints; k++)
             {
                 var y = shape.Length * (k + 1) / (shape.Joints + 0.4f);
@@ -29,13 +36,9 @@ public static class WeaponModels
             }
 
             blade.Child("Dull", d => d.Scaled(1.03f, 1.005f, 1.3f).Mesh(bladeMesh, s_dull).Inactive());
-            blade.Child("Crust", c => c.Mesh(Shapes.Box(0.01f, 0.01f, 0.01f), s_crust).Inactive()
-                .With<ChippingSkin>(k =>
-                {
-                    k.m_outline = shape.Outline();
-                    k.m_thickness = shape.Thickness;
-                    k.m_chipSize = 0.16f;
-                }));
+            blade.Child("Crust", c => c
+                .With<ChippingSkin>(k => k.m_chipSize = ChipSize(shape))
+                .Child("Chips", h => h.With<MeshBatch>().Inactive()));
             blade.Child("CrustBurst", b => b.With<ParticleSystem>(Effects.Crust));
         });
         root.Child("Guard", g => g.Mesh(Shapes.RoundedBox(shape.GuardWidth, 0.2f, shape.Thickness * 2.6f + 0.1f, 0.06f, Palette.IronDark), Materials.Iron)
@@ -60,7 +63,7 @@ public static class WeaponModels
         weapon.m_renderer = root.Get<MeshRenderer>("Blade");
         weapon.m_chippingMesh = root.Get<MeshRenderer>("Blade/Dull");
         weapon.m_chippingSkin = root.Get<ChippingSkin>("Blade/Crust");
-        weapon.m_chippingSkin.m_meshRenderer = root.Get<MeshRenderer>("Blade/Crust");
+        weapon.m_chippingSkin.m_batch = root.Get<MeshBatch>("Blade/Crust/Chips");
         weapon.m_chippingSkin.m_chipBurst = root.Get<ParticleSystem>("Blade/CrustBurst");
         weapon.m_joints = joints;
         weapon.m_hitsPerJoint = 2;
@@ -80,6 +83,12 @@ public static class WeaponModels
         bend.m_followers = new List<MeshRenderer> { weapon.m_chippingMesh };
         return root.AsTemplate();
     }
+
+    /// <summary>
+    /// The distance between the crust's cuts: a 28th of the blade, so that every blade, dagger to great blade, is cut
+    /// 28 times each way and breaks into 400 to 800 chips.
+    /// </summary>
+    public static float ChipSize(WeaponShapes.Shape shape) => shape.Length / 28f;
 
     static readonly Template LatheBlank = Look.Build.Object("Blank").With<CustomCylinder>().With<MeshRenderer>().AsTemplate();
 

@@ -1,3 +1,4 @@
+using Vorlic.Engine.Kits.Painting;
 using ZVGameplay;
 
 /// <summary>
@@ -20,7 +21,22 @@ public sealed class HammerController : Component
     [Authored] public Transform? m_hammerHead;
     [Authored(Optional = true)] public ParticleSystem? m_hitJointParticle;
     [Authored(Optional = true)] public ParticleSystem? m_sparks;
-    [Authored(Optional = true)] public BladeMarks? m_marks;
+
+    /// <summary>Paints strike marks between the head's last and present place while enabled.</summary>
+    [Authored(Optional = true)] public StrokePainter? m_hitBetweenPainter;
+
+    /// <summary>The brush of the strike marks, its radius following the weapon's size.</summary>
+    [Authored(Optional = true)] public SphereBrush? m_painter;
+
+    /// <summary>Layers that count as struck: a blow near them shakes the view and marks the blade.</summary>
+    public int m_hammerHeadCheckMask;
+    public float m_minPaintSize = 1.08f;
+    public float m_maxPaintSize = 2f;
+    public float m_minWeaponSize = 2f;
+    public float m_maxWeaponSize = 6f;
+
+    /// <summary>Seconds the painter stays on after a blow.</summary>
+    public const float PAINT_TIME = 0.1f;
 
     Transform? m_hammerArea;
     Vector3 m_areaSize;
@@ -68,7 +84,15 @@ public sealed class HammerController : Component
         m_sentHideFTUE = false;
         m_canMove = true;
         m_isPerfectWeapon = GameData.s_playerwWeapon?.WeapQuality == Weapon.WeaponQuality.GOOD;
-        m_marks?.SetRadius(PaintRadius(GameData.s_playerwWeapon?.GetWeaponLength() ?? 0f));
+        if (m_hitBetweenPainter != null)
+            m_hitBetweenPainter.Enabled = false;
+        CalculatePaintRadius();
+    }
+
+    public void CalculatePaintRadius()
+    {
+        if (m_painter != null)
+            m_painter.Radius = PaintRadius(GameData.s_playerwWeapon?.GetWeaponLength() ?? 0f, m_minPaintSize, m_maxPaintSize, m_minWeaponSize, m_maxWeaponSize);
     }
 
     /// <summary>The strike mark's radius for a blade's length: a quarter of the length picks the place in 1.08 to 2.</summary>
@@ -151,6 +175,9 @@ public sealed class HammerController : Component
     {
         CheckCollisions();
         var head = m_hammerHead?.Position ?? Transform.Position;
+        if (!Physics.CheckSphere(head, HAMMER_SHAKE_CHECK_RAD, m_hammerHeadCheckMask))
+            return;
+        Strikes++;
         if (m_sparks != null)
         {
             m_sparks.Transform.Position = head;
@@ -158,7 +185,23 @@ public sealed class HammerController : Component
         }
 
         VirtualCameraController.Instance.AddNoise(ForgeController.GameState.HAMMERING, 0.1f);
-        m_marks?.Strike(head);
+        if (m_hitBetweenPainter != null)
+        {
+            StopRoutine(m_paintRoutine);
+            m_paintRoutine = StartRoutine(PaintForAMoment(m_hitBetweenPainter));
+        }
+    }
+
+    /// <summary>Blows that landed on something solid; tools read it.</summary>
+    public int Strikes { get; private set; }
+
+    Routine? m_paintRoutine;
+
+    static System.Collections.IEnumerator PaintForAMoment(StrokePainter painter)
+    {
+        painter.Enabled = true;
+        yield return Wait.Seconds(PAINT_TIME);
+        painter.Enabled = false;
     }
 
     void CheckCollisions()

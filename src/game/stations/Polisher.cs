@@ -1,3 +1,4 @@
+using Vorlic.Engine.Kits.Painting;
 using ZVGameplay;
 
 /// <summary>
@@ -33,6 +34,11 @@ public sealed class Polisher : Component
     int m_powerRewarded;
     Workbench? m_parentMicroGame;
     float m_spin;
+    readonly List<ChannelCounter> m_counters = new();
+    int m_startA;
+
+    /// <summary>The painted surface's channel-A count when the polisher first met it.</summary>
+    public int StartA => m_startA;
 
     public bool Polished => m_polished;
 
@@ -142,6 +148,10 @@ public sealed class Polisher : Component
         if (touching && !m_touchingBlade)
         {
             VirtualCameraController.Instance.AddNoise(ForgeController.GameState.POLISHING, 0.2f);
+            var counters = m_currentWeapon.Renderer?.Owner.GetComponents<ChannelCounter>();
+            if (counters != null)
+                m_counters.AddRange(counters);
+            m_startA = ChannelCounter.TotalA(m_counters);
             m_polished = true;
             m_currentWeapon.SetPolished();
         }

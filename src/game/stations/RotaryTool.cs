@@ -148,16 +148,17 @@ public sealed class RotaryTool : Component
         if (skin == null || m_microGameParent == null)
             return;
         var tip = m_tip?.Position ?? Transform.Position;
-        foreach (var chip in skin.Chips)
+        var chips = skin.Chips;
+        for (var i = 0; i < chips.Count; i++)
         {
+            var chip = chips[i];
             if (chip.HasBeenHit())
                 continue;
-            var centre = skin.WorldCentre(chip);
+            var centre = chip.WorldCentre;
             if (Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(tip.X, tip.Z)) > m_reach)
                 continue;
-            if (chip.HitChip())
+            if (chip.HitChip(tip, CHIP_FORCE))
             {
-                skin.ChipHit(chip);
                 m_microGameParent.ChipHit();
             }
             else

@@ -62,24 +62,6 @@ public sealed class BladeBend : Component
         return (m_jointRest.Length - 1, 0f);
     }
 
-    /// <summary>Darkens the blade's colours within a radius of a world point: a hammer's mark on the hot metal.</summary>
-    public void Mark(Vector3 worldPoint, float radius, float darkness)
-    {
-        if (m_mesh == null || m_renderer == null || m_mesh.Colours.Length != m_mesh.Vertices.Length)
-            return;
-        var local = m_renderer.Transform.InverseTransformPoint(worldPoint);
-        var colours = m_mesh.Colours;
-        var verts = m_mesh.Vertices;
-        for (var v = 0; v < verts.Length; v++)
-        {
-            var d = Vector2.Distance(new Vector2(verts[v].X, verts[v].Y), new Vector2(local.X, local.Y));
-            if (d < radius)
-                colours[v] = colours[v].Darker(darkness * (1f - d / radius) * 0.5f);
-        }
-
-        m_mesh.MarkChanged();
-    }
-
     protected override void OnLateUpdate()
     {
         if (m_mesh == null || m_renderer == null)
@@ -103,9 +85,21 @@ public sealed class BladeBend : Component
             m_work[v] = m_rest[v] + Vector3.Lerp(m_jointOffsets[lower], m_jointOffsets[upper], m_blend[v]);
         }
 
-        // The array is swapped rather than copied, so the frame allocates nothing.
-        (m_work, m_mesh.Vertices) = (m_mesh.Vertices, m_work);
-        m_mesh.RecalculateBounds();
-        m_mesh.MarkChanged();
+        // The array is swapped rather than copied, so the frame allocates nothing. Every mesh that shows this blade
+        // takes it: the bent mesh, its followers', and a painted copy that may have taken the renderer's place.
+        var old = m_mesh.Vertices;
+        Bend(m_mesh);
+        Bend(m_renderer.Mesh);
+        foreach (var follower in m_followers)
+            Bend(follower.Mesh);
+        m_work = old;
+    }
+
+    void Bend(Mesh? mesh)
+    {
+        if (mesh == null || mesh.Vertices.Length != m_work.Length || ReferenceEquals(mesh.Vertices, m_work))
+            return;
+        mesh.Vertices = m_work;
+        mesh.MarkChanged();
     }
 }

@@ -1,35 +1,48 @@
-/// <summary>One chip of the dull crust over a blade: it takes one or two grinder hits to come off.</summary>
-public sealed class BladeChip
+using Vorlic.Engine.Kits.Slicing;
+using Vorlic.Engine.Physics;
+
+/// <summary>
+/// One chip of the dull crust over a blade, a piece cut by the slicing kit: it takes one or two grinder hits to come
+/// off, and then flies free.
+/// </summary>
+public sealed class BladeChip : MeshSliceable
 {
     public const float CHIP_WAIT_TIME = 0.65f;
 
-    public BladeChip(int index, Vector3 localCentre, int strength)
-    {
-        Index = index;
-        LocalCentre = localCentre;
-        m_chipStrength = strength;
-    }
+    /// <summary>Mass of a chip that has come off.</summary>
+    const float FLYING_MASS = 0.05f;
 
+    public ChippingSkin? m_chippingController;
+    public MeshRenderer? m_meshRenderer;
+    public Rigidbody? m_rigidBody;
+    public Collider? m_collider;
+    public int m_chipStrength = ChippingSkin.MIN_STRENGTH;
     bool m_hasBeenHit;
     bool m_isCoolingDown;
-    int m_chipStrength;
     float m_chipWaitTimer;
 
-    public int Index { get; }
-
-    /// <summary>The chip's centre in the blade's frame.</summary>
-    public Vector3 LocalCentre { get; }
+    /// <summary>The chip's centre in the skin's frame, kept from its mesh so that the grinder need not ask the renderer.</summary>
+    public Vector3 LocalCentre { get; set; }
 
     public int Strength => m_chipStrength;
 
-    public bool HasBeenHit() => m_hasBeenHit;
-
     public bool IsCoolingDown => m_isCoolingDown;
+
+    public bool HasBeenHit() => m_hasBeenHit;
 
     public void SetStrength(int strength) => m_chipStrength = strength;
 
-    /// <summary>One hit; true when the chip came off. A hard chip resists once, then cools down before the next hit counts.</summary>
-    public bool HitChip()
+    /// <summary>Where the chip is now, in the world.</summary>
+    public Vector3 WorldCentre => Transform.TransformPoint(LocalCentre);
+
+    /// <summary>The centre of the chip's drawn bounds, from the chip's own position.</summary>
+    public Vector3 GetCenter() => (m_meshRenderer?.WorldBounds.Center ?? Transform.Position) - Transform.Position;
+
+    /// <summary>
+    /// One grinder hit at a point; true when the chip came off. A hard chip resists once and cools down before the
+    /// next hit counts. A chip that comes off leaves the blade and is thrown from the point.
+    /// </summary>
+    public bool HitChip(Vector3 forcePoint, float force)
     {
         if (m_hasBeenHit || m_isCoolingDown)
             return false;
@@ -42,7 +55,68 @@ public sealed class BladeChip
         }
 
         m_hasBeenHit = true;
+        if (IsAlive)
+        {
+            Transform.SetParent(null, true);
+            Owner.Layer = Math.Max(0, Layers.NameToLayer("Default"));
+            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets one.
+            if (m_collider == null)
+            {
+                var box = Owner.AddComponent<BoxCollider>();
+                box.Center = LocalCentre;
+                box.Size = Vector3.Max(m_meshRenderer?.Mesh?.Bounds.Size ?? Vector3.One * 0.05f, Vector3.One * 0.02f);
+                m_collider = box;
+            }
+
+            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
+            m_rigidBody.Mass = FLYING_MASS;
+            m_rigidBody.IsKinematic = false;
+            m_rigidBody.AddExplosionForce(force, forcePoint, 1f, 1f, ForceMode.Impulse);
+        }
+
+        m_chippingController?.ChipHit(this);
         return true;
+    }
+
+    /// <summary>Freezes the chip where it is: no body moves it and nothing touches it.</summary>
+    public void Stick()
+    {
+        if (m_rigidBody != null)
+            m_rigidBody.IsKinematic = true;
+        if (m_collider != null)
+            m_collider.Enabled = false;
+    }
+
+    public void Activate()
+    {
+        if (m_meshRenderer != null)
+            m_meshRenderer.Enabled = true;
+        m_collider ??= GetComponent<Collider>();
+        if (m_collider != null)
+            m_collider.Enabled = true;
+    }
+
+    public void Deactivate()
+    {
+        if (m_meshRenderer != null)
+            m_meshRenderer.Enabled = false;
+        if (m_collider != null)
+            m_collider.Enabled = false;
+    }
+
+    /// <summary>A further cut is refused while one is under way; otherwise the kit cuts the chip.</summary>
+    public override void Slice(Plane worldPlane, int sliceId, Action<SliceOutcome>? callback)
+    {
+        if (GetComponent<SliceInProgress>() != null)
+            return;
+        BeginSlice(worldPlane, callback);
+    }
+
+    /// <summary>The per-frame step of the kit, then the cool-down of a chip that resisted.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        Tick(Time.DeltaTime);
     }
 
     public void Tick(float deltaTime)

@@ -1,9 +1,16 @@
 using Vorlic.Engine.Graphics;
+using Vorlic.Engine.Kits.Slicing;
 
 /// <summary>
-/// The dull crust over a blade, cut into a grid of small chips drawn as one mesh. The grinder knocks chips off one by
-/// one, showing the bright metal beneath; some chips are hard and need two hits.
+/// The dull crust over a blade: a copy of the blade's surface cut by the slicing kit into several hundred chips,
+/// drawn together in one batch. The grinder knocks chips off one by one, showing the bright metal beneath; some chips
+/// are hard and need two hits.
 /// </summary>
+/// <remarks>
+/// The cuts follow a fixed plan: first across the height, each cut splitting off one row, then across the length,
+/// each cut splitting every piece. Drawn by the main thread, the plan's several thousand cuts of small pieces are
+/// made on a worker; the chips are then put on the blade a few dozen a frame, so that the game never stalls.
+/// </remarks>
 public sealed class ChippingSkin : Component
 {
     public const int MIN_SLICES = 20;
@@ -12,24 +19,40 @@ public sealed class ChippingSkin : Component
     public const int MAX_PERCENT = 100;
     public const int MIN_STRENGTH = 1;
     public const int HARD_STRENGTH = 2;
-    const int CHIP_VERTICES = 8;
 
-    /// <summary>The blade's outline in its own frame (x across, y along), the shape the crust covers.</summary>
-    public Vector2[] m_outline = Array.Empty<Vector2>();
-    public float m_thickness = 0.12f;
+    /// <summary>
+    /// The largest random turn of a cut, in degrees, across the height and along the length. A blade is long and
+    /// narrow, so a cut along it may turn only a little, or it would leave the blade within a few rows and split
+    /// few pieces; the cuts across may turn more, which gives the rows their uneven, broken look.
+    /// </summary>
+    public const float ACROSS_TURN = 10f;
+    public const float ALONG_TURN = 1f;
+
+    /// <summary>Chips put on the blade a frame: in the background, and when they are needed now.</summary>
+    public const int SLOW_CHIPS_PER_FRAME = 24;
+    public const int FAST_CHIPS_PER_FRAME = 96;
+
+    /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
-    [Authored] public MeshRenderer? m_meshRenderer;
+
+    /// <summary>The strength a chip has before strengths are handed out.</summary>
+    public int m_initialStrength = MIN_STRENGTH;
+
+    /// <summary>The batch that draws the chips, on the object that holds them; hidden until grinding.</summary>
+    [Authored] public MeshBatch? m_batch;
     [Authored(Optional = true)] public ParticleSystem? m_chipBurst;
 
     readonly List<BladeChip> m_allChips = new();
     readonly List<BladeChip> m_hitChips = new();
     int m_numIncreasedStrengthChips;
     Mesh? m_mesh;
-    Vector3[] m_rest = Array.Empty<Vector3>();
+    Material? m_material;
+    Routine? m_slicingCoroutune;
+    Task<List<Mesh>>? m_cutting;
+    List<Mesh>? m_pieces;
+    int m_placed;
     bool m_chipping;
-    bool m_complete;
     Action? m_chipCompleteCallback;
-    Colour m_colour = new(0.2f, 0.2f, 0.2f);
 
     public int TotalNumChips => m_allChips.Count;
 
@@ -37,8 +60,19 @@ public sealed class ChippingSkin : Component
 
     public int HitCount => m_hitChips.Count;
 
-    public void Setup()
+    /// <summary>Where a chip is now, in the world.</summary>
+    public Vector3 WorldCentre(BladeChip chip) => chip.WorldCentre;
+
+    /// <summary>Frames the last chipping took, from its start to its last chip.</summary>
+    public int ChippingFrames { get; private set; }
+
+    /// <summary>Takes the surface to cut (in the skin's frame) and the crust's material; forgets earlier chips.</summary>
+    public void Setup(Mesh mesh, Material? material)
     {
+        m_mesh = mesh;
+        m_material = material;
+        if (m_batch != null)
+            m_batch.Material = material;
         m_allChips.Clear();
         m_hitChips.Clear();
         m_numIncreasedStrengthChips = 0;
@@ -46,119 +80,179 @@ public sealed class ChippingSkin : Component
 
     public void SetColour(Colour colour)
     {
-        m_colour = colour;
-        if (m_meshRenderer?.Material != null)
-            m_meshRenderer.Material.Colour = colour.WithAlpha(1f);
-    }
-
-    /// <summary>Cuts the crust into chips: over some frames in the background, or at once in fast mode.</summary>
-    public void Chip(Action? chipCompleteCallback, bool fastSlice)
-    {
-        m_chipCompleteCallback = chipCompleteCallback;
-        if (m_chipping)
-            return;
-        m_chipping = true;
-        StartRoutine(Cut(fastSlice));
+        if (m_material != null)
+            m_material.Colour = colour.WithAlpha(1f);
     }
 
     /// <summary>The number of cuts along one direction: the extent over the chip size, within 20 to 28.</summary>
     public static int Slices(float extent, float chipSize) =>
         Math.Clamp((int)MathF.Round(extent / (chipSize <= 0f ? 0.2f : chipSize), MidpointRounding.ToEven), MIN_SLICES, MAX_SLICES);
 
-    System.Collections.IEnumerator Cut(bool fast)
+    /// <summary>Cuts the crust into chips, in the background or, in fast mode, as quickly as the frame allows.</summary>
+    public void Chip(Action? chipCompleteCallback, bool fastSlice)
+    {
+        m_chipCompleteCallback = chipCompleteCallback;
+        if (m_chipping)
+            return;
+        m_chipping = true;
+        m_slicingCoroutune = StartRoutine(Chipping(fastSlice));
+    }
+
+    /// <summary>One cut of the plan: a plane through a point, in the skin's frame.</summary>
+    public readonly record struct Cut(Vector3 Point, Vector3 Normal);
+
+    /// <summary>
+    /// The plan for a surface: <paramref name="rows"/> cuts across the height, each turned at random about the
+    /// blade's face normal, then <paramref name="columns"/> across the length, spread along the bounds' diagonal.
+    /// </summary>
+    public static (Cut[] Across, Cut[] Along) Plan(Bounds bounds, float chipSize, int rows, int columns, RandomSource random, float acrossTurn = ACROSS_TURN, float alongTurn = ALONG_TURN)
+    {
+        var size = chipSize <= 0f ? 0.2f : chipSize;
+        var across = new Cut[rows];
+        for (var y = 0; y < rows; y++)
+            across[y] = new Cut(bounds.Min + Vector3.UnitY * (size * y), Turn(Vector3.UnitY, random, acrossTurn));
+        var diagonal = bounds.Max - bounds.Min;
+        var r = diagonal.LengthSquared() > 1e-12f ? Vector3.Normalize(diagonal) : Vector3.UnitX;
+        var along = new Cut[columns];
+        for (var x = 0; x < columns; x++)
+            along[x] = new Cut(bounds.Min + r * (size * x), Turn(Vector3.UnitX, random, alongTurn));
+        return (across, along);
+    }
+
+    static Vector3 Turn(Vector3 axis, RandomSource random, float maxTurn) =>
+        Vector3.Transform(axis, Angles.AxisAngle(Vector3.UnitZ, random.Range(-maxTurn, maxTurn)));
+
+    /// <summary>
+    /// Carries out a plan with the slicing kit: each cut across splits the piece on its positive side, leaving a row
+    /// behind; each cut along splits every piece. Touches no scene state, so it can run on a worker.
+    /// </summary>
+    public static List<Mesh> Dice(Mesh surface, Cut[] across, Cut[] along)
+    {
+        var pieces = new List<Mesh>();
+        var rest = surface;
+        foreach (var cut in across)
+        {
+            var slice = MeshSlicer.Slice(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
+            if (!slice.IsCut)
+                continue;
+            pieces.Add(slice.Negative!);
+            rest = slice.Positive!;
+        }
+
+        pieces.Add(rest);
+        var next = new List<Mesh>(pieces.Count * 2);
+        foreach (var cut in along)
+        {
+            var plane = MeshSliceable.PlaneThrough(cut.Point, cut.Normal);
+            next.Clear();
+            foreach (var piece in pieces)
+            {
+                var slice = MeshSlicer.Slice(piece, plane);
+                if (slice.IsCut)
+                {
+                    next.Add(slice.Negative!);
+                    next.Add(slice.Positive!);
+                }
+                else
+                {
+                    next.Add(piece);
+                }
+            }
+
+            (pieces, next) = (next, pieces);
+        }
+
+        return pieces;
+    }
+
+    System.Collections.IEnumerator Chipping(bool fast)
     {
         yield return null;
-        if (m_outline.Length < 3)
+        ChippingFrames = 0;
+        m_placed = 0;
+        if (m_mesh == null || m_mesh.TriangleCount == 0)
         {
             Complete();
             yield break;
         }
 
-        var min = new Vector2(m_outline.Min(p => p.X), m_outline.Min(p => p.Y));
-        var max = new Vector2(m_outline.Max(p => p.X), m_outline.Max(p => p.Y));
-        var columns = Slices(max.X - min.X, m_chipSize);
-        var rows = Slices(max.Y - min.Y, m_chipSize);
-        var cell = new Vector2((max.X - min.X) / columns, (max.Y - min.Y) / rows);
-        var builder = new MeshBuilder();
-        var random = RandomSource.Shared;
-        for (var r = 0; r < rows; r++)
+        var bounds = m_mesh.Bounds;
+        var size = bounds.Size;
+        var rows = Slices(size.Y, m_chipSize);
+        var columns = Slices(size.Length(), m_chipSize);
+        var (across, along) = Plan(bounds, m_chipSize, rows, columns, RandomSource.Shared);
+        var surface = m_mesh;
+        m_cutting = Task.Run(() => Dice(surface, across, along));
+        while (!m_cutting.IsCompleted)
         {
-            for (var c = 0; c < columns; c++)
-            {
-                var centre = min + new Vector2((c + 0.5f) * cell.X, (r + 0.5f) * cell.Y);
-                if (!Inside(centre))
-                    continue;
-                for (var side = -1; side <= 1; side += 2)
-                {
-                    var jitter = new Vector2(random.Range(-0.12f, 0.12f), random.Range(-0.12f, 0.12f)) * cell;
-                    var local = new Vector3(centre + jitter, side * (m_thickness * 0.5f + 0.012f));
-                    AddChip(builder, local, cell * random.Range(0.86f, 1.02f), side, random.Range(0.85f, 1.1f));
-                    m_allChips.Add(new BladeChip(m_allChips.Count, local, MIN_STRENGTH));
-                }
-            }
-
-            if (!fast)
-                yield return null;
+            ChippingFrames++;
+            yield return null;
         }
 
-        m_mesh = builder.Build("Crust");
-        m_rest = (Vector3[])m_mesh.Vertices.Clone();
-        if (m_meshRenderer != null)
+        m_pieces = m_cutting.Result;
+        var perFrame = fast ? FAST_CHIPS_PER_FRAME : SLOW_CHIPS_PER_FRAME;
+        while (m_placed < m_pieces.Count)
         {
-            m_meshRenderer.Mesh = m_mesh;
-            m_meshRenderer.Owner.SetActive(true);
+            for (var i = 0; i < perFrame && m_placed < m_pieces.Count; i++)
+                PlaceNext();
+            ChippingFrames++;
+            yield return null;
         }
 
         Complete();
     }
 
+    /// <summary>Puts the next cut piece on the blade as a chip under the skin.</summary>
+    void PlaceNext()
+    {
+        var mesh = m_pieces![m_placed++];
+        var chipObject = new SceneObject("Chip");
+        var holder = m_batch?.Transform ?? Transform;
+        chipObject.Layer = holder.Owner.Layer;
+        chipObject.Transform.SetParent(holder, keepWorld: false);
+        var renderer = chipObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = m_material;
+        renderer.CastShadows = false;
+        // Each chip a shade apart, so that the crust reads as chips and not as one skin.
+        var shade = RandomSource.Shared.Range(0.82f, 1.08f);
+        renderer.Tint = new Colour(shade, shade, shade);
+        var chip = chipObject.AddComponent<BladeChip>();
+        chip.m_chippingController = this;
+        chip.m_meshRenderer = renderer;
+        chip.m_chipStrength = m_initialStrength;
+        chip.LocalCentre = mesh.Bounds.Center;
+        m_allChips.Add(chip);
+    }
+
     void Complete()
     {
-        m_complete = true;
         m_chipping = false;
+        m_batch?.Refresh();
         var callback = m_chipCompleteCallback;
         m_chipCompleteCallback = null;
         callback?.Invoke();
     }
 
-    // Eight corners: the raised front face and its four sides; the back lies against the blade and is never seen.
-    static void AddChip(MeshBuilder builder, Vector3 centre, Vector2 size, int side, float shade)
-    {
-        var hx = size.X * 0.5f;
-        var hy = size.Y * 0.5f;
-        var colour = new Colour(shade, shade, shade);
-        var outward = new Vector3(0, 0, side);
-        var front = centre + outward * 0.02f;
-        var back = centre - outward * 0.02f;
-        Span<int> f = stackalloc int[4];
-        Span<int> b = stackalloc int[4];
-        Span<Vector2> corners = stackalloc Vector2[] { new(-hx, -hy), new(hx, -hy), new(hx, hy), new(-hx, hy) };
-        for (var k = 0; k < 4; k++)
-        {
-            f[k] = builder.AddVertex(front + new Vector3(corners[k] * 0.86f, 0), outward, colour);
-            b[k] = builder.AddVertex(back + new Vector3(corners[k], 0), outward, colour);
-        }
-
-        builder.AddQuadFacing(f[0], f[1], f[2], f[3], outward);
-        for (var k = 0; k < 4; k++)
-        {
-            var n = (k + 1) % 4;
-            var mid = (corners[k] + corners[n]) * 0.5f;
-            builder.AddQuadFacing(b[k], b[n], f[n], f[k], Vector3.Normalize(new Vector3(mid, 0)) + outward * 0.5f);
-        }
-    }
-
-    bool Inside(Vector2 p) => Outline.Contains(m_outline, p);
-
-    /// <summary>Ends the cutting now (what exists is kept) and hands out strengths.</summary>
+    /// <summary>
+    /// Ends the chipping now and hands out strengths. A chipping under way is finished at once, rather than left
+    /// half done: a blade half covered could never pay the grinder's whole budget.
+    /// </summary>
     public void StopSlicing()
     {
-        if (m_chipping)
+        if (m_slicingCoroutune != null && m_chipping)
         {
-            StopAllRoutines();
-            m_chipping = false;
-            m_chipCompleteCallback?.Invoke();
-            m_chipCompleteCallback = null;
+            StopRoutine(m_slicingCoroutune);
+            if (m_cutting != null)
+            {
+                m_pieces = m_cutting.Result;
+                while (m_placed < m_pieces.Count)
+                    PlaceNext();
+            }
+
+            m_allChips.Clear();
+            m_allChips.AddRange((m_batch?.Owner ?? Owner).GetComponentsInChildren<BladeChip>(includeInactive: true));
+            Complete();
         }
 
         SetChipStrengths();
@@ -190,40 +284,41 @@ public sealed class ChippingSkin : Component
         }
     }
 
-    /// <summary>A knocked-off chip: its quads collapse and a burst of crust flies off.</summary>
+    /// <summary>A chip reports that it came off: a burst of crust flies where it was.</summary>
     public void ChipHit(BladeChip chip)
     {
         m_hitChips.Add(chip);
-        if (m_mesh == null)
-            return;
-        var verts = m_mesh.Vertices;
-        var first = chip.Index * CHIP_VERTICES;
-        for (var v = first; v < first + CHIP_VERTICES && v < verts.Length; v++)
-            verts[v] = chip.LocalCentre;
-        m_mesh.MarkChanged();
-        if (m_chipBurst != null && m_meshRenderer != null)
+        if (m_chipBurst != null)
         {
-            m_chipBurst.Transform.Position = m_meshRenderer.Transform.TransformPoint(chip.LocalCentre);
+            m_chipBurst.Transform.Position = chip.WorldCentre;
             m_chipBurst.Emit(3);
         }
     }
 
-    /// <summary>The end of grinding: the knocked-off chips are gone and the rest stay put.</summary>
+    /// <summary>The end of grinding: the knocked-off chips go a second later and the rest are frozen on the blade.</summary>
     public void ClearChipsToProgress()
     {
         foreach (var chip in m_hitChips)
+        {
             m_allChips.Remove(chip);
+            if (chip.IsAlive)
+                ZVCore.Utils.CoroutineHelper.Instance.StartRoutine(DestroyLater(chip.Owner));
+        }
+
         m_hitChips.Clear();
-    }
-
-    public Vector3 WorldCentre(BladeChip chip) => m_meshRenderer?.Transform.TransformPoint(chip.LocalCentre) ?? Transform.TransformPoint(chip.LocalCentre);
-
-    public bool IsComplete => m_complete;
-
-    protected override void OnUpdate()
-    {
-        var dt = Time.DeltaTime;
         foreach (var chip in m_allChips)
-            chip.Tick(dt);
+            chip.Stick();
     }
+
+    static System.Collections.IEnumerator DestroyLater(SceneObject chip)
+    {
+        yield return Wait.Seconds(DESTROY_DELAY);
+        if (chip.IsAlive)
+            chip.Destroy();
+    }
+
+    /// <summary>Shows or hides the chips (the dull overlay stands in for them until grinding).</summary>
+    public void Show(bool shown) => m_batch?.Owner.SetActive(shown);
+
+    public bool IsComplete => !m_chipping && m_mesh != null;
 }

@@ -60,6 +60,7 @@ public sealed class Weapon : Component
     bool m_jointsBent;
     bool m_chipped;
     bool m_imperfectionsGenerated;
+    Mesh? m_bakedChippingMesh;
 
     public MeshRenderer? Renderer => m_renderer;
 
@@ -229,7 +230,6 @@ public sealed class Weapon : Component
         ApplyColorToBlade(shown ? dull : metal);
         if (m_chippingMesh?.Material != null)
             m_chippingMesh.Material.Colour = dull;
-        m_chippingSkin?.SetColour(dull);
     }
 
     /// <summary>The blade glows hot while the hammer is to come.</summary>
@@ -253,7 +253,8 @@ public sealed class Weapon : Component
     {
         if (!Usable(ROTART_TOOL_ID) || m_chipped || m_chippingSkin == null)
             return;
-        m_chippingSkin.Setup();
+        m_bakedChippingMesh = BakeChippingMesh();
+        m_chippingSkin.Setup(m_bakedChippingMesh, m_chippingMesh?.Material);
         m_chippingSkin.Chip(() =>
         {
             m_chipped = true;
@@ -265,7 +266,30 @@ public sealed class Weapon : Component
     {
         ApplyColorToBlade(GameData.s_metalColor);
         m_chippingSkin?.StopSlicing();
+        m_chippingSkin?.Show(true);
         m_chippingMesh?.Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// The chipping mesh as it is shaped now (bent joints and all), in the chipping skin's frame, so that the chips
+    /// lie exactly where the dull surface lay.
+    /// </summary>
+    Mesh BakeChippingMesh()
+    {
+        var source = m_chippingMesh?.Mesh ?? m_renderer?.Mesh;
+        var baked = new Mesh("Chipping surface");
+        if (source == null || m_chippingSkin == null)
+            return baked;
+        var from = (m_chippingMesh ?? m_renderer)!.Transform;
+        var toSkin = from.LocalToWorld * m_chippingSkin.Transform.WorldToLocal;
+        var normals = MeshBuilder.NormalMatrix(toSkin);
+        baked.Vertices = source.Vertices.Select(v => Vector3.Transform(v, toSkin)).ToArray();
+        baked.Normals = source.Normals.Select(n => Vector3.Normalize(Vector3.TransformNormal(n, normals))).ToArray();
+        baked.Colours = (Colour[])source.Colours.Clone();
+        baked.Uvs = source.Uvs;
+        baked.Indices = source.Indices;
+        baked.MarkChanged();
+        return baked;
     }
 
     public int GetNumChips() => m_chippingSkin?.TotalNumChips ?? 0;

@@ -1,3 +1,6 @@
+using Vorlic.Content.Forge;
+using Vorlic.Engine.Graphics;
+
 namespace Vorlic.Game.Tests.Weapons;
 
 public sealed class ChippingSkinTests
@@ -13,12 +16,97 @@ public sealed class ChippingSkinTests
     [Fact]
     public void A_hard_chip_resists_once_then_cools_down_before_it_comes_off()
     {
-        var chip = new BladeChip(0, Vector3.Zero, 2);
-        Assert.False(chip.HitChip());
+        using var host = NewHost();
+        var chip = new SceneObject("Chip").AddComponent<BladeChip>();
+        chip.SetStrength(2);
+        Assert.False(chip.HitChip(Vector3.Zero, 5f));
         Assert.True(chip.IsCoolingDown);
-        Assert.False(chip.HitChip());
+        Assert.False(chip.HitChip(Vector3.Zero, 5f));
         chip.Tick(0.7f);
-        Assert.True(chip.HitChip());
-        Assert.False(chip.HitChip());
+        Assert.True(chip.HitChip(Vector3.Zero, 5f));
+        Assert.False(chip.HitChip(Vector3.Zero, 5f));
+        Assert.NotNull(chip.GetComponent<Vorlic.Engine.Physics.Rigidbody>());
+    }
+
+    [Fact]
+    public void Every_weapon_breaks_into_400_to_800_chips_that_cover_its_surface()
+    {
+        foreach (var shape in WeaponShapes.All)
+        {
+            var surface = BladeMesh.Build(shape, Colour.White);
+            var size = WeaponModels.ChipSize(shape);
+            var bounds = surface.Bounds;
+            var (across, along) = ChippingSkin.Plan(bounds, size, ChippingSkin.Slices(bounds.Size.Y, size), ChippingSkin.Slices(bounds.Size.Length(), size), new RandomSource(7));
+            var chips = ChippingSkin.Dice(surface, across, along);
+            Assert.InRange(chips.Count, 400, 800);
+
+            // The pieces hold the whole surface: their outer area adds up to the blade's (the cut faces come on top).
+            var outer = chips.Sum(c => Area(c, face => MathF.Abs(face.Z) > 0.2f));
+            Assert.InRange(outer, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 0.98f, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 1.02f);
+        }
+    }
+
+    [Fact]
+    public void Chipping_puts_every_piece_on_the_blade_over_several_frames_and_draws_them_as_one()
+    {
+        using var host = NewHost();
+        var render = host.Engine.AddModule(new RenderModule());
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -6);
+        var shape = WeaponShapes.All[0];
+        var skin = new SceneObject("Crust").AddComponent<ChippingSkin>();
+        var holder = new SceneObject("Chips");
+        holder.Transform.SetParent(skin.Transform, false);
+        skin.m_batch = holder.AddComponent<MeshBatch>();
+        skin.m_chipSize = WeaponModels.ChipSize(shape);
+        skin.Setup(BladeMesh.Build(shape, Colour.White), new Material("Crust", Colour.Grey));
+        var done = 0;
+        skin.Chip(() => done++, fastSlice: false);
+        // The cutting runs on a worker, so the frames it takes depend on the machine; the chips come after it.
+        for (var frame = 0; frame < 20_000 && done == 0; frame++)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done == 1, $"frames {skin.ChippingFrames} chips {skin.TotalNumChips} active {skin.IsActiveAndEnabled}");
+        Assert.InRange(skin.TotalNumChips, 400, 800);
+        Assert.True(skin.ChippingFrames >= skin.TotalNumChips / ChippingSkin.SLOW_CHIPS_PER_FRAME);
+        host.Step();
+        Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
+        Assert.Single(render.LastFrame.Items);
+
+        // Half hard, and a chip knocked off leaves the batch and is counted.
+        skin.SetChipStrengths();
+        Assert.Equal((skin.TotalNumChips + 1) / 2, skin.Chips.Count(c => c.Strength == ChippingSkin.HARD_STRENGTH));
+        var soft = skin.Chips.First(c => c.Strength == ChippingSkin.MIN_STRENGTH);
+        Assert.True(soft.HitChip(soft.WorldCentre, 5f));
+        host.Step();
+        Assert.Equal(1, skin.HitCount);
+        Assert.Equal(skin.TotalNumChips - 1, skin.m_batch.MemberCount);
+        skin.ClearChipsToProgress();
+        Assert.Equal(0, skin.HitCount);
+        Assert.DoesNotContain(soft, skin.Chips);
+    }
+
+    static float Area(Mesh mesh, Func<Vector3, bool> keep)
+    {
+        var total = 0f;
+        for (var t = 0; t + 2 < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[t]];
+            var b = mesh.Vertices[mesh.Indices[t + 1]];
+            var c = mesh.Vertices[mesh.Indices[t + 2]];
+            var n = Vector3.Cross(b - a, c - a);
+            if (n.LengthSquared() > 0 && keep(Vector3.Normalize(n)))
+                total += n.Length() / 2f;
+        }
+
+        return total;
+    }
+
+    static HeadlessHost NewHost()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
     }
 }

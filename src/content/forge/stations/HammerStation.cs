@@ -1,6 +1,8 @@
 using Vorlic.Content.Look;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.Kits.Cameras;
+using Vorlic.Engine.Kits.Painting;
+using Vorlic.Engine.Physics;
 
 namespace Vorlic.Content.Forge.Stations;
 
@@ -17,7 +19,8 @@ public static class HammerStation
         root.Child("Anvil", a => a.At(0, 1.1f, 0)
             .Child("Foot", f => f.At(0, 0.2f, 0).Mesh(Shapes.RoundedBox(2.0f, 0.4f, 1.3f, 0.1f, Palette.IronDark), Materials.Iron))
             .Child("Waist", f => f.At(0, 0.55f, 0).Mesh(Shapes.RoundedBox(1.1f, 0.5f, 0.8f, 0.08f, Palette.IronDark), Materials.Iron))
-            .Child("Face", f => f.At(0, 0.95f, 0).Mesh(Shapes.RoundedBox(3.2f, 0.4f, 1.2f, 0.1f, Palette.IronDark.Lighter(0.15f)), Materials.Iron))
+            .Child("Face", f => f.At(0, 0.95f, 0).Mesh(Shapes.RoundedBox(3.2f, 0.4f, 1.2f, 0.1f, Palette.IronDark.Lighter(0.15f)), Materials.Iron)
+                .With<BoxCollider>(b => b.Size = new Vector3(3.2f, 0.4f, 1.2f)))
             .Child("Horn", f => f.At(-2.0f, 0.95f, 0).Turned(0, 0, 90).Mesh(Shapes.Cone(0.42f, 1.1f, 10, Palette.IronDark.Lighter(0.15f)), Materials.Iron)));
         root.Child("AttachPoint", p =>
         {
@@ -30,10 +33,15 @@ public static class HammerStation
                 .Child("Handle", g => g.At(0, 0.1f, 1.1f).Turned(90, 0, 0).Mesh(Shapes.Cylinder(0.11f, 2.4f, 8, 0.03f, Palette.WoodLight), Materials.Wood))
                 .Child("Head", g => g.At(0, 0.35f, 2.35f).Mesh(Shapes.RoundedBox(1.0f, 0.62f, 0.62f, 0.1f, Palette.IronDark), Materials.Iron)
                     .Child("Face", f => f.At(0, -0.33f, 0).Mesh(Shapes.RoundedBox(0.9f, 0.08f, 0.56f, 0.02f, Palette.IronLight), Materials.Iron))
-                    .Child("Tip", t => t.At(0, -0.4f, 0))))
+                    .Child("Tip", t => t.At(0, -0.4f, 0)
+                        .With<SphereBrush>(b =>
+                        {
+                            b.Channel = PaintChannel.A;
+                            b.Strength = 0.12f;
+                        })
+                        .With<StrokePainter>(p => p.Enabled = false))))
             .Child("Sparks", s => s.At(0, -0.2f, 0).With<ParticleSystem>(p => Effects.Sparks(p)))
-            .Child("JointBurst", s => s.With<ParticleSystem>(p => Effects.Sparks(p, 1.4f)))
-            .With<BladeMarks>());
+            .Child("JointBurst", s => s.With<ParticleSystem>(p => Effects.Sparks(p, 1.4f))));
         var camera = StationCamera.Add(root, "Camera", new Vector3(0.2f, 8.8f, -6.2f), new Vector3(-0.2f, ANVIL_TOP, 0.3f), 50f);
 
         var hammer = root.Find("Hammer").AddComponent<HammerController>();
@@ -41,7 +49,9 @@ public static class HammerStation
         hammer.m_hammerHead = root.Find("Hammer/Arm/Head/Tip").Transform;
         hammer.m_sparks = root.Get<ParticleSystem>("Hammer/Sparks");
         hammer.m_hitJointParticle = root.Get<ParticleSystem>("Hammer/JointBurst");
-        hammer.m_marks = root.Get<BladeMarks>("Hammer");
+        hammer.m_painter = root.Get<SphereBrush>("Hammer/Arm/Head/Tip");
+        hammer.m_hitBetweenPainter = root.Get<StrokePainter>("Hammer/Arm/Head/Tip");
+        hammer.m_hammerHeadCheckMask = 1 << Layers.Default;
         var station = root.Node.AddComponent<HammerMinigame>();
         station.m_hammer = hammer;
         station.m_movementArea = root.Find("HammerArea").Transform;
