@@ -43,7 +43,7 @@ public static class DebugGui
         if (Pointer.Down && over)
             s_pressed = rect;
         var clicked = Pointer.Up && over && s_pressed == rect;
-        if (Pointer.Up)
+        if (clicked)
             s_pressed = null;
         s_commands.Add(new Command(Kind.Button, rect, text, fontSize, BackgroundColour, ContentColour, over));
         return clicked;
@@ -76,7 +76,15 @@ public static class DebugGui
         }
     }
 
-    internal static void EndFrame() => s_commands.Clear();
+    /// <summary>
+    /// Ends the frame: its commands go, and a press ends with the release, once every button of the frame has seen it.
+    /// </summary>
+    internal static void EndFrame()
+    {
+        s_commands.Clear();
+        if (!Pointer.Held)
+            s_pressed = null;
+    }
 
     /// <summary>Forgets this frame's commands and any press; a new boot starts clean.</summary>
     public static void Reset()

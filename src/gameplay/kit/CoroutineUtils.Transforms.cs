@@ -45,23 +45,7 @@ public static partial class CoroutineUtils
         bool unscaledTime = false)
     {
         var ease = ZVEase.GetEase(type);
-        yield return Steps(
-            duration,
-            ease,
-            clamp,
-            unscaledTime,
-            transform,
-            e =>
-            {
-                var scale = startScale + (endScale - startScale) * e;
-                transform.LocalScale = scale;
-                onValueChanged?.Invoke(scale);
-            },
-            () =>
-            {
-                transform.LocalScale = endScale;
-                finishedCallback?.Invoke();
-            });
+        yield return Scale(transform, startScale, endScale, duration, ease, onValueChanged, finishedCallback, clamp, unscaledTime);
     }
 
     /// <summary>Turns at <paramref name="rotationSpeed"/> shares of the whole turn per second.</summary>
@@ -75,26 +59,7 @@ public static partial class CoroutineUtils
         bool unscaledTime = false)
     {
         var ease = ZVEase.GetEase(type);
-        var start = transform.Rotation;
-        var end = Angles.Euler(targetRot);
-        var t = 0f;
-        while (true)
-        {
-            if (!transform.IsAlive)
-                yield break;
-            transform.Rotation = Quaternion.Slerp(start, end, MathX.Clamp01(ease(t)));
-            onValueChanged?.Invoke(transform.EulerAngles);
-            yield return null;
-            t += FrameTime(unscaledTime) * rotationSpeed;
-            if (t >= 1f)
-            {
-                if (!transform.IsAlive)
-                    yield break;
-                transform.Rotation = end;
-                finishedCallback?.Invoke();
-                yield break;
-            }
-        }
+        yield return Spin(transform, targetRot, rotationSpeed, ease, onValueChanged, finishedCallback, unscaledTime);
     }
 
     public static IEnumerator RotateTo(
@@ -123,6 +88,45 @@ public static partial class CoroutineUtils
     {
         var ease = ZVEase.GetEase(type);
         yield return Turn(transform, targetRot, duration, ease, onValueChanged, finishedCallback, clamp, unscaledTime, local: true);
+    }
+
+    static IEnumerator Scale(Transform transform, Vector3 startScale, Vector3 endScale, float duration, ZVEase.EaseFunction ease, Action<Vector3>? onValueChanged, Action? finishedCallback, bool clamp, bool unscaledTime)
+    {
+        void Set(Vector3 scale)
+        {
+            transform.LocalScale = scale;
+            onValueChanged?.Invoke(scale);
+        }
+
+        return Steps(duration, ease, clamp, unscaledTime, transform, e => Set(startScale + (endScale - startScale) * e), () =>
+        {
+            transform.LocalScale = endScale;
+            finishedCallback?.Invoke();
+        });
+    }
+
+    static IEnumerator Spin(Transform transform, Vector3 targetRot, float rotationSpeed, ZVEase.EaseFunction ease, Action<Vector3>? onValueChanged, Action? finishedCallback, bool unscaledTime)
+    {
+        var start = transform.Rotation;
+        var end = Angles.Euler(targetRot);
+        var t = 0f;
+        while (true)
+        {
+            if (!transform.IsAlive)
+                yield break;
+            transform.Rotation = Quaternion.Slerp(start, end, MathX.Clamp01(ease(t)));
+            onValueChanged?.Invoke(transform.EulerAngles);
+            yield return null;
+            t += FrameTime(unscaledTime) * rotationSpeed;
+            if (t >= 1f)
+            {
+                if (!transform.IsAlive)
+                    yield break;
+                transform.Rotation = end;
+                finishedCallback?.Invoke();
+                yield break;
+            }
+        }
     }
 
     static IEnumerator Move(

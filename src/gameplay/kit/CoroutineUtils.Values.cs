@@ -31,14 +31,7 @@ public static partial class CoroutineUtils
     {
         ArgumentNullException.ThrowIfNull(valueChangedCallback);
         var ease = ZVEase.GetEase(type);
-        yield return Steps(
-            duration,
-            ease,
-            clamp,
-            unscaledTime,
-            null,
-            e => valueChangedCallback(startValue + (endValue - startValue) * e),
-            finishedCallback);
+        yield return VectorSteps(startValue, endValue, duration, ease, valueChangedCallback, finishedCallback, clamp, unscaledTime);
     }
 
     public static IEnumerator LerpColour(
@@ -90,11 +83,7 @@ public static partial class CoroutineUtils
             endColour,
             duration,
             ease,
-            c =>
-            {
-                material.Colour = c;
-                onValueChanged?.Invoke(c);
-            },
+            MaterialColourReport(material, onValueChanged),
             finishedCallback,
             clamp,
             unscaledTime,
@@ -122,11 +111,7 @@ public static partial class CoroutineUtils
             endColour,
             duration,
             ease,
-            c =>
-            {
-                renderer.Tint = c;
-                onValueChanged?.Invoke(c);
-            },
+            RendererColourReport(renderer, onValueChanged),
             finishedCallback,
             clamp,
             unscaledTime,
@@ -151,11 +136,7 @@ public static partial class CoroutineUtils
             startAlpha,
             endAlpha,
             duration,
-            c =>
-            {
-                material.Colour = c;
-                onValueChanged?.Invoke(c.A);
-            },
+            MaterialAlphaReport(material, onValueChanged),
             type,
             finishedCallback,
             clamp,
@@ -180,18 +161,35 @@ public static partial class CoroutineUtils
             startAlpha,
             endAlpha,
             duration,
-            c =>
-            {
-                if (!renderer.IsAlive)
-                    return;
-                renderer.Tint = c;
-                onValueChanged?.Invoke(c.A);
-            },
+            RendererAlphaReport(renderer, onValueChanged),
             type,
             finishedCallback,
             clamp,
             unscaledTime);
     }
+
+    /// <summary>
+    /// Writes each value of a tween to what it animates and reports it (or the part of it that the caller wants);
+    /// once <paramref name="target"/> has gone, nothing is written.
+    /// </summary>
+    static Action<Colour> Report<T>(Component? target, Action<Colour> write, Action<T>? onValueChanged, Func<Colour, T> reported) => c =>
+    {
+        if (target != null && !target.IsAlive)
+            return;
+        write(c);
+        onValueChanged?.Invoke(reported(c));
+    };
+
+    static Action<Colour> MaterialColourReport(Material material, Action<Colour>? onValueChanged) => Report(null, c => material.Colour = c, onValueChanged, c => c);
+
+    static Action<Colour> RendererColourReport(MeshRenderer renderer, Action<Colour>? onValueChanged) => Report(null, c => renderer.Tint = c, onValueChanged, c => c);
+
+    static Action<Colour> MaterialAlphaReport(Material material, Action<float>? onValueChanged) => Report(null, c => material.Colour = c, onValueChanged, c => c.A);
+
+    static Action<Colour> RendererAlphaReport(MeshRenderer renderer, Action<float>? onValueChanged) => Report(renderer, c => renderer.Tint = c, onValueChanged, c => c.A);
+
+    static IEnumerator VectorSteps(Vector3 from, Vector3 to, float duration, ZVEase.EaseFunction ease, Action<Vector3> report, Action? finish, bool clamp, bool unscaledTime) =>
+        Steps(duration, ease, clamp, unscaledTime, null, e => report(from + (to - from) * e), finish);
 
     static IEnumerator FloatSteps(
         float from,

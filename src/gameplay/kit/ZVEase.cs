@@ -1,3 +1,5 @@
+using Vorlic.Engine.Animation;
+
 namespace ZVGameplay;
 
 /// <summary>
@@ -93,6 +95,9 @@ public static class ZVEase
         Type.IN_OUT_BOUNCE => EaseInOutBounce,
         _ => Linear,
     };
+
+    /// <summary>The curve's value at the progress, as the curve evaluates it, also outside its keys; linear with no curve.</summary>
+    public static EaseFunction GetEase(AnimationCurve? curve) => curve == null ? Linear : curve.Evaluate;
 
     public static float Linear(float x) => x;
 

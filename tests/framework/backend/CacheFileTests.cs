@@ -125,6 +125,33 @@ public sealed class CacheFileTests
         Assert.Null(cache.GetObject("settings"));
     }
 
+    [Theory]
+    [InlineData("orvix_cache.dat.bz", true, true)]
+    [InlineData("orvix_cache.dat", false, true)]
+    [InlineData("orvix_cache.dat", false, false)]
+    public void An_older_single_copy_is_read_when_no_newer_copy_exists_and_a_damaged_one_gives_way(string name, bool compressed, bool intact)
+    {
+        var store = new MemoryKeyValueStore();
+        var files = new MemoryFileStore();
+        using (var boot = Offline(store, files))
+        {
+            Keep(boot.Server, "c1", "older");
+            boot.Server.WriteOutCache(false);
+        }
+
+        var record = RecordText(files, CURRENT)!;
+        var copy = compressed ? CacheFrame.Pack(record) : Encoding.UTF8.GetBytes(record);
+        files.Delete(CURRENT);
+        files.Delete(PREVIOUS);
+        files.WriteBytes("/data/" + name, intact ? copy : copy[..(copy.Length / 2)]);
+        using var restarted = Offline(store, files);
+        var cache = restarted.Server.GetServerCache();
+        Assert.Equal(intact, cache.GetObject("c1") != null);
+        Assert.NotNull(cache.GetObject("product_no_ads"));
+        if (!intact)
+            Assert.False(files.Exists("/data/" + name));
+    }
+
     [Fact]
     public void Only_requests_still_under_way_are_kept_and_they_are_queued_again_at_the_next_start()
     {

@@ -1,3 +1,6 @@
+using Vorlic.Engine.Animation;
+using Vorlic.Engine.UI;
+
 namespace Vorlic.Gameplay.Tests.Kit;
 
 public sealed class CoroutineUtilsTests : IDisposable
@@ -145,5 +148,33 @@ public sealed class CoroutineUtilsTests : IDisposable
         Frames(1);
         Assert.True(done);
         Assert.Equal(90f, obj.Transform.EulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void A_curve_shapes_every_family_and_a_missing_curve_is_linear()
+    {
+        // A step curve: 0 until half time, then 1 (also past its last key), so the value shows which curve ran.
+        var step = AnimationCurve.Steps((0f, 0f), (0.5f, 1f));
+        var floats = new List<float>();
+        var linear = new List<float>();
+        var group = new SceneObject("group").AddComponent<CanvasGroup>();
+        var image = new SceneObject("image").AddComponent<Image>();
+        var moved = new SceneObject("moved");
+        Frames(1);
+        m_runner.StartRoutine(CoroutineUtils.LerpFloat(0, 10, 1f, floats.Add, null, step));
+        m_runner.StartRoutine(CoroutineUtils.LerpFloat(0, 10, 1f, linear.Add, null, (AnimationCurve?)null));
+        m_runner.StartRoutine(CoroutineUtils.LerpAlpha(group, 1f, 0f, 1f, step));
+        m_runner.StartRoutine(CoroutineUtils.LerpAlpha(image, 1f, 0f, 1f, step));
+        m_runner.StartRoutine(CoroutineUtils.MoveTo(moved.Transform, Vector3.Zero, Vector3.UnitX, 1f, step));
+        Frames(3);
+        Assert.Equal(new[] { 0f, 0f, 0f, 0f }, floats.Select(v => MathF.Round(v)));
+        Assert.Equal(new[] { 1f, 2f, 3f, 4f }, linear.Select(v => MathF.Round(v)));
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(Vector3.Zero, moved.Transform.Position);
+        Frames(3);
+        Assert.Equal(10f, floats[^1]);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(0f, image.Colour.A);
+        Assert.Equal(Vector3.UnitX, moved.Transform.Position);
     }
 }

@@ -6,6 +6,8 @@ namespace ZVServer.Server;
 public sealed partial class ServerCache
 {
     public const string SAVE_CACHE_SERIALIZED_COMPRESSED_GZIP = "orvix_cache.dat.gz";
+    public const string SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP = "orvix_cache.dat.bz";
+    public const string SAVE_CACHE_SERIALIZED = "orvix_cache.dat";
     public const string SAVE_FILE = "orvix_cache.txt";
     public const string SAVE_BAKED_CACHE_SERIALIZED_RESOURCES = "Configs/orvix_cache_serialized";
     public const string SAVE_BAKED_CACHE_TEXT_RESOURCES = "Configs/orvix_cache";
@@ -83,6 +85,7 @@ public sealed partial class ServerCache
 
     void LoadCache(bool deviceOnly)
     {
+        var rotation = Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2));
         foreach (var number in CopyOrder())
         {
             var path = CopyPath(number);
@@ -93,6 +96,10 @@ public sealed partial class ServerCache
             Log.Warning($"The back-end cache copy {number} is damaged");
             FailedLoad();
         }
+
+        // Older installs kept one copy in the same compressed layout, or the record as it is; they are read, never written.
+        if (!rotation && LoadOlderCopy())
+            return;
 
         if (deviceOnly)
             return;
@@ -110,7 +117,32 @@ public sealed partial class ServerCache
         LoadCacheJSON();
     }
 
-    static bool HasDeviceCopy() => Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2));
+    static bool HasDeviceCopy() =>
+        Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2)) ||
+        Platform.Files.Exists(PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP)) || Platform.Files.Exists(PathOf(SAVE_CACHE_SERIALIZED));
+
+    /// <summary>The older single copy: the compressed one when it exists, else the plain record; false when neither reads.</summary>
+    bool LoadOlderCopy()
+    {
+        var files = Platform.Files;
+        var compressed = PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP);
+        if (files.Exists(compressed))
+            return LoadRecordText(CacheFrame.Unpack(files.ReadBytes(compressed)), queueRequests: true);
+        var plain = PathOf(SAVE_CACHE_SERIALIZED);
+        if (!files.Exists(plain) || files.ReadBytes(plain) is not { } bytes)
+            return false;
+        string text;
+        try
+        {
+            text = new System.Text.UTF8Encoding(false, true).GetString(bytes);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+
+        return LoadRecordText(text, queueRequests: true);
+    }
 
     IEnumerable<int> CopyOrder()
     {
@@ -284,5 +316,7 @@ public sealed partial class ServerCache
     {
         Platform.Files.Delete(CopyPath(1));
         Platform.Files.Delete(CopyPath(2));
+        Platform.Files.Delete(PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP));
+        Platform.Files.Delete(PathOf(SAVE_CACHE_SERIALIZED));
     }
 }

@@ -6,6 +6,7 @@ namespace HTTP;
 public sealed class Request
 {
     byte[]? m_bodyRaw;
+    ResponseAsyncHandler? m_responseHandler;
     public WebRequest? webRequest;
     public string method = "GET";
     public string uri;
@@ -62,10 +63,9 @@ public sealed class Request
     public string GetHeaders() =>
         string.Join("\n", headers.SelectMany(h => h.Value.Select(v => h.Key + ": " + v)));
 
-    /// <summary>Sends the request; the callback gets it back, answered, on a later frame.</summary>
+    /// <summary>Sends the request; the callback gets it back, answered, on the main thread on a later frame.</summary>
     public void Send(Action<Request> callback)
     {
-        completedCallback = callback;
         var data = new HttpRequestData
         {
             Method = method,
@@ -75,12 +75,7 @@ public sealed class Request
         };
         webRequest = new WebRequest(data);
         response = new Response(this);
-        EngineCore.CurrentOrNull?.Routines.StartUnowned(Exchange());
-    }
-
-    IEnumerator Exchange()
-    {
-        yield return webRequest!.Send();
-        completedCallback?.Invoke(this);
+        m_responseHandler = new ResponseAsyncHandler();
+        m_responseHandler.Send(this, callback);
     }
 }

@@ -1,3 +1,5 @@
+using ZVCore.Interface;
+
 #pragma warning disable IDE1006 // The field names are those of the tooling's JSON.
 
 /// <summary>What the project's set-up tooling records about the project: its identity, build and tool tips.</summary>
@@ -8,7 +10,7 @@ public sealed class ProjectStarterData : ServerData
     public DesktopToolSettings? desktopToolSettings;
     public EditorToolSettings? editorToolSettings;
 
-    public static new ProjectStarterData? CreateFromJSON(string text) => Read<ProjectStarterData>(text);
+    public static new ProjectStarterData? CreateFromJSON(string text) => CreateFromJSON(text, typeof(ProjectStarterData)) as ProjectStarterData;
 }
 
 public sealed class PrototypeGenericSettings

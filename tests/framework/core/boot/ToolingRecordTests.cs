@@ -1,3 +1,5 @@
+using ZVCore.Interface;
+
 namespace Vorlic.Framework.Tests.Core.Boot;
 
 public sealed class ToolingRecordTests

@@ -35,6 +35,40 @@ public sealed class DiagnosticsTests
         Assert.Equal(0, manager.PendingCount);
     }
 
+    [Fact]
+    public void The_assert_dialog_draws_over_everything_and_its_buttons_answer_the_pointer()
+    {
+        using var boot = new HeadlessBoot();
+        var manager = new SceneObject("Asserts").AddComponent<AssertManager>();
+        manager.HandleError("core", "first");
+        manager.HandleError("core", "second");
+        boot.Step();
+        var draw = boot.Engine.GetModule<Vorlic.Engine.UI.CanvasModule>()!.DrawList;
+        Assert.Contains(draw.Batches, b => b.Texture == null);
+
+        // The screen is 540 by 960: the box spans x 27..513 and y 72..888 from the bottom left; IGNORE is its
+        // bottom-left half, CLOSE its bottom-right half.
+        Click(boot, new Vector2(400f, 100f));
+        Assert.True(manager.Dialog!.Owner.ActiveSelf);
+        Assert.Equal("core\nsecond", manager.Dialog.Shown.message);
+        Click(boot, new Vector2(100f, 100f));
+        Assert.False(manager.Dialog.Owner.ActiveSelf);
+        Assert.Equal(1f, Vorlic.Engine.Time.TimeScale);
+        manager.HandleError("core", "second");
+        Assert.False(manager.Dialog.Owner.ActiveSelf);
+        manager.HandleError("core", "first");
+        Assert.True(manager.Dialog.Owner.ActiveSelf);
+    }
+
+    static void Click(HeadlessBoot boot, Vector2 at)
+    {
+        boot.Host.Pointer.Position = at;
+        boot.Host.Pointer.IsDown = true;
+        boot.Step();
+        boot.Host.Pointer.IsDown = false;
+        boot.Step();
+    }
+
     /// <summary>Tests of the reflective runner's own kind.</summary>
     public static class MarkedTests
     {

@@ -36,8 +36,14 @@ sealed class CrossPromoBoot : IDisposable
         if (clock != null)
             services = new PlatformServices
             {
-                RunWorkersInline = true, Http = Web, Files = services.Files, Store = services.Store, Opener = Opener, Video = Video,
-                Configuration = services.Configuration, Clock = clock,
+                RunWorkersInline = true,
+                Http = Web,
+                Files = services.Files,
+                Store = services.Store,
+                Opener = Opener,
+                Video = Video,
+                Configuration = services.Configuration,
+                Clock = clock,
             };
         Boot = FrameworkBoot.Create(services);
     }
