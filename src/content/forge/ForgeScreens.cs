@@ -18,6 +18,9 @@ public static class ForgeScreens
     /// <summary>A hook for the duel's own parts of the game screen (its HUD, the power display), run as it is built.</summary>
     public static readonly List<Action<SceneObject, global::GameScreen>> GameScreenParts = new();
 
+    /// <summary>A hook for other areas' parts of the start screen (the store's no-ads corner), run as it is built.</summary>
+    public static readonly List<Action<SceneObject>> StartScreenParts = new();
+
     /// <summary>A detached UI root, the start of a template.</summary>
     static SceneObject Detached(string name)
     {
@@ -52,6 +55,8 @@ public static class ForgeScreens
         var play = UiBuild.PillButton(root.Transform, "FORGE!", Palette.Go, new Vector2(620, 210), "PlayButton").Place(Bottom, new Vector2(0, 260), new Vector2(620, 210));
         play.OnClick.AddListener(screen.StartGame);
         play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
+        foreach (var part in StartScreenParts)
+            part(root);
         return new Template(root);
     }
 
