@@ -87,4 +87,22 @@ public sealed class NoAdsPurchaseTests
         Assert.True(NoAdsState.HasPurchasedNoAds());
         Assert.True(Zorvan.HasPurchasedNoAds());
     }
+
+    [Fact]
+    public void Both_kinds_of_no_ads_controller_flip_at_once_on_the_purchase_also_while_hidden()
+    {
+        using var boot = new MarketBoot();
+        var offer = new SceneObject("RemoveAdsOffer").AddComponent<ZVMarket.UI.NoAdsController>();
+        var badge = new SceneObject("AdFreeBadge").AddComponent<NoAdsController>();
+        badge.m_enableOnPurchase = true;
+        boot.Step(2);
+        Assert.True(offer.Owner.ActiveSelf);
+        Assert.False(badge.Owner.ActiveSelf);
+
+        boot.WaitForStore();
+        Umbrella.Market.BuyNoAds(null);
+        boot.WaitForDialog().Buy();
+        Assert.False(offer.Owner.ActiveSelf);
+        Assert.True(badge.Owner.ActiveSelf);
+    }
 }
