@@ -23,7 +23,8 @@ static class MarketLook
     public static Text Ribbon(RectTransform panel, float width)
     {
         var ribbon = UiBuild.Panel(panel.Transform, new Vector2(width, 160f), CoreLook.WallLight, "Ribbon");
-        ribbon.Place(Anchors.Top, Vector2.Zero, new Vector2(width, 160f));
+        // It sits across the panel's top edge, as the game's other popups' ribbons do.
+        ribbon.Place(Anchors.Top, new Vector2(0f, 70f), new Vector2(width, 160f));
         var label = UiBuild.Label(ribbon.Transform, "", 80f, name: "Title");
         label.Fill(18f);
         return label;
@@ -32,7 +33,7 @@ static class MarketLook
     public static Button Close(RectTransform panel, Action onClick)
     {
         var close = UiBuild.PillButton(panel.Transform, "X", UiPalette.Rival, new Vector2(120f, 120f), "Close");
-        close.Place(Anchors.TopRight, new Vector2(-20f, -20f), new Vector2(120f, 120f));
+        close.Place(Anchors.TopRight, new Vector2(40f, 40f), new Vector2(120f, 120f));
         close.OnClick.AddListener(onClick);
         return close;
     }
@@ -61,7 +62,25 @@ static class MarketLook
         var button = UiBuild.PillButton(panel.Transform, CoreLook.English(key), colour, size, name);
         button.Place(Anchors.Centre, new Vector2(0f, y), size);
         button.OnClick.AddListener(onClick);
+
+        // A price text from the server can be long: it stays on one line and shrinks instead.
+        var label = LabelOf(button);
+        label.WordWrap = false;
+        label.ShrinkToFit = true;
+        label.MaxSize = label.FontSize;
+        label.MinSize = 28f;
         return button;
+    }
+
+    /// <summary>A line of what something brings: a green tick and the key's text beside it.</summary>
+    public static void Perk(RectTransform panel, string key, float y)
+    {
+        var tick = UiBuild.Element("Tick", panel.Transform).AddComponent<Image>();
+        tick.Sprite = MarketPictures.Tick();
+        tick.RaycastTarget = false;
+        tick.Place(Anchors.Centre, new Vector2(-290f, y), new Vector2(76f, 76f));
+        var text = CoreLook.Localised(UiBuild.Ink(panel.Transform, "", 54f, TextAnchor.MiddleLeft), key);
+        text.Place(Anchors.Centre, new Vector2(70f, y), new Vector2(620f, 80f));
     }
 
     public static Text LabelOf(Button button) => button.Owner.GetComponentInChildren<Text>(includeInactive: true)!;

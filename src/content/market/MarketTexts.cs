@@ -9,6 +9,7 @@ public sealed class MarketTexts : ITextSource
         ("SpecialOffer", "Was", "WAS"),
         ("SubscriptionPopup", "CostMonth", "{0} A MONTH"),
         ("SubscriptionPopup", "Monthly", "OR MONTHLY"),
+        ("SubscriptionPopup", "NoBanners", "No banners under the forge"),
         ("Market", "AdsGone", "AD-FREE"),
     };
 

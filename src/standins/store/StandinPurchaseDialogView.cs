@@ -27,7 +27,7 @@ static class StandinPurchaseDialogView
         name.Place(Anchors.Top, new Vector2(0f, -260f), new Vector2(800f, 100f));
         var price = UiBuild.Label(panel.Transform, product.LocalizedPriceString, 120f, UiPalette.Coin, name: "Price");
         price.Place(Anchors.Top, new Vector2(0f, -400f), new Vector2(800f, 150f));
-        var note = UiBuild.Ink(panel.Transform, "A local stand-in for the store.\nNo money is taken and the receipt is not real.", 40f, name: "Note");
+        var note = UiBuild.Ink(panel.Transform, "A local stand-in for the store:\nno money is taken, the receipt is not real.", 38f, name: "Note");
         note.Colour = UiPalette.Ink.WithAlpha(0.7f);
         note.Place(Anchors.Top, new Vector2(0f, -560f), new Vector2(820f, 140f));
 

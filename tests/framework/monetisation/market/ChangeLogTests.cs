@@ -83,9 +83,14 @@ public sealed class ChangeLogTests
         Umbrella.Market.DoCurrencyTransaction("coin", -50, "spent");
         Umbrella.Market.DoCurrencyTransaction("coin", 3, "won");
         Assert.Equal(first + 3, Log.CurrentMutationIndex);
-        Assert.Equal(0, Umbrella.Market.GetBalanceForCurrency("coin") - 0 * Log.GetBankMutation("coin"));
+        Assert.Equal(0, Umbrella.Market.GetBalanceForCurrency("coin"));
         Assert.Equal(-11, Log.GetBankMutation("coin"));
         Assert.False(Log.DoInventoryTransaction("lucky_anvil", 0));
+
+        // An inventory record has no description, and it reads back as none.
+        Assert.True(Log.DoInventoryTransaction("lucky_anvil", 1));
+        var item = JsonNode.Parse(boot.Store.GetString(MutationHistoryManager.TRANSACTION + (Log.CurrentMutationIndex - 1)))!;
+        Assert.Null(item["description"]);
     }
 
     [Fact]

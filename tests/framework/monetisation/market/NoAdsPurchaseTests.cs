@@ -105,4 +105,14 @@ public sealed class NoAdsPurchaseTests
         Assert.False(offer.Owner.ActiveSelf);
         Assert.True(badge.Owner.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Prefabs/Popups/SpecialOfferPopup")]
+    [InlineData("Prefabs/PopUps/SpecialOfferPopup")]
+    [InlineData("Prefabs/Popups/SubscriptionFullScreenPopUp")]
+    public void The_offer_popups_are_found_under_either_spelling_of_their_folder(string path)
+    {
+        using var boot = new MarketBoot();
+        Assert.NotNull(Resources.LoadTemplate(path));
+    }
 }
