@@ -162,7 +162,7 @@ public sealed class CoreTexts : ITextSource
         ("SubscriptionPopup", "NoAds", "No ads"),
         ("SubscriptionPopup", "PrivacyPolicy", "Privacy policy"),
         ("SubscriptionPopup", "RemoveAds", "Remove ads"),
-        ("SubscriptionPopup", "SmallButtonText", "No thanks"),
+        ("SubscriptionPopup", "SmallButtonText", "{0} DAYS FREE, THEN {1} A WEEK"),
         ("SubscriptionPopup", "SmallPrintAndroid", "Renews automatically until cancelled in the store."),
         ("SubscriptionPopup", "SmallPrintIOS", "Renews automatically until cancelled in the store."),
         ("SubscriptionPopup", "TermsOfUse", "Terms of use"),
@@ -170,7 +170,7 @@ public sealed class CoreTexts : ITextSource
         ("SubscriptionPopup", "TryForFree", "TRY FOR FREE"),
         ("SubscriptionPopup", "vipMembership", "VIP membership"),
         ("SubscriptionPopup", "CostMonth", "then {0} a month"),
-        ("VIP", "Tryforfree", "TRY FOR FREE"),
+        ("VIP", "Tryforfree", "TRY {0} DAYS FREE"),
         ("UpgradeButtons", "Max", "MAX"),
     };
 }

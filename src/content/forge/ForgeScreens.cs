@@ -18,6 +18,9 @@ public static class ForgeScreens
     /// <summary>A hook for the duel's own parts of the game screen (its HUD, the power display), run as it is built.</summary>
     public static readonly List<Action<SceneObject, global::GameScreen>> GameScreenParts = new();
 
+    /// <summary>A hook for other areas' parts of the start screen (the store's no-ads corner), run as it is built.</summary>
+    public static readonly List<Action<SceneObject>> StartScreenParts = new();
+
     /// <summary>A detached UI root, the start of a template.</summary>
     static SceneObject Detached(string name)
     {
@@ -57,6 +60,8 @@ public static class ForgeScreens
         var ambient = UiBuild.Element("AmbientAd", root.Transform);
         ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-200, 640), new Vector2(330, 400));
         ambient.AddComponent<ZVGameplay.TryShowAmbientAd>();
+        foreach (var part in StartScreenParts)
+            part(root);
         return new Template(root);
     }
 
