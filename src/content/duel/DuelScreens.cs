@@ -43,6 +43,8 @@ public static class DuelScreens
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
+        // A label takes no press by itself.
+        defeat.RaycastTarget = true;
         defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
 
         var buttons = RewardButtons.Build(panel.Transform, new Vector2(0f, -220f));
@@ -108,6 +110,8 @@ public static class DuelScreens
         var noThanks = UiBuild.Label(panel.Transform, Localised("NewItemUnlock.Missout"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
         Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
         popup.m_titleText = title;
         popup.m_toolNameText = name;

@@ -55,6 +55,8 @@ public static class ProgressRewardPopup
         var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
         Place(noThanks.RectTransform, new Vector2(0f, -550f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
 
         var item = panel.Owner.AddComponent<ProgressRewardItem>();
