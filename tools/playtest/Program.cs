@@ -29,11 +29,22 @@ public static class Program
             return 2;
         }
 
-        if (parsed.GetValue(window) || parsed.GetValue(shots) != null)
-            Console.Error.WriteLine("playtest: the window and pictures are not available in this build; playing headless");
+        var count = Math.Max(1, parsed.GetValue(rounds));
+        Report? result;
+        if (parsed.GetValue(window))
+        {
+            var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("vorlic-playtest").FullName;
+            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots));
+            if (result == null)
+                return 1;
+        }
+        else
+        {
+            if (parsed.GetValue(shots) != null)
+                Console.Error.WriteLine("playtest: pictures are taken in the window only (--window); playing headless without them");
+            result = HeadlessRun.Play(parsed.GetValue(seed), level, count);
+        }
 
-        using var session = new Session(parsed.GetValue(seed), level);
-        var result = session.Play(Math.Max(1, parsed.GetValue(rounds)));
         var path = parsed.GetValue(report);
         if (path != null)
             File.WriteAllText(path, result.ToJson());

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Vorlic.TestKit;
+
+namespace Vorlic.Playtest;
+
+/// <summary>Plays a session with no window, on the stepped clock of a headless boot, as fast as the machine goes.</summary>
+public static class HeadlessRun
+{
+    public static Report Play(int seed, Skill skill, int rounds)
+    {
+        using var boot = new HeadlessBoot(seed);
+        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
+        var watch = Stopwatch.StartNew();
+        if (!boot.RunToMainScene())
+        {
+            Console.Error.WriteLine("playtest: the boot never reached the main scene");
+            session.Report.Stuck = true;
+            return session.Finish();
+        }
+
+        var frames = 0;
+        while (!session.Done)
+        {
+            session.BeforeFrame(boot.Engine);
+            var t0 = watch.Elapsed.TotalMilliseconds;
+            var b0 = GC.GetAllocatedBytesForCurrentThread();
+            boot.Step();
+            var ms = watch.Elapsed.TotalMilliseconds - t0;
+            session.AfterFrame(ms, ms, GC.GetAllocatedBytesForCurrentThread() - b0);
+            frames++;
+        }
+
+        var report = session.Finish();
+        var played = frames * (double)HeadlessHost.FrameStep;
+        Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time");
+        return report;
+    }
+}
