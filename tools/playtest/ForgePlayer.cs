@@ -24,6 +24,9 @@ public sealed class ForgePlayer
         m_random = new RandomSource(seed);
     }
 
+    StartScreen? m_start;
+    int m_frames;
+
     /// <summary>True while the player is not in the middle of a press, so that a fidget cannot break one.</summary>
     public bool MayFidget => !m_hand.IsDown && m_pendingTap == null;
 
@@ -39,7 +42,10 @@ public sealed class ForgePlayer
         }
 
         var forge = ForgeController.Exist ? ForgeController.Instance : null;
-        var start = Component.FindFirst<StartScreen>();
+        // The start screen is looked for a few times a second: a search of the scene every frame slows the run.
+        if (m_frames++ % 6 == 0)
+            m_start = Component.FindFirst<StartScreen>();
+        var start = m_start;
         var state = forge?.GetState() ?? ForgeController.GameState.NONE;
         var station = forge?.CurrentStateIndex ?? -1;
         if (start != null && start.IsAlive && (state == ForgeController.GameState.NONE || (int)state < 0 || station <= 0))
@@ -447,7 +453,7 @@ public sealed class ForgePlayer
     void EndOfRound()
     {
         m_endTapCooldown -= Dt;
-        if (m_endTapCooldown > 0f || m_hand.IsDown)
+        if (m_endTapCooldown > 0f || m_hand.IsDown || m_frames % 6 != 0)
             return;
 
         // A card lies over everything: once it may be closed, its close control is pressed like any button.

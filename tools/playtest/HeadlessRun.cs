@@ -6,9 +6,11 @@ namespace Vorlic.Playtest;
 /// <summary>Plays a session with no window, on the stepped clock of a headless boot, as fast as the machine goes.</summary>
 public static class HeadlessRun
 {
-    public static Report Play(int seed, Skill skill, int rounds)
+    /// <summary>Plays on a memory store with no network; a configuration sets the stand-ins' modes and keys.</summary>
+    public static Report Play(int seed, Skill skill, int rounds, IReadOnlyDictionary<string, string>? configuration)
     {
-        using var boot = new HeadlessBoot(seed);
+        var services = configuration == null ? null : new PlatformServices { Configuration = configuration, RunWorkersInline = true };
+        using var boot = new HeadlessBoot(seed, services);
         using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
         var watch = Stopwatch.StartNew();
         if (!boot.RunToMainScene())
@@ -19,6 +21,7 @@ public static class HeadlessRun
         }
 
         var frames = 0;
+        var stepping = 0.0;
         while (!session.Done)
         {
             session.BeforeFrame(boot.Engine);
@@ -26,13 +29,14 @@ public static class HeadlessRun
             var b0 = GC.GetAllocatedBytesForCurrentThread();
             boot.Step();
             var ms = watch.Elapsed.TotalMilliseconds - t0;
+            stepping += ms;
             session.AfterFrame(ms, ms, GC.GetAllocatedBytesForCurrentThread() - b0);
             frames++;
         }
 
         var report = session.Finish();
         var played = frames * (double)HeadlessHost.FrameStep;
-        Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time");
+        Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time ({stepping / 1000:0.0} s in the game's frames)");
         return report;
     }
 }

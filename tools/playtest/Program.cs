@@ -42,7 +42,21 @@ public static class Program
         {
             if (parsed.GetValue(shots) != null)
                 Console.Error.WriteLine("playtest: pictures are taken in the window only (--window); playing headless without them");
-            result = HeadlessRun.Play(parsed.GetValue(seed), level, count);
+            Dictionary<string, string>? configuration = null;
+            if (parsed.GetValue(config) is { } file)
+            {
+                try
+                {
+                    configuration = Vorlic.Desktop.Platform.DesktopConfiguration.Parse(File.ReadAllText(file), Path.GetFileName(file));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or Vorlic.Desktop.Platform.ConfigurationException)
+                {
+                    Console.Error.WriteLine($"playtest: {e.Message}");
+                    return 2;
+                }
+            }
+
+            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, configuration);
         }
 
         var path = parsed.GetValue(report);

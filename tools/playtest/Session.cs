@@ -25,6 +25,8 @@ public sealed class Session : IDisposable
     string m_progress = "";
     float m_sinceProgress;
     float m_gameTime;
+    float m_sinceLook;
+    int m_frames;
     string m_state = "BOOT";
     bool m_started;
 
@@ -77,7 +79,9 @@ public sealed class Session : IDisposable
             m_level = GameProgressManager.CurrentLevel;
         }
 
-        m_state = StateNow();
+        // The scene is searched a few times a second, not every frame, so that looking costs the run little.
+        if (m_frames++ % 4 == 0)
+            m_state = StateNow();
         if (m_mischief != null && m_mischief.Step(engine, m_player.MayFidget))
             return;
         m_player.Step();
@@ -94,8 +98,12 @@ public sealed class Session : IDisposable
 
         var step = Time.UnscaledDeltaTime;
         m_gameTime += step;
+        m_sinceLook += step;
+        if (m_sinceLook < 0.25f)
+            return;
         var now = ProgressKey();
-        m_sinceProgress = now == m_progress ? m_sinceProgress + step : 0f;
+        m_sinceProgress = now == m_progress ? m_sinceProgress + m_sinceLook : 0f;
+        m_sinceLook = 0f;
         m_progress = now;
         if (m_sinceProgress > STUCK_SECONDS)
         {
