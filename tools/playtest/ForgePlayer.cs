@@ -25,6 +25,7 @@ public sealed class ForgePlayer
     }
 
     StartScreen? m_start;
+    bool m_scriptStarts;
     int m_frames;
 
     /// <summary>True while the player is not in the middle of a press, so that a fidget cannot break one.</summary>
@@ -50,11 +51,11 @@ public sealed class ForgePlayer
         var station = forge?.CurrentStateIndex ?? -1;
         if (start != null && start.IsAlive && (state == ForgeController.GameState.NONE || (int)state < 0 || station <= 0))
         {
-            Restart(StartRound(start), state, station);
+            Restart(StartRound(start), state, station, starts: true);
         }
         else if (state != m_scriptState || station != m_scriptStation)
         {
-            Restart(ScriptFor(state), state, station);
+            Restart(ScriptFor(state), state, station, starts: false);
         }
 
         Advance();
@@ -90,10 +91,12 @@ public sealed class ForgePlayer
         m_script = null;
     }
 
-    void Restart(IEnumerator script, ForgeController.GameState state, int station)
+    // A start screen that shows while the forge still reads the same state needs its own script, not the idle one.
+    void Restart(IEnumerator script, ForgeController.GameState state, int station, bool starts)
     {
-        if (m_scriptState == state && m_scriptStation == station && m_script != null)
+        if (m_scriptState == state && m_scriptStation == station && m_scriptStarts == starts && m_script != null)
             return;
+        m_scriptStarts = starts;
         m_hand.Release();
         m_stack.Clear();
         m_script = script;

@@ -6,10 +6,14 @@ namespace Vorlic.Playtest;
 /// <summary>Plays a session with no window, on the stepped clock of a headless boot, as fast as the machine goes.</summary>
 public static class HeadlessRun
 {
-    /// <summary>Plays on a memory store with no network; a configuration sets the stand-ins' modes and keys.</summary>
-    public static Report Play(int seed, Skill skill, int rounds, IReadOnlyDictionary<string, string>? configuration)
+    /// <summary>
+    /// Plays with no network, on the store of the data folder (so that a later run, in the window too, goes on from
+    /// where this one stopped); a configuration sets the stand-ins' modes and keys.
+    /// </summary>
+    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration)
     {
-        var services = configuration == null ? null : new PlatformServices { Configuration = configuration, RunWorkersInline = true };
+        var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
+        var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
         using var boot = new HeadlessBoot(seed, services);
         using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
         var watch = Stopwatch.StartNew();
@@ -34,6 +38,8 @@ public static class HeadlessRun
             frames++;
         }
 
+        boot.Quit();
+        store?.Save();
         var report = session.Finish();
         var played = frames * (double)HeadlessHost.FrameStep;
         Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time ({stepping / 1000:0.0} s in the game's frames)");

@@ -56,7 +56,7 @@ public static class Program
                 }
             }
 
-            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, configuration);
+            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration);
         }
 
         var path = parsed.GetValue(report);
