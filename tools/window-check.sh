@@ -70,4 +70,10 @@ import -window root "$shots/scene-check.png" 2>/dev/null || true
 kill -TERM $scene
 wait $scene; rc=$?
 if [ $rc -ne 0 ]; then echo "window: the scene check exited with $rc"; cat "$data/scene.txt"; exit 1; fi
-echo "window: opened, drew and closed (pictures in $shots/window.png and $shots/scene-check.png)"
+# One whole round, played in the real window by the scripted player's pointer alone.
+mkdir -p "$data/round"
+if ! dotnet "$root/tools/playtest/bin/Release/net10.0/Vorlic.Playtest.dll" --window --rounds 1 --seed 11 --skill perfect \
+  --data-dir "$data/round" --report "$data/round.json" >"$data/round.txt" 2>&1; then
+  echo "window: the scripted round in the window failed"; cat "$data/round.txt"; exit 1
+fi
+echo "window: opened, drew, played a round and closed (pictures in $shots/window.png and $shots/scene-check.png)"

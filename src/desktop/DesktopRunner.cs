@@ -22,7 +22,7 @@ public static class DesktopRunner
     static readonly Colour s_bars = Colour.Hex("#17131F");
 
     /// <summary>Runs until the window closes; <paramref name="boot"/> fills the new engine (content, first scene).</summary>
-    public static int Run(DesktopOptions options, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts)
+    public static int Run(DesktopOptions options, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, RunDriver? driver = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("no display to open the window on (DISPLAY is not set)");
@@ -55,7 +55,7 @@ public static class DesktopRunner
             Log.Info($"Vorlic {DesktopOptions.Version} starting on {folder.Path}");
             try
             {
-                return RunWindow(options, configuration, folder, clock, boot, parts, log.FilePath);
+                return RunWindow(options, configuration, folder, clock, boot, parts, log.FilePath, driver ?? new RunDriver());
             }
             finally
             {
@@ -82,7 +82,7 @@ public static class DesktopRunner
         return DesktopConfiguration.Parse(text, Path.GetFileName(path));
     }
 
-    static int RunWindow(DesktopOptions options, Dictionary<string, string> configuration, DataFolder folder, SystemClock clock, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, string logPath)
+    static int RunWindow(DesktopOptions options, Dictionary<string, string> configuration, DataFolder folder, SystemClock clock, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, string logPath, RunDriver driver)
     {
         var store = new JsonKeyValueStore(folder.Path);
         var pointer = new DesktopPointer();
@@ -101,7 +101,7 @@ public static class DesktopRunner
             Http = options.Offline ? new OfflineHttpClient() : http,
             Device = new DesktopDevice(options.Offline, addresses, DesktopOptions.Version, configuration.GetValueOrDefault("advertisingId")),
             Opener = opener,
-            Pointer = pointer,
+            Pointer = driver.Pointer ?? pointer,
             Video = video,
             ScreenSize = () => layout.View.Size,
             Configuration = configuration,
@@ -115,7 +115,7 @@ public static class DesktopRunner
         });
         RandomSource.SeedShared(options.Seed ?? (int)(clock.UtcNow.Ticks & int.MaxValue));
 
-        if (!OpenWindow(options))
+        if (!OpenWindow(options, driver.Uncapped))
             return Fail("the window could not be opened (no usable display or OpenGL 3.3)");
 
         var quit = false;
@@ -195,16 +195,22 @@ public static class DesktopRunner
                 layout = ViewLayout.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 host.Layout = layout;
                 pointer.Update(layout, Raylib.IsWindowFocused());
+                if (driver.BeforeFrame != null && !driver.BeforeFrame(engine))
+                    break;
                 frameTimes?.BeginWork();
+                var frameStart = clock.RealSeconds;
                 engine.Frame(Raylib.GetFrameTime());
+                var updateEnd = clock.RealSeconds;
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(ToColor(s_bars));
                 renderer.Present(layout.View, (int)layout.Framebuffer.Y);
                 foreach (var part in started)
                     part.DrawOverlay(layout);
+                driver.Drawn?.Invoke();
                 Raylib.EndDrawing();
                 frameTimes?.EndFrame(Raylib.GetFrameTime());
+                driver.AfterFrame?.Invoke((updateEnd - frameStart) * 1000.0, (clock.RealSeconds - frameStart) * 1000.0);
             }
 
             // Pause first: the services write what they hold on pause, then quit.
@@ -229,7 +235,7 @@ public static class DesktopRunner
         }
     }
 
-    static bool OpenWindow(DesktopOptions options)
+    static bool OpenWindow(DesktopOptions options, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
@@ -238,7 +244,7 @@ public static class DesktopRunner
         if (!Raylib.IsWindowReady())
             return false;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
         Raylib.SetWindowMinSize(180, 320);
         if (options.Size == null)
         {
@@ -274,6 +280,20 @@ public static class DesktopRunner
     {
         Console.Error.WriteLine($"vorlic: {message}");
         return UsageError;
+    }
+
+    /// <summary>Saves what the window holds now as a PNG; call it after drawing and before the frame is shown.</summary>
+    public static void SaveScreen(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     static Color ToColor(Colour c) => new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);

@@ -37,7 +37,7 @@ public sealed class BackendJourneyTests
                 Assert.True(InRealTime(boot, () => LevelManager.Exist && LevelManager.Instance.HasLevels), "the server's levels never came");
                 Assert.Equal(["tool_mould", "tool_smelting", "tool_pouring", "tool_hammer"], LevelManager.Instance.GetLevelTools(0)!);
                 play.StartGame();
-                play.SkipToDuel();
+                play.PlayToDuel();
                 GameData.s_playerPower = GameData.s_opponentPower * 3;
                 Assert.Equal(JudgingArea.Slicer.PLAYER, play.Duel());
                 var result = play.Result();

@@ -3,8 +3,8 @@ using Vorlic.TestKit;
 namespace Vorlic.Journeys.Tests;
 
 /// <summary>
-/// Round after round in one boot: a win answered by a flurry of presses, then a defeat accepted; what a restart
-/// reads back is in the store.
+/// Round after round in one boot, all by the pointer: a win answered by a flurry of presses, then a defeat accepted;
+/// what a restart reads back is in the store.
 /// </summary>
 public sealed class RoundJourneyTests : IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class RoundJourneyTests : IDisposable
 
     LevelCompleteScreen Duel(bool win)
     {
-        m_play.SkipToDuel();
+        m_play.PlayToDuel();
         GameData.s_playerPower = win ? GameData.s_opponentPower * 3 : 0;
         Assert.Equal(win ? JudgingArea.Slicer.PLAYER : JudgingArea.Slicer.OPPONENT, m_play.Duel());
         return m_play.Result();
@@ -36,11 +36,10 @@ public sealed class RoundJourneyTests : IDisposable
         var coins = won.CoinReward;
         Assert.True(coins > 0);
         m_play.Press(won.m_videoEarningsButtons!.m_collectButton.m_visual);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 5 && won.IsAlive && won.Owner.ActiveInHierarchy && Component.FindFirst<PopupNewItemUnlocked>() == null; i++)
         {
-            won.m_videoEarningsButtons.OnCollectPressed();
-            won.OnRematchPressed();
-            m_play.Step();
+            m_play.PressWhere(won.m_videoEarningsButtons.m_collectButton.m_visual);
+            m_play.PressWhere(won.m_rematchButton);
         }
 
         Assert.True(won.IsLatched);
@@ -50,8 +49,7 @@ public sealed class RoundJourneyTests : IDisposable
         Assert.Equal(1, Zorvan.GetInt("rounds_complete", 0));
 
         // A loss: defeat accepted, the losing share paid once, the level kept.
-        GameManager.Instance.StartGame();
-        m_play.Until(() => ForgeController.Instance.CurrentStateIndex >= 1, 900);
+        m_play.StartRound();
         var defeated = Duel(win: false);
         m_play.Press(defeated.m_acceptDefeatButton);
         var share = defeated.CoinReward;

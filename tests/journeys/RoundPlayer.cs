@@ -1,33 +1,49 @@
+using Vorlic.Engine.UI;
+using Vorlic.Playtest;
 using Vorlic.TestKit;
 
 namespace Vorlic.Journeys.Tests;
 
 /// <summary>
-/// Plays rounds headless for the journeys: hurries through the forging stations, taps through the duel as a
-/// player would, and answers the round's end by the buttons on screen.
+/// Plays rounds headless for the journeys with the playtest's own hand: the stations are worked by its scripted
+/// player, and every button, ad card's close control included, is pressed by moving and pressing the pointer.
 /// </summary>
 public sealed class RoundPlayer
 {
     readonly HeadlessBoot m_boot;
+    readonly Hand m_hand;
+    readonly ForgePlayer m_forge;
 
-    public RoundPlayer(HeadlessBoot boot)
+    public RoundPlayer(HeadlessBoot boot, Skill skill = Skill.Perfect)
     {
         m_boot = boot;
+        m_hand = new Hand(boot.Host.Pointer);
+        m_forge = new ForgePlayer(m_hand, skill, seed: 5);
     }
 
-    /// <summary>One frame, closing the stand-in ad cards once they have played, as a watching player does.</summary>
+    /// <summary>One frame, closing the stand-in ad cards by their close control once they have played, as a watching player does.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            foreach (var card in Vorlic.Standins.Ads.StandinAdCard.Showing.ToArray())
-            {
-                if (card.Completed || (card.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && card.Elapsed > 1f))
-                    card.Close();
-            }
-
-            m_boot.Step();
+            var card = Vorlic.Standins.Ads.StandinAdCard.Showing.FirstOrDefault(c => c.Completed || (c.Format != Vorlic.Standins.Ads.LocalAdFormat.Rewarded && c.Elapsed > 1f));
+            var close = card?.Owner.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Close" && b.Owner.ActiveInHierarchy);
+            if (close != null && !m_hand.IsDown)
+                Tap(Eyes.Centre(close));
+            else
+                m_boot.Step();
         }
+    }
+
+    /// <summary>A press and release where a finger would make it, held for two frames so that it is not lost.</summary>
+    public void Tap(Vector2 at)
+    {
+        m_hand.MoveTo(at);
+        m_boot.Step();
+        m_hand.Press();
+        m_boot.Step(2);
+        m_hand.Release();
+        m_boot.Step();
     }
 
     /// <summary>Steps until the condition holds, watching the ads that come up on the way.</summary>
@@ -45,41 +61,60 @@ public sealed class RoundPlayer
 
     public JudgingArea Judging => (JudgingArea)ForgeController.Instance.Stations[^1];
 
-    /// <summary>Steps to the start of the first round: the main scene loaded and the intro over.</summary>
+    /// <summary>Steps to the start of the first round: the main scene loaded, the start screen tapped, the intro over.</summary>
     public void StartGame()
     {
         Assert.True(m_boot.RunToMainScene(), "the main scene never loaded");
-        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.CurrentStateIndex >= 1, 900), "the round never left the intro");
+        StartRound();
     }
 
-    /// <summary>Moves station by station to the duel without doing each station's work.</summary>
-    public void SkipToDuel()
+    /// <summary>What is up now, for the message of a failed step.</summary>
+    public static string OnScreen() =>
+        $"state {(ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "-")}"
+        + $" screens [{string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Select(s => s.Name))}]"
+        + $" popups [{string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Select(p => p.Name))}]"
+        + $" ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count} fading {BlackFadeTransition.Instance.IsFading}";
+
+    /// <summary>Taps the start screen's play button and waits for the round to leave the intro.</summary>
+    public void StartRound() =>
+        Assert.True(PlayUntil(() => ForgeController.Exist && ForgeController.Instance.CurrentStateIndex >= 1, 1800), "the round never left the intro");
+
+    /// <summary>Works each station with the scripted player's pointer until the duel begins.</summary>
+    public void PlayToDuel()
     {
-        var forge = ForgeController.Instance;
-        for (var guard = 0; guard < 40 && forge.GetState() != ForgeController.GameState.JUDGING; guard++)
+        Assert.True(PlayUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.JUDGING, 60 * 240), "the duel never began");
+    }
+
+    bool PlayUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
         {
-            if (!BlackFadeTransition.Instance.IsFading)
-                forge.ProgressToNextState();
-            Step(20);
+            if (condition())
+            {
+                m_hand.Release();
+                return true;
+            }
+
+            m_forge.Step();
+            m_boot.Step();
         }
 
-        Assert.True(Until(() => forge.GetState() == ForgeController.GameState.JUDGING, 600), "the duel never began");
+        return condition();
     }
 
     /// <summary>Taps whenever the player's turn allows it, until the duel has a winner.</summary>
     public JudgingArea.Slicer Duel()
     {
         var judging = Judging;
-        var pointer = m_boot.Host.Pointer;
-        pointer.Position = new Vector2(270f, 300f);
+        var at = new Vector2(270f, 300f);
         for (var frame = 0; frame < 3600 && judging.Winner == JudgingArea.Slicer.NONE; frame++)
         {
-            var player = judging.Player;
-            pointer.IsDown = player != null && player.InputEnabled && frame % 40 < 2;
-            Step();
+            if (judging.Player is { InputEnabled: true } && frame % 40 == 0)
+                Tap(at);
+            else
+                Step();
         }
 
-        pointer.IsDown = false;
         Assert.NotEqual(JudgingArea.Slicer.NONE, judging.Winner);
         return judging.Winner;
     }
@@ -92,13 +127,21 @@ public sealed class RoundPlayer
         return screen!;
     }
 
-    /// <summary>Presses a button as the pointer would.</summary>
+    /// <summary>Waits for a button to show and take presses, then presses it with the pointer.</summary>
     public void Press(SceneObject? button)
     {
         Assert.NotNull(button);
-        Assert.True(Until(() => button!.ActiveInHierarchy, 600), $"{button!.Name} never showed");
-        button!.GetComponent<Vorlic.Engine.UI.Button>()!.Press();
-        Step();
+        var control = button!.GetComponent<Button>();
+        Assert.NotNull(control);
+        Assert.True(Until(() => button.ActiveInHierarchy && control!.IsInteractable(), 600), $"{button.Name} never showed");
+        Tap(Eyes.Centre(control!));
+    }
+
+    /// <summary>Presses the pointer where a button stands, whether or not it still shows or takes presses.</summary>
+    public void PressWhere(SceneObject? button)
+    {
+        Assert.NotNull(button);
+        Tap(Eyes.Centre(button!.GetComponent<Button>()!));
     }
 
     /// <summary>Answers the popups of the round's end (turning new items down unless told) until the next level's start screen.</summary>
@@ -121,6 +164,6 @@ public sealed class RoundPlayer
             Step();
         }
 
-        Assert.Fail("the round never ended");
+        Assert.Fail("the round never ended: " + OnScreen());
     }
 }

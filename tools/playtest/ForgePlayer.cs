@@ -24,6 +24,13 @@ public sealed class ForgePlayer
         m_random = new RandomSource(seed);
     }
 
+    StartScreen? m_start;
+    bool m_scriptStarts;
+    int m_frames;
+
+    /// <summary>True while the player is not in the middle of a press, so that a fidget cannot break one.</summary>
+    public bool MayFidget => !m_hand.IsDown && m_pendingTap == null;
+
     /// <summary>One frame's worth of play.</summary>
     public void Step()
     {
@@ -36,16 +43,19 @@ public sealed class ForgePlayer
         }
 
         var forge = ForgeController.Exist ? ForgeController.Instance : null;
-        var start = Component.FindFirst<StartScreen>();
+        // The start screen is looked for a few times a second: a search of the scene every frame slows the run.
+        if (m_frames++ % 6 == 0)
+            m_start = Component.FindFirst<StartScreen>();
+        var start = m_start;
         var state = forge?.GetState() ?? ForgeController.GameState.NONE;
         var station = forge?.CurrentStateIndex ?? -1;
         if (start != null && start.IsAlive && (state == ForgeController.GameState.NONE || (int)state < 0 || station <= 0))
         {
-            Restart(StartRound(start), state, station);
+            Restart(StartRound(start), state, station, starts: true);
         }
         else if (state != m_scriptState || station != m_scriptStation)
         {
-            Restart(ScriptFor(state), state, station);
+            Restart(ScriptFor(state), state, station, starts: false);
         }
 
         Advance();
@@ -81,10 +91,12 @@ public sealed class ForgePlayer
         m_script = null;
     }
 
-    void Restart(IEnumerator script, ForgeController.GameState state, int station)
+    // A start screen that shows while the forge still reads the same state needs its own script, not the idle one.
+    void Restart(IEnumerator script, ForgeController.GameState state, int station, bool starts)
     {
-        if (m_scriptState == state && m_scriptStation == station && m_script != null)
+        if (m_scriptState == state && m_scriptStation == station && m_scriptStarts == starts && m_script != null)
             return;
+        m_scriptStarts = starts;
         m_hand.Release();
         m_stack.Clear();
         m_script = script;
@@ -114,11 +126,14 @@ public sealed class ForgePlayer
 
     IEnumerator Wait(float seconds)
     {
-        for (var t = 0f; t < seconds; t += HeadlessFrame)
+        for (var t = 0f; t < seconds; t += Dt)
             yield return null;
     }
 
     const float HeadlessFrame = 1f / 60f;
+
+    // Scripts wait on the game's own time, so that they keep pace in an uncapped window too.
+    static float Dt => Time.UnscaledDeltaTime > 0f ? Time.UnscaledDeltaTime : HeadlessFrame;
 
     IEnumerator Tap(Vector2 at)
     {
@@ -143,7 +158,7 @@ public sealed class ForgePlayer
     /// <summary>Presses Next once it shows; the monkey dithers a little first.</summary>
     IEnumerator PressNext()
     {
-        for (var t = 0f; t < 30f; t += HeadlessFrame)
+        for (var t = 0f; t < 30f; t += Dt)
         {
             var screen = Component.FindFirst<GameScreen>();
             if (screen?.m_nextButton != null && Eyes.Visible(screen.m_nextButton))
@@ -227,7 +242,7 @@ public sealed class ForgePlayer
     /// <summary>Drags with the pointer held so that a tool point follows a moving target on the screen.</summary>
     IEnumerator Steer(Func<Vector3?> toolPoint, Func<Vector3?> target, Func<bool> done, float maxSeconds, float gain = 0.35f)
     {
-        for (var t = 0f; t < maxSeconds && !done(); t += HeadlessFrame)
+        for (var t = 0f; t < maxSeconds && !done(); t += Dt)
         {
             var tool = toolPoint() is Vector3 a ? Eyes.OnScreen(a) : null;
             var goal = target() is Vector3 b ? Eyes.OnScreen(b) : null;
@@ -301,7 +316,7 @@ public sealed class ForgePlayer
     IEnumerator Carve()
     {
         var station = Component.FindFirst<HandleMinigame>();
-        for (var t = 0f; t < 6f && (station == null || !station.ReadyToCarve); t += HeadlessFrame)
+        for (var t = 0f; t < 6f && (station == null || !station.ReadyToCarve); t += Dt)
         {
             station ??= Component.FindFirst<HandleMinigame>();
             yield return null;
@@ -332,7 +347,7 @@ public sealed class ForgePlayer
     IEnumerator Quench()
     {
         var station = Component.FindFirst<QuenchingMinigame>();
-        for (var t = 0f; t < 4f && station?.State != QuenchingMinigame.WeaponStates.PLUNGE; t += HeadlessFrame)
+        for (var t = 0f; t < 4f && station?.State != QuenchingMinigame.WeaponStates.PLUNGE; t += Dt)
         {
             station ??= Component.FindFirst<QuenchingMinigame>();
             yield return null;
@@ -343,7 +358,7 @@ public sealed class ForgePlayer
         m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.8f));
         yield return null;
         m_hand.Press();
-        for (var t = 0f; t < 8f && station.State == QuenchingMinigame.WeaponStates.PLUNGE; t += HeadlessFrame)
+        for (var t = 0f; t < 8f && station.State == QuenchingMinigame.WeaponStates.PLUNGE; t += Dt)
         {
             m_hand.MoveTo(m_hand.Position - new Vector2(0f, m_skill == Skill.Monkey ? 9f : 5f));
             if (m_hand.Position.Y < 40f)
@@ -364,7 +379,7 @@ public sealed class ForgePlayer
     IEnumerator Grind()
     {
         var tool = Component.FindFirst<RotaryTool>();
-        for (var t = 0f; t < 8f && tool?.CanUpdate != true; t += HeadlessFrame)
+        for (var t = 0f; t < 8f && tool?.CanUpdate != true; t += Dt)
         {
             tool ??= Component.FindFirst<RotaryTool>();
             yield return null;
@@ -378,7 +393,7 @@ public sealed class ForgePlayer
         m_hand.Press();
         var share = m_skill switch { Skill.Perfect => 0.65f, Skill.Average => 0.45f, _ => 0.05f };
         var total = Math.Max(1, skin.TotalNumChips);
-        for (var t = 0f; t < 25f && skin.HitCount < total * share; t += HeadlessFrame)
+        for (var t = 0f; t < 25f && skin.HitCount < total * share; t += Dt)
         {
             var next = skin.Chips.Where(c => !c.HasBeenHit()).OrderBy(c => Vector3.Distance(skin.WorldCentre(c), tool.Transform.Position)).FirstOrDefault();
             if (next == null)
@@ -395,7 +410,7 @@ public sealed class ForgePlayer
     IEnumerator Polish()
     {
         var tool = Component.FindFirst<Polisher>();
-        for (var t = 0f; t < 4f && tool?.CanUpdate != true; t += HeadlessFrame)
+        for (var t = 0f; t < 4f && tool?.CanUpdate != true; t += Dt)
         {
             tool ??= Component.FindFirst<Polisher>();
             yield return null;
@@ -440,8 +455,8 @@ public sealed class ForgePlayer
     /// <summary>The round's end: ad cards are watched to their end, then the result and new-item buttons are pressed.</summary>
     void EndOfRound()
     {
-        m_endTapCooldown -= HeadlessFrame;
-        if (m_endTapCooldown > 0f || m_hand.IsDown)
+        m_endTapCooldown -= Dt;
+        if (m_endTapCooldown > 0f || m_hand.IsDown || m_frames % 6 != 0)
             return;
 
         // A card lies over everything: once it may be closed, its close control is pressed like any button.

@@ -29,11 +29,36 @@ public static class Program
             return 2;
         }
 
-        if (parsed.GetValue(window) || parsed.GetValue(shots) != null)
-            Console.Error.WriteLine("playtest: the window and pictures are not available in this build; playing headless");
+        var count = Math.Max(1, parsed.GetValue(rounds));
+        Report? result;
+        if (parsed.GetValue(window))
+        {
+            var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("vorlic-playtest").FullName;
+            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots));
+            if (result == null)
+                return 1;
+        }
+        else
+        {
+            if (parsed.GetValue(shots) != null)
+                Console.Error.WriteLine("playtest: pictures are taken in the window only (--window); playing headless without them");
+            Dictionary<string, string>? configuration = null;
+            if (parsed.GetValue(config) is { } file)
+            {
+                try
+                {
+                    configuration = Vorlic.Desktop.Platform.DesktopConfiguration.Parse(File.ReadAllText(file), Path.GetFileName(file));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or Vorlic.Desktop.Platform.ConfigurationException)
+                {
+                    Console.Error.WriteLine($"playtest: {e.Message}");
+                    return 2;
+                }
+            }
 
-        using var session = new Session(parsed.GetValue(seed), level);
-        var result = session.Play(Math.Max(1, parsed.GetValue(rounds)));
+            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration);
+        }
+
         var path = parsed.GetValue(report);
         if (path != null)
             File.WriteAllText(path, result.ToJson());

@@ -1,150 +1,168 @@
 using System.Diagnostics;
-using Vorlic.TestKit;
 using ZVGameplay;
 
 namespace Vorlic.Playtest;
 
 /// <summary>
-/// One playtest from a cold boot: the game runs headless on a stepped clock, the scripted player acts through the
-/// pointer, and the session records each round, the frame costs of each state, and whether anything stuck.
+/// One playtest, frame by frame, whichever host runs the frames: before each frame the scripted player acts through
+/// the pointer; after it the session records the frame's cost under the state that was current, each round once it
+/// is over, and whether anything stuck.
 /// </summary>
 public sealed class Session : IDisposable
 {
-    const int STUCK_FRAMES = 60 * 90;
+    /// <summary>Game seconds with no change of station, screen or popup after which a round counts as stuck.</summary>
+    public const float STUCK_SECONDS = 120f;
 
-    readonly HeadlessBoot m_boot;
     readonly ForgePlayer m_player;
-    readonly Skill m_skill;
-    readonly RandomSource m_random;
-    readonly Hand m_hand;
-    readonly Dictionary<string, List<(double Frame, double Bytes)>> m_samples = new();
+    readonly Mischief? m_mischief;
+    readonly int m_rounds;
+    readonly Dictionary<string, List<(double Frame, double Update, double Bytes)>> m_samples = new();
+    readonly List<string> m_stations = new();
     int m_errors;
+    int m_level = -1;
+    int m_playerPower;
+    int m_opponentPower;
+    string m_progress = "";
+    float m_sinceProgress;
+    float m_gameTime;
+    float m_sinceLook;
+    int m_frames;
+    string m_state = "BOOT";
+    bool m_started;
 
-    public Session(int seed, Skill skill)
+    public Session(Hand hand, Skill skill, int seed, int rounds)
     {
-        m_boot = new HeadlessBoot(seed);
-        m_skill = skill;
-        m_random = new RandomSource(seed * 31 + 7);
-        // The stand-ins install the platform anew; the pointer in force is the one to move.
-        m_hand = new Hand(Platform.Pointer as ScriptedPointer ?? m_boot.Host.Pointer);
-        m_player = new ForgePlayer(m_hand, skill, seed);
+        m_rounds = rounds;
+        m_player = new ForgePlayer(hand, skill, seed);
+        if (skill == Skill.Monkey)
+            m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
+        GameplayEvents.ForgeStateChangedEvent += OnForgeState;
     }
 
     public Report Report { get; } = new();
 
+    /// <summary>True once every round is played or one stuck.</summary>
+    public bool Done => Report.Stuck || Report.Rounds.Count >= m_rounds;
+
+    /// <summary>What is on screen now, as the report and the pictures name it.</summary>
+    public string State => m_state;
+
     void OnError(LogLevel level, string message, Exception? e)
     {
         m_errors++;
-        Report.StuckAt += $" [{message} {e?.Message}]";
         Console.Error.WriteLine($"playtest: {level} {message} {e?.GetType().Name} {e?.Message}");
+        if (e?.StackTrace != null)
+            Console.Error.WriteLine(e.StackTrace);
     }
 
-    public Report Play(int rounds)
+    void OnForgeState(ForgeController.GameState s)
     {
-        if (!m_boot.RunToMainScene())
+        if (s is not (ForgeController.GameState.NONE or ForgeController.GameState.INTRO or ForgeController.GameState.JUDGING))
+            m_stations.Add(s.ToString());
+        if (s == ForgeController.GameState.JUDGING)
+        {
+            m_playerPower = GameData.s_playerPower;
+            m_opponentPower = GameData.s_opponentPower;
+        }
+    }
+
+    /// <summary>The player's part of a frame, before the game runs it.</summary>
+    public void BeforeFrame(EngineCore engine)
+    {
+        if (!m_started)
+        {
+            // The round begins once the forge and the saved level are there.
+            if (!ForgeController.Exist || GameProgressManager.CurrentLevel < 0)
+                return;
+            m_started = true;
+            m_level = GameProgressManager.CurrentLevel;
+        }
+
+        // The scene is searched a few times a second, not every frame, so that looking costs the run little.
+        if (m_frames++ % 4 == 0)
+            m_state = StateNow();
+        if (m_mischief != null && m_mischief.Step(engine, m_player.MayFidget))
+            return;
+        m_player.Step();
+    }
+
+    /// <summary>The session's part after the frame: its cost, the round's end and the watch for a stuck round.</summary>
+    public void AfterFrame(double updateMs, double frameMs, long bytes)
+    {
+        if (!m_started)
+            return;
+        if (!m_samples.TryGetValue(m_state, out var list))
+            m_samples[m_state] = list = new List<(double, double, double)>();
+        list.Add((frameMs, updateMs, bytes));
+
+        var step = Time.UnscaledDeltaTime;
+        m_gameTime += step;
+        m_sinceLook += step;
+        if (m_sinceLook < 0.25f)
+            return;
+        var now = ProgressKey();
+        m_sinceProgress = now == m_progress ? m_sinceProgress + m_sinceLook : 0f;
+        m_sinceLook = 0f;
+        m_progress = now;
+        if (m_sinceProgress > STUCK_SECONDS)
         {
             Report.Stuck = true;
-            Report.StuckAt = "the boot";
-            return Finish();
+            Console.Error.WriteLine($"playtest: stuck in round {Report.Rounds.Count + 1} for {STUCK_SECONDS} s at {now}");
+            return;
         }
 
-        var finished = 0;
-        var stations = new List<string>();
-        var lastState = "";
-        var sinceChange = 0;
-        var level = GameProgressManager.CurrentLevel;
-        var playerPower = 0;
-        var opponentPower = 0;
-        GameplayEvents.ForgeStateDelegate onState = s =>
-        {
-            if (s is not (ForgeController.GameState.NONE or ForgeController.GameState.INTRO or ForgeController.GameState.JUDGING))
-                stations.Add(s.ToString());
-            if (s == ForgeController.GameState.JUDGING)
-            {
-                playerPower = GameData.s_playerPower;
-                opponentPower = GameData.s_opponentPower;
-            }
-        };
-        GameplayEvents.ForgeStateChangedEvent += onState;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        while (finished < rounds)
-        {
-            var state = ForgeController.Exist ? ForgeController.Instance.GetState().ToString() : "BOOT";
-            m_player.Step();
-            if (m_skill == Skill.Monkey)
-                Mischief();
-            var t0 = watch.Elapsed.TotalMilliseconds;
-            var b0 = GC.GetAllocatedBytesForCurrentThread();
-            m_boot.Step();
-            Sample(state, watch.Elapsed.TotalMilliseconds - t0, GC.GetAllocatedBytesForCurrentThread() - b0);
-            Report.PeakMemoryMiB = Math.Max(Report.PeakMemoryMiB, GC.GetTotalMemory(false) / 1048576.0);
-
-            var now = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
-            sinceChange = now == lastState ? sinceChange + 1 : 0;
-            lastState = now;
-            if (sinceChange > STUCK_FRAMES)
-            {
-                Console.Error.WriteLine($"playtest: stuck at {now}");
-                Report.Stuck = true;
-                Report.StuckAt = now + " screens " + string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Select(x => x.Name)) + " popups " + string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Select(x => x.Name))
-                    + " winner " + ((ForgeController.Instance.Stations[^1] as JudgingArea)?.Winner.ToString() ?? "-");
-                Console.Error.WriteLine("playtest: " + Report.StuckAt);
-                break;
-            }
-
-            // A round is over when the next level's start screen shows with a higher level, or a lower one after a loss.
-            if (GameProgressManager.CurrentLevel != level || (stations.Count > 0 && Component.FindFirst<StartScreen>() != null && ForgeController.Instance.CurrentStateIndex < 0))
-            {
-                var won = GameProgressManager.CurrentLevel > level;
-                Report.Rounds.Add(new Report.Round
-                {
-                    Level = level,
-                    Stations = stations.ToList(),
-                    PlayerPower = playerPower,
-                    OpponentPower = opponentPower,
-                    Won = won,
-                    Special = GameData.s_specialOpponentGame,
-                    Balance = SimpleBank.Instance.Money,
-                    LiveObjects = CountObjects(),
-                    HeapKiB = GC.GetTotalMemory(false) / 1024,
-                });
-                stations.Clear();
-                level = GameProgressManager.CurrentLevel;
-                finished++;
-            }
-        }
-
-        GameplayEvents.ForgeStateChangedEvent -= onState;
-        _ = bytesBefore;
-        return Finish();
+        // A round is over when the next level's start screen shows with a higher level, or the same one after a loss.
+        if (GameProgressManager.CurrentLevel != m_level || (m_stations.Count > 0 && Component.FindFirst<StartScreen>() != null && ForgeController.Exist && ForgeController.Instance.CurrentStateIndex < 0))
+            EndRound();
     }
 
-    // The monkey also clicks, drags, double-clicks and puts the game away and back at random.
-    void Mischief()
+    void EndRound()
     {
-        var roll = m_random.Value;
-        if (roll < 0.002f)
+        var round = new Report.Round
         {
-            m_boot.Engine.SetPaused(true);
-            m_boot.Step(2);
-            m_boot.Engine.SetPaused(false);
-        }
-        else if (roll < 0.006f && !m_hand.IsDown)
-        {
-            m_hand.MoveTo(new Vector2(m_random.Range(0f, Platform.ScreenSize.X), m_random.Range(0f, Platform.ScreenSize.Y)));
-            m_hand.Press();
-            m_boot.Step();
-            m_hand.Release();
-            if (roll < 0.004f)
-            {
-                m_boot.Step();
-                m_hand.Press();
-                m_boot.Step();
-                m_hand.Release();
-            }
-        }
+            Level = m_level,
+            Stations = m_stations.ToList(),
+            PlayerPower = m_playerPower,
+            OpponentPower = m_opponentPower,
+            Won = GameProgressManager.CurrentLevel > m_level,
+            Special = GameData.s_specialOpponentGame,
+            Balance = SimpleBank.Instance.Money,
+            LiveObjects = CountObjects(),
+            HeapKiB = GC.GetTotalMemory(false) / 1024,
+        };
+        Report.Rounds.Add(round);
+        Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} at {m_gameTime:0} s");
+        m_stations.Clear();
+        m_level = GameProgressManager.CurrentLevel;
+    }
+
+    static string StateNow()
+    {
+        if (!ForgeController.Exist)
+            return "BOOT";
+        if (Alive(Component.FindFirst<PopupNewItemUnlocked>()))
+            return "NEW_ITEM";
+        if (Alive(Component.FindFirst<LevelCompleteScreen>()))
+            return "RESULT";
+        if (Alive(Component.FindFirst<SpecialOpponentScreen>()))
+            return "SPECIAL_OFFER";
+        var forge = ForgeController.Instance;
+        var state = forge.GetState();
+        if (Alive(Component.FindFirst<StartScreen>()) && forge.CurrentStateIndex <= 0)
+            return "START";
+        return Enum.IsDefined(state) && (int)state >= 0 ? state.ToString() : "NONE";
+    }
+
+    static bool Alive(Component? c) => c != null && c.IsAlive && c.Owner.ActiveInHierarchy;
+
+    // Progress is any change of station, screen or popup, or a round finished.
+    string ProgressKey()
+    {
+        var forge = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
+        var screens = string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Where(s => s.IsAlive).Select(s => s.Name));
+        var popups = string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Where(p => p.IsAlive).Select(p => p.Name));
+        return $"{Report.Rounds.Count} {forge} screens [{screens}] popups [{popups}] ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count}";
     }
 
     static int CountObjects()
@@ -159,35 +177,35 @@ public sealed class Session : IDisposable
         return count;
     }
 
-    void Sample(string state, double ms, long bytes)
-    {
-        if (!m_samples.TryGetValue(state, out var list))
-            m_samples[state] = list = new List<(double, double)>();
-        list.Add((ms, bytes));
-    }
-
-    Report Finish()
+    /// <summary>Fills in the figures gathered over the run.</summary>
+    public Report Finish()
     {
         Report.Errors = m_errors;
+        using var process = Process.GetCurrentProcess();
+        Report.PeakMemoryMiB = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
         foreach (var (state, samples) in m_samples)
         {
-            var frames = samples.Select(s => s.Frame).OrderBy(x => x).ToList();
-            var bytes = samples.Select(s => s.Bytes).OrderBy(x => x).ToList();
             Report.States[state] = new Report.StateTimes
             {
-                FrameMsP50 = frames[frames.Count / 2],
-                FrameMsP99 = frames[Math.Min(frames.Count - 1, frames.Count * 99 / 100)],
-                UpdateMsP99 = frames[Math.Min(frames.Count - 1, frames.Count * 99 / 100)],
-                BytesPerFrameP50 = bytes[bytes.Count / 2],
+                FrameMsP50 = Percentile(samples.Select(s => s.Frame), 50),
+                FrameMsP99 = Percentile(samples.Select(s => s.Frame), 99),
+                UpdateMsP99 = Percentile(samples.Select(s => s.Update), 99),
+                BytesPerFrameP50 = Percentile(samples.Select(s => s.Bytes), 50),
             };
         }
 
         return Report;
     }
 
+    public static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.OrderBy(x => x).ToList();
+        return sorted.Count == 0 ? 0 : Math.Round(sorted[Math.Min(sorted.Count - 1, sorted.Count * percent / 100)], 3);
+    }
+
     public void Dispose()
     {
         Log.ErrorLogged -= OnError;
-        m_boot.Dispose();
+        GameplayEvents.ForgeStateChangedEvent -= OnForgeState;
     }
 }

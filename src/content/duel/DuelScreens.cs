@@ -50,6 +50,8 @@ public static class DuelScreens
         // A label takes no press by itself; this one is a button.
         defeat.RaycastTarget = true;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
+        // A label takes no press by itself.
+        defeat.RaycastTarget = true;
         defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
 
         var buttons = RewardButtons.Build(panel.Transform, new Vector2(0f, -220f));
@@ -133,6 +135,8 @@ public static class DuelScreens
         // A label takes no press by itself; this one is a button.
         noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
         popup.m_titleText = title;
         popup.m_toolNameText = name;

@@ -57,6 +57,8 @@ public static class ProgressRewardPopup
         // A label takes no press by itself; this one is a button.
         noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -550f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
 
         var item = panel.Owner.AddComponent<ProgressRewardItem>();

@@ -59,7 +59,7 @@ public sealed class RoundEndJourneyTests : IDisposable
 
     LevelCompleteScreen Duel(bool win)
     {
-        m_play.SkipToDuel();
+        m_play.PlayToDuel();
         GameData.s_playerPower = win ? GameData.s_opponentPower * 3 : 0;
         Assert.Equal(win ? JudgingArea.Slicer.PLAYER : JudgingArea.Slicer.OPPONENT, m_play.Duel());
         return m_play.Result();

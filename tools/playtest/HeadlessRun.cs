@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Vorlic.TestKit;
+
+namespace Vorlic.Playtest;
+
+/// <summary>Plays a session with no window, on the stepped clock of a headless boot, as fast as the machine goes.</summary>
+public static class HeadlessRun
+{
+    /// <summary>
+    /// Plays with no network, on the store of the data folder (so that a later run, in the window too, goes on from
+    /// where this one stopped); a configuration sets the stand-ins' modes and keys.
+    /// </summary>
+    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration)
+    {
+        var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
+        var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
+        using var boot = new HeadlessBoot(seed, services);
+        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
+        var watch = Stopwatch.StartNew();
+        if (!boot.RunToMainScene())
+        {
+            Console.Error.WriteLine("playtest: the boot never reached the main scene");
+            session.Report.Stuck = true;
+            return session.Finish();
+        }
+
+        var frames = 0;
+        var stepping = 0.0;
+        while (!session.Done)
+        {
+            session.BeforeFrame(boot.Engine);
+            var t0 = watch.Elapsed.TotalMilliseconds;
+            var b0 = GC.GetAllocatedBytesForCurrentThread();
+            boot.Step();
+            var ms = watch.Elapsed.TotalMilliseconds - t0;
+            stepping += ms;
+            session.AfterFrame(ms, ms, GC.GetAllocatedBytesForCurrentThread() - b0);
+            frames++;
+        }
+
+        boot.Quit();
+        store?.Save();
+        var report = session.Finish();
+        var played = frames * (double)HeadlessHost.FrameStep;
+        Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time ({stepping / 1000:0.0} s in the game's frames)");
+        return report;
+    }
+}

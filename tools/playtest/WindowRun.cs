@@ -1,0 +1,92 @@
+using Vorlic.Desktop;
+
+namespace Vorlic.Playtest;
+
+/// <summary>
+/// Plays a session in the real window with frames uncapped: first a lit full-screen plane, whose median frame is the
+/// run's floor, then the game from a cold boot, with pictures when asked.
+/// </summary>
+public static class WindowRun
+{
+    const int FLOOR_WARMUP = 60;
+    const int FLOOR_FRAMES = 300;
+
+    public static Report? Play(int seed, Skill skill, int rounds, string dataDir, string? config, string? shotsDir)
+    {
+        var pointer = new ScriptedPointer();
+        var shots = shotsDir == null ? null : new Shots(shotsDir);
+        var floorTimes = new List<double>();
+        FloorPlane? floor = null;
+        Session? session = null;
+        var phase = 0;
+        var frame = 0;
+        var shotThisFrame = false;
+        long bytesAtStart = 0;
+        var driver = new RunDriver
+        {
+            Pointer = pointer,
+            Uncapped = true,
+            BeforeFrame = engine =>
+            {
+                frame++;
+                switch (phase)
+                {
+                    case 0 when frame > FLOOR_WARMUP + FLOOR_FRAMES:
+                        floor?.Remove();
+                        phase = 1;
+                        break;
+                    case 1:
+                        GameBoot.Boot(engine);
+                        session = new Session(new Hand(pointer), skill, seed, rounds);
+                        phase = 2;
+                        break;
+                    case 2 when engine.Scenes.GetLoaded("MainScene") != null && engine.Scenes.GetLoaded(GameBoot.FirstScene) == null:
+                        phase = 3;
+                        break;
+                    case 3:
+                        if (session!.Done)
+                            return false;
+                        session.BeforeFrame(engine);
+                        shots?.Look(session.State);
+                        break;
+                }
+
+                bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+                return true;
+            },
+            Drawn = () =>
+            {
+                shotThisFrame = shots?.Due != null && phase == 3;
+                if (shotThisFrame)
+                {
+                    DesktopRunner.SaveScreen(shots!.Due!);
+                    shots.Taken();
+                }
+            },
+            AfterFrame = (update, whole) =>
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+                if (phase == 0 && frame > FLOOR_WARMUP)
+                    floorTimes.Add(whole);
+                else if (phase == 3 && !shotThisFrame)
+                    session!.AfterFrame(update, whole, bytes);
+            },
+        };
+        var options = new DesktopOptions { DataFolder = dataDir, ConfigFile = config, Size = (540, 960), Seed = seed, Offline = config == null };
+        var status = DesktopRunner.Run(options, _ => floor = new FloorPlane(), HostParts.ForGame(), driver);
+        if (session == null)
+        {
+            Console.Error.WriteLine($"playtest: the window run ended before the game started (status {status})");
+            return null;
+        }
+
+        var report = session.Finish();
+        report.FloorFrameMs = Session.Percentile(floorTimes, 50);
+        if (shots != null)
+            Console.Error.WriteLine($"playtest: {shots.Count} pictures in {shotsDir}");
+        session.Dispose();
+        if (status != 0)
+            report.Errors++;
+        return report;
+    }
+}
