@@ -88,6 +88,7 @@ public static class DesktopRunner
         var pointer = new DesktopPointer();
         var opener = new DesktopUrlOpener();
         using var http = new DesktopHttpClient();
+        using var webViews = new Media.Web.ChromiumWebViewFactory();
         var layout = default(ViewLayout);
         var addresses = DesktopConfiguration.AddressKeys.Select(k => configuration[k]).ToArray();
         Engine.Platform.Platform.Install(new PlatformServices
@@ -99,6 +100,7 @@ public static class DesktopRunner
             Device = new DesktopDevice(options.Offline, addresses, DesktopOptions.Version, configuration.GetValueOrDefault("advertisingId")),
             Opener = opener,
             Pointer = pointer,
+            WebViews = webViews,
             ScreenSize = () => layout.View.Size,
             Configuration = configuration,
             SetCursorVisible = visible =>
