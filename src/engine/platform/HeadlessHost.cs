@@ -21,6 +21,8 @@ public sealed class HeadlessHost : IDisposable
             Http = services?.Http ?? new OfflineHttpClient(),
             Device = services?.Device ?? new FixedDevice(),
             Opener = services?.Opener ?? new RecordingUrlOpener(),
+            Video = services?.Video ?? new Media.NoVideoDecoder(),
+            WebViews = services?.WebViews ?? new Media.NoWebViewFactory(),
             ScreenSize = services?.ScreenSize ?? (() => new Vector2(540, 960)),
             Configuration = services?.Configuration ?? new Dictionary<string, string>(),
             RunWorkersInline = services?.RunWorkersInline ?? true,

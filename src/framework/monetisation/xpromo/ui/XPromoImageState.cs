@@ -23,9 +23,12 @@ public sealed class XPromoImageState : XPromoNativeState
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         var path = XPromoServices.CachedPath(m_url);
-        var texture = WebImage.Decode(path == null ? null : Platform.Files.ReadBytes(path)) ?? new Texture(2, 2);
-        if (path == null || texture.Width <= 2)
+        var texture = WebImage.Decode(path == null ? null : Platform.Files.ReadBytes(path));
+        if (texture == null)
+        {
             Log.Warning("The house-ad picture could not be read");
+            texture = new Texture(2, 2);
+        }
         image.Sprite = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), name: "XPromoImage");
     }
 }
