@@ -91,6 +91,7 @@ public static class DesktopRunner
         using var video = new Media.Video.FfmpegVideoDecoder();
         if (!video.Available)
             Log.Info("ffmpeg is not installed: videos will not play");
+        using var webViews = new Media.Web.ChromiumWebViewFactory();
         var layout = default(ViewLayout);
         var addresses = DesktopConfiguration.AddressKeys.Select(k => configuration[k]).ToArray();
         Engine.Platform.Platform.Install(new PlatformServices
@@ -103,6 +104,7 @@ public static class DesktopRunner
             Opener = opener,
             Pointer = driver.Pointer ?? pointer,
             Video = video,
+            WebViews = webViews,
             ScreenSize = () => layout.View.Size,
             Configuration = configuration,
             SetCursorVisible = visible =>

@@ -19,7 +19,7 @@ public sealed partial class Bootstrap
         obj.Transform.SetParent(Owner.Transform.Parent);
         obj.KeepAcrossLoads();
         m_adsManager = obj.AddComponent<AdsManager>();
-        m_xPromoManager = new XPromoManager();
+        m_xPromoManager = new XPromoManager(BackEnd);
         var adsInterface = Configuration(m_adsInterface);
         m_adsManager.Initialise(adsInterface, adsInterface, m_xPromoManager);
         Umbrella.InitialiseAdsUmbrella(m_adsManager);

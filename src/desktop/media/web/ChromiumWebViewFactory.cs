@@ -1,0 +1,145 @@
+using PuppeteerSharp;
+using Vorlic.Engine.Media;
+
+namespace Vorlic.Desktop.Media.Web;
+
+/// <summary>
+/// Web views on the system's headless Chromium. The browser starts on the first view, with a throw-away profile that
+/// is deleted when it stops, its sandbox on (off only when the game runs as root, where Chromium refuses it), and no
+/// downloads, extensions or new windows. Every view is a page in its own private context. Disposing the factory ends
+/// the browser; the browser also ends with the game, since it is tied to it by a pipe.
+/// </summary>
+public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
+{
+    public const string DefaultExecutable = "/usr/bin/chromium";
+
+    readonly string m_executable;
+    readonly object m_lock = new();
+    Task<IBrowser>? m_browser;
+    string? m_profile;
+    bool m_disposed;
+
+    public ChromiumWebViewFactory(string? executable = null)
+    {
+        m_executable = string.IsNullOrWhiteSpace(executable) ? DefaultExecutable : executable;
+    }
+
+    /// <summary>Why no view can work here, or null when the browser program is there.</summary>
+    public string? Unavailable => File.Exists(m_executable) ? null : $"no Chromium browser at {m_executable} (install the chromium package)";
+
+    public IWebView Create(int width, int height)
+    {
+        if (Unavailable is { } why)
+        {
+            Log.Warning("Web pages cannot be shown: " + why);
+            return new FailedWebView(width, height, why);
+        }
+
+        return new ChromiumWebView(this, Math.Max(1, width), Math.Max(1, height));
+    }
+
+    /// <summary>The running browser, started on the first call.</summary>
+    internal Task<IBrowser> Browser()
+    {
+        lock (m_lock)
+        {
+            ObjectDisposedException.ThrowIf(m_disposed, this);
+            return m_browser ??= Launch();
+        }
+    }
+
+    async Task<IBrowser> Launch()
+    {
+        m_profile = Directory.CreateTempSubdirectory("vorlic-web-").FullName;
+        var args = new List<string>
+        {
+            "--no-first-run", "--no-default-browser-check", "--disable-extensions", "--disable-sync", "--disable-background-networking",
+            "--disable-component-update", "--disable-default-apps", "--deny-permission-prompts", "--block-new-web-contents",
+            "--disable-features=Translate,MediaRouter", "--autoplay-policy=no-user-gesture-required", "--mute-audio",
+        };
+        // Chromium will not start its sandbox for the root user; anyone else keeps it.
+        if (UnixUser.IsRoot)
+            args.Add("--no-sandbox");
+        var browser = await Puppeteer.LaunchAsync(new LaunchOptions
+        {
+            ExecutablePath = m_executable,
+            Headless = true,
+            UserDataDir = m_profile,
+            Args = args.ToArray(),
+            Pipe = true,
+            DefaultViewport = null,
+            Timeout = 30000,
+        }).ConfigureAwait(false);
+        Log.Info("The web view's browser started");
+        return browser;
+    }
+
+    public void Dispose()
+    {
+        Task<IBrowser>? browser;
+        lock (m_lock)
+        {
+            if (m_disposed)
+                return;
+            m_disposed = true;
+            browser = m_browser;
+        }
+
+        if (browser != null)
+        {
+            try
+            {
+                if (browser.Wait(TimeSpan.FromSeconds(10)))
+                {
+                    var b = browser.Result;
+                    if (!b.CloseAsync().Wait(TimeSpan.FromSeconds(5)))
+                        b.Process?.Kill(true);
+                }
+            }
+            catch (AggregateException e)
+            {
+                Log.Warning("The web view's browser did not stop cleanly: " + e.InnerException?.Message);
+            }
+        }
+
+        if (m_profile != null)
+        {
+            try
+            {
+                Directory.Delete(m_profile, true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+}
+
+/// <summary>Whether this process runs as the root user.</summary>
+static class UnixUser
+{
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "geteuid")]
+    static extern uint GetEffectiveUserId();
+
+    public static bool IsRoot
+    {
+        get
+        {
+            try
+            {
+                return GetEffectiveUserId() == 0;
+            }
+            catch (DllNotFoundException)
+            {
+                return false;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return false;
+            }
+        }
+    }
+}
