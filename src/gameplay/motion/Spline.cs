@@ -95,14 +95,14 @@ public sealed class Spline : Component
     public Vector3 GetPointInternal(float t, bool distributedEvaluation)
     {
         var (first, local) = Locate(t, distributedEvaluation);
-        return Cubic(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
+        return GetPoint(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
     }
 
     /// <summary>The curve's direction at a raw parameter, less the object's local position (see pattern movement).</summary>
     public Vector3 GetVelocity(float t)
     {
         var (first, local) = Locate(t, distributed: false);
-        var derivative = CubicDerivative(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
+        var derivative = GetFirstDerivative(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
         return derivative - (IsAttached ? Transform.LocalPosition : Vector3.Zero);
     }
 
@@ -292,14 +292,14 @@ public sealed class Spline : Component
         m_points[enforced] = m_points[middle] + tangent;
     }
 
-    static Vector3 Cubic(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         var s = 1f - t;
         return s * s * s * p0 + 3f * s * s * t * p1 + 3f * s * t * t * p2 + t * t * t * p3;
     }
 
-    static Vector3 CubicDerivative(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    static Vector3 GetFirstDerivative(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         var s = 1f - t;
