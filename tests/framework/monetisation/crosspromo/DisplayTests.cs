@@ -50,6 +50,7 @@ public sealed class DisplayTests
         Assert.Single(boot.Video.Opened);
         Assert.True(container.ActiveSelf);
         Assert.Equal(player.Video!.Texture, player.m_image!.Texture);
+        Assert.False(player.m_loadingSpinner!.Owner.ActiveSelf, "no spinner over a playing video");
 
         // While another ad shows, the video is silent; it speaks again once that ad is over.
         var sound = player.Owner.GetComponent<AudioSource>()!;
@@ -101,14 +102,21 @@ public sealed class DisplayTests
         Assert.False(display.TryShowBootPromotionInterstitial(null));
         var popup = Popup!;
         var countdown = new List<string>();
+
+        // Picture, sound and countdown run on real time, so a paused game does not hold them.
+        Time.TimeScale = 0f;
+        var heard = false;
         for (var i = 0; i < 4 * 60; i++)
         {
             boot.Step();
+            heard |= popup.Owner.GetComponent<AudioSource>() is { IsPlaying: true, Clip: not null, Mute: false };
             if (popup.m_closeButtonTimerObject!.ActiveSelf && (countdown.Count == 0 || countdown[^1] != popup.m_closeButtonTimerText!.Value))
                 countdown.Add(popup.m_closeButtonTimerText!.Value);
         }
 
         Assert.Equal(["3", "2", "1"], countdown);
+        Assert.True(heard, "the video's sound played");
+        Assert.False(popup.GetComponent<CrossPromotion>()!.Video!.IsPlaying, "the video played to its end");
         Assert.True(popup.m_closeButtonIconObject!.ActiveSelf);
         Assert.Equal("boot", popup.AnalyticsLocation);
         Assert.Single(boot.Video.Opened);
