@@ -55,9 +55,9 @@ static class CrossPromoTemplates
         var surface = Surface(strip.Transform, SquareMiddle);
         surface.Place(Anchors.Left, new Vector2(120f, 0f), new Vector2(190f, 190f));
         var label = AdsUi.Localised(UiBuild.Label(strip.Transform, "PLAY NOW", 64f, name: "Title"), "CrossPromotion.PlayNow");
-        label.Place(Anchors.Centre, new Vector2(-20f, 0f), new Vector2(420f, 120f));
+        label.Place(Anchors.Centre, new Vector2(20f, 0f), new Vector2(380f, 120f));
         var play = UiBuild.PillButton(strip.Transform, "GO!", UiPalette.Go, new Vector2(250f, 130f), "Go");
-        play.Place(Anchors.Right, new Vector2(-160f, 0f), new Vector2(250f, 130f));
+        play.Place(Anchors.Right, new Vector2(-40f, 0f), new Vector2(250f, 130f));
         play.OnClick.AddListener(banner.PressedButton);
         TapArea(strip.Transform, banner.PressedButton);
         play.Owner.Transform.SetAsLastSibling();

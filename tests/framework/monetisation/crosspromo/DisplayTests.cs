@@ -42,7 +42,7 @@ public sealed class DisplayTests
         boot.Answer(Location("amb", "Ambient", "{\"loopList\": true}", mute: false),
             Ad("v", "amb", video: VIDEO, loops: 1, image: IMAGE), Ad("gap", "amb", status: "empty", timer: 2000));
         boot.Step(3);
-        Assert.True(boot.Display.TryShowCrossPromotionAmbient(Canvas));
+        Assert.True(ZVGameplay.AmbientAds.TryShowCrossPromotionAmbient(Canvas));
         var player = Component.FindFirst<CrossPromotion>()!;
         var container = player.m_visualContainer!;
 
@@ -138,6 +138,17 @@ public sealed class DisplayTests
         boot.Step(3);
         Assert.Null(Popup);
         Assert.Equal(0, ZVCore.UI.PopUpBase.NumPopupsActive());
+    }
+
+    [Fact]
+    public void No_close_delay_keeps_the_player_in_for_long()
+    {
+        using var boot = Boot();
+        boot.Answer(Location("int", "Interstitial", "{\"delayBeforeClose\": 2000000000}"), Ad("i", "int", image: IMAGE));
+        boot.Display.ShowCrossPromotionInterstitial(null, "test");
+        Seconds(boot, CrossPromotionInterstitialPopup.MAX_CLOSE_DELAY + 1);
+        Assert.True(Popup!.CanClose);
+        Assert.True(Popup.m_closeButtonIconObject!.ActiveSelf);
     }
 
     [Fact]
