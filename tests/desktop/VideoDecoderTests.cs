@@ -188,6 +188,19 @@ public sealed class VideoDecoderTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_names_other_files_is_not_followed()
+    {
+        // A relative name beside the list, which the list format itself would follow.
+        var video = Path.GetFileName(MakeVideo());
+        var path = m_folder["list.mp4"];
+        Write(path, System.Text.Encoding.ASCII.GetBytes($"ffconcat version 1.0\nfile '{video}'\n"));
+        using var decoder = new FfmpegVideoDecoder();
+        using var stream = decoder.Open(path, withSound: false);
+        WaitWhilePreparing(stream);
+        Assert.Equal(VideoStreamState.Failed, stream.State);
+    }
+
+    [Fact]
     public void Without_ffmpeg_on_the_search_path_every_stream_fails_at_once()
     {
         var path = m_folder["some.mp4"];
