@@ -4,11 +4,13 @@ need() {
   local optional=0 missing=()
   if [ "${1:-}" = "--optional" ]; then optional=1; shift; fi
   for pair in "$@"; do
-    local cmd=${pair%%:*} pkg=${pair#*:}
+    local cmd=${pair%%:*} pkg=${pair#*:} have=1
     case $cmd in
-      file=*) [ -e "${cmd#file=}" ] || missing+=("$pkg") ;;
-      *) command -v "$cmd" >/dev/null 2>&1 || missing+=("$pkg") ;;
+      file=*) [ -e "${cmd#file=}" ] || have=0 ;;
+      *) command -v "$cmd" >/dev/null 2>&1 || have=0 ;;
     esac
+    # One package can bring several commands (ffmpeg brings ffprobe); it is asked for once.
+    [ $have -eq 1 ] || [[ " ${missing[*]} " == *" $pkg "* ]] || missing+=("$pkg")
   done
   [ ${#missing[@]} -eq 0 ] && return 0
   local sudo=""

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vorlic.Desktop.Media.Video;
 using Vorlic.Engine.Media;
+using Vorlic.Engine.Scene;
 
 namespace Vorlic.Desktop.Tests;
 
@@ -120,6 +121,46 @@ public sealed class VideoDecoderTests : IDisposable
         Assert.True(sound.Samples.Max() > 0.2f, "the tone is audible");
     }
 
+    [Fact]
+    public void A_player_on_the_decoder_plays_picture_and_sound_to_the_end_while_the_game_is_paused()
+    {
+        var path = MakeVideo();
+        using var decoder = new FfmpegVideoDecoder();
+        using var host = new HeadlessHost(services: new PlatformServices { Video = decoder });
+        EngineSetup.AddStandardModules(host.Engine);
+        var player = new SceneObject("Video").AddComponent<VideoPlayer>();
+        var ended = 0;
+        player.LoopPointReached += _ => ended++;
+        player.PlayOnStart = false;
+        player.Url = path;
+        player.Play();
+        Time.TimeScale = 0f;
+        try
+        {
+            var frames = new HashSet<long>();
+            var heard = false;
+            // Real time passes for the child process; the engine's frames are stepped by hand.
+            for (var i = 0; i < 1000 && ended == 0; i++)
+            {
+                host.Step();
+                frames.Add(player.Frame);
+                heard |= player.Owner.GetComponent<Vorlic.Engine.Audio.AudioSource>() is { IsPlaying: true, Clip: not null };
+                Thread.Sleep(player.IsPrepared ? 1 : 20);
+            }
+
+            Assert.Equal(1, ended);
+            Assert.True(heard, "the sound played through the player's source");
+            Assert.True(frames.Count(f => f >= 0) >= FRAMES - 2, $"the pictures went by ({frames.Count} seen)");
+            Assert.False(player.IsPlaying);
+            var p = player.Texture!.Pixels;
+            Assert.True(p[2] > 200 && p[0] < 60, "the last picture shown is a blue one");
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
     static bool Blue(byte[] p) => p[2] > 200 && p[0] < 60;
 
     [Fact]
@@ -144,6 +185,19 @@ public sealed class VideoDecoderTests : IDisposable
         Assert.Equal(VideoStreamState.Failed, stream.State);
         Assert.False(string.IsNullOrWhiteSpace(stream.Error));
         Assert.False(stream.TryCopyFrame(0, new byte[16]));
+    }
+
+    [Fact]
+    public void A_list_that_names_other_files_is_not_followed()
+    {
+        // A relative name beside the list, which the list format itself would follow.
+        var video = Path.GetFileName(MakeVideo());
+        var path = m_folder["list.mp4"];
+        Write(path, System.Text.Encoding.ASCII.GetBytes($"ffconcat version 1.0\nfile '{video}'\n"));
+        using var decoder = new FfmpegVideoDecoder();
+        using var stream = decoder.Open(path, withSound: false);
+        WaitWhilePreparing(stream);
+        Assert.Equal(VideoStreamState.Failed, stream.State);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ static class CrossPromoTemplates
 
     public static Template Ambient()
     {
-        var size = new Vector2(330f, 400f);
+        var size = new Vector2(260f, 316f);
         var root = AdsUi.DetachedRoot("CrossPromotionAmbient");
         root.GetComponent<RectTransform>()!.SizeDelta = size;
         var player = root.AddComponent<CrossPromotion>();
@@ -27,10 +27,10 @@ static class CrossPromoTemplates
         var card = UiBuild.Panel(root.Transform, size, UiPalette.Panel, "Visual");
         card.Fill();
         var surface = Surface(card.Transform, SquareMiddle);
-        surface.Place(Anchors.Top, new Vector2(0f, -18f), new Vector2(size.X - 36f, size.X - 36f));
-        var tag = UiBuild.Panel(card.Transform, new Vector2(size.X - 36f, 64f), UiPalette.Go, "PlayNow", shadow: false);
-        tag.Place(Anchors.Bottom, new Vector2(0f, 14f), new Vector2(size.X - 36f, 64f));
-        AdsUi.Localised(UiBuild.Label(tag.Transform, "PLAY NOW", 40f, name: "Label"), "CrossPromotion.PlayNow").Fill(6f);
+        surface.Place(Anchors.Top, new Vector2(0f, -14f), new Vector2(size.X - 28f, size.X - 28f));
+        var tag = UiBuild.Panel(card.Transform, new Vector2(size.X - 28f, 52f), UiPalette.Go, "PlayNow", shadow: false);
+        tag.Place(Anchors.Bottom, new Vector2(0f, 12f), new Vector2(size.X - 28f, 52f));
+        AdsUi.Localised(UiBuild.Label(tag.Transform, "PLAY NOW", 34f, name: "Label"), "CrossPromotion.PlayNow").Fill(4f);
         TapArea(card.Transform, ambient.PressedButton);
 
         Wire(player, card.Owner, surface, Spinner(root.Transform, new Vector2(0f, 20f)));
@@ -55,9 +55,9 @@ static class CrossPromoTemplates
         var surface = Surface(strip.Transform, SquareMiddle);
         surface.Place(Anchors.Left, new Vector2(120f, 0f), new Vector2(190f, 190f));
         var label = AdsUi.Localised(UiBuild.Label(strip.Transform, "PLAY NOW", 64f, name: "Title"), "CrossPromotion.PlayNow");
-        label.Place(Anchors.Centre, new Vector2(-20f, 0f), new Vector2(420f, 120f));
+        label.Place(Anchors.Centre, new Vector2(20f, 0f), new Vector2(380f, 120f));
         var play = UiBuild.PillButton(strip.Transform, "GO!", UiPalette.Go, new Vector2(250f, 130f), "Go");
-        play.Place(Anchors.Right, new Vector2(-160f, 0f), new Vector2(250f, 130f));
+        play.Place(Anchors.Right, new Vector2(-40f, 0f), new Vector2(250f, 130f));
         play.OnClick.AddListener(banner.PressedButton);
         TapArea(strip.Transform, banner.PressedButton);
         play.Owner.Transform.SetAsLastSibling();
@@ -73,16 +73,16 @@ static class CrossPromoTemplates
         var dim = UiBuild.Dim(root.Transform);
         dim.Colour = UiPalette.Dim.WithAlpha(0.85f);
 
-        var frameSize = new Vector2(900f, 1600f);
+        var frameSize = new Vector2(855f, 1520f);
         var visual = UiBuild.Element("Visual", root.Transform);
         visual.GetComponent<RectTransform>()!.Stretch();
         var frame = UiBuild.Panel(visual.Transform, frameSize + new Vector2(36f, 36f), UiPalette.Panel, "Frame");
-        frame.Place(Anchors.Centre, new Vector2(0f, 40f), frameSize + new Vector2(36f, 36f));
+        frame.Place(Anchors.Centre, new Vector2(0f, 90f), frameSize + new Vector2(36f, 36f));
         var surface = Surface(frame.Transform, Rect.Unit);
         surface.Place(Anchors.Centre, Vector2.Zero, frameSize);
         TapArea(frame.Transform, popup.PressedAdd);
         var play = UiBuild.PillButton(visual.Transform, "PLAY NOW", UiPalette.Go, new Vector2(620f, 170f), "PlayNow");
-        play.Place(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(620f, 170f));
+        play.Place(Anchors.Bottom, new Vector2(0f, 30f), new Vector2(620f, 170f));
         AdsUi.Localised(play.Owner.GetComponentInChildren<Text>()!, "CrossPromotion.PlayNow");
         play.OnClick.AddListener(popup.PressedAdd);
 

@@ -58,7 +58,7 @@ public static class ForgeScreens
         play.OnClick.AddListener(screen.StartGame);
         play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
         var ambient = UiBuild.Element("AmbientAd", root.Transform);
-        ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-200, 640), new Vector2(330, 400));
+        ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-150, 560), new Vector2(260, 316));
         ambient.AddComponent<ZVGameplay.TryShowAmbientAd>();
         foreach (var part in StartScreenParts)
             part(root);

@@ -19,6 +19,9 @@ public sealed class FfmpegVideoStream : IVideoStream
     const int SOUND_RATE = 44100;
     const long MAX_SOUND_SAMPLES = SOUND_RATE * 2L * 600;
 
+    // Plain video containers only: playlists and concatenation lists, which name further files, are refused.
+    const string CONTAINERS = "mov,mp4,m4a,3gp,3g2,mj2,matroska,webm,avi,ogg";
+
     readonly string m_ffmpeg;
     readonly string m_ffprobe;
     readonly string m_path;
@@ -139,7 +142,7 @@ public sealed class FfmpegVideoStream : IVideoStream
     bool Probe(out bool hasSound)
     {
         hasSound = false;
-        var (code, output, errors) = RunToEnd(m_ffprobe, ["-v", "error", "-protocol_whitelist", "file", "-count_packets",
+        var (code, output, errors) = RunToEnd(m_ffprobe, ["-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-count_packets",
             "-show_entries", "stream=codec_type,width,height,avg_frame_rate,r_frame_rate,nb_read_packets", "-of", "json", "file:" + m_path], 1 << 20);
         if (m_disposed)
             return false;
@@ -177,7 +180,7 @@ public sealed class FfmpegVideoStream : IVideoStream
 
     bool DecodeSound()
     {
-        var (code, output, errors) = RunToEnd(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-i", "file:" + m_path,
+        var (code, output, errors) = RunToEnd(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-i", "file:" + m_path,
             "-map", "0:a:0", "-vn", "-f", "f32le", "-acodec", "pcm_f32le", "-ac", "2", "-ar", SOUND_RATE.ToString(CultureInfo.InvariantCulture), "pipe:1"],
             MAX_SOUND_SAMPLES * 4);
         if (m_disposed)
@@ -215,7 +218,7 @@ public sealed class FfmpegVideoStream : IVideoStream
         Process process;
         try
         {
-            process = Launch(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-i", "file:" + m_path, "-map", "0:v:0", "-an",
+            process = Launch(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-i", "file:" + m_path, "-map", "0:v:0", "-an",
                 "-vf", $"scale={Width}:{Height}", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1"]);
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)

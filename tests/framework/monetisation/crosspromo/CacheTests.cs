@@ -160,13 +160,19 @@ public sealed class CacheTests
     }
 
     [Theory]
+    [InlineData(-1, 259200)]
     [InlineData(0, 259200)]
     [InlineData(86400000, 259200)]
     [InlineData(864000000, 864000)]
     public void The_expiry_is_at_least_three_days(long settingMs, long expected)
     {
         using var boot = new CrossPromoBoot();
-        ZVCore.Umbrella.GameSettings.GetGameSettings()!.crossPromotionSettings!.videoCacheExpireTime = settingMs;
+        // -1 stands for settings without the cross-promotion section.
+        var settings = ZVCore.Umbrella.GameSettings.GetGameSettings()!;
+        if (settingMs < 0)
+            settings.crossPromotionSettings = null;
+        else
+            settings.crossPromotionSettings!.videoCacheExpireTime = settingMs;
         var cache = new CrossPromotionCache();
         cache.CalculateExpireDate();
         Assert.Equal(expected, cache.ExpireTimeSeconds);

@@ -32,19 +32,8 @@ sealed class CrossPromoBoot : IDisposable
             Opener = Opener,
             Video = Video,
             Configuration = new Dictionary<string, string> { ["contentBase"] = CONTENT },
+            Clock = clock ?? new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)),
         };
-        if (clock != null)
-            services = new PlatformServices
-            {
-                RunWorkersInline = true,
-                Http = Web,
-                Files = services.Files,
-                Store = services.Store,
-                Opener = Opener,
-                Video = Video,
-                Configuration = services.Configuration,
-                Clock = clock,
-            };
         Boot = FrameworkBoot.Create(services);
     }
 

@@ -42,7 +42,7 @@ public sealed class DisplayTests
         boot.Answer(Location("amb", "Ambient", "{\"loopList\": true}", mute: false),
             Ad("v", "amb", video: VIDEO, loops: 1, image: IMAGE), Ad("gap", "amb", status: "empty", timer: 2000));
         boot.Step(3);
-        Assert.True(boot.Display.TryShowCrossPromotionAmbient(Canvas));
+        Assert.True(ZVGameplay.AmbientAds.TryShowCrossPromotionAmbient(Canvas));
         var player = Component.FindFirst<CrossPromotion>()!;
         var container = player.m_visualContainer!;
 
@@ -50,6 +50,7 @@ public sealed class DisplayTests
         Assert.Single(boot.Video.Opened);
         Assert.True(container.ActiveSelf);
         Assert.Equal(player.Video!.Texture, player.m_image!.Texture);
+        Assert.False(player.m_loadingSpinner!.Owner.ActiveSelf, "no spinner over a playing video");
 
         // While another ad shows, the video is silent; it speaks again once that ad is over.
         var sound = player.Owner.GetComponent<AudioSource>()!;
@@ -101,14 +102,21 @@ public sealed class DisplayTests
         Assert.False(display.TryShowBootPromotionInterstitial(null));
         var popup = Popup!;
         var countdown = new List<string>();
+
+        // Picture, sound and countdown run on real time, so a paused game does not hold them.
+        Time.TimeScale = 0f;
+        var heard = false;
         for (var i = 0; i < 4 * 60; i++)
         {
             boot.Step();
+            heard |= popup.Owner.GetComponent<AudioSource>() is { IsPlaying: true, Clip: not null, Mute: false };
             if (popup.m_closeButtonTimerObject!.ActiveSelf && (countdown.Count == 0 || countdown[^1] != popup.m_closeButtonTimerText!.Value))
                 countdown.Add(popup.m_closeButtonTimerText!.Value);
         }
 
         Assert.Equal(["3", "2", "1"], countdown);
+        Assert.True(heard, "the video's sound played");
+        Assert.False(popup.GetComponent<CrossPromotion>()!.Video!.IsPlaying, "the video played to its end");
         Assert.True(popup.m_closeButtonIconObject!.ActiveSelf);
         Assert.Equal("boot", popup.AnalyticsLocation);
         Assert.Single(boot.Video.Opened);
@@ -130,6 +138,17 @@ public sealed class DisplayTests
         boot.Step(3);
         Assert.Null(Popup);
         Assert.Equal(0, ZVCore.UI.PopUpBase.NumPopupsActive());
+    }
+
+    [Fact]
+    public void No_close_delay_keeps_the_player_in_for_long()
+    {
+        using var boot = Boot();
+        boot.Answer(Location("int", "Interstitial", "{\"delayBeforeClose\": 2000000000}"), Ad("i", "int", image: IMAGE));
+        boot.Display.ShowCrossPromotionInterstitial(null, "test");
+        Seconds(boot, CrossPromotionInterstitialPopup.MAX_CLOSE_DELAY + 1);
+        Assert.True(Popup!.CanClose);
+        Assert.True(Popup.m_closeButtonIconObject!.ActiveSelf);
     }
 
     [Fact]

@@ -185,23 +185,30 @@ public sealed class CrossPromotion : BaseBehaviour
         m_imageLoading = address != null;
         if (address == null)
             return;
+        // The spinner's request ends with the picture's, so that a video shown meanwhile is not left under it.
         m_loadingSpinner?.AddRequest();
         ImageRequest(address, image =>
         {
             m_texture = image.texture;
-            m_imageLoading = false;
+            ImageLoaded();
         }, _ =>
         {
             m_texture = null;
-            m_imageLoading = false;
+            ImageLoaded();
         }, null, m_id.ToString(CultureInfo.InvariantCulture), CrossPromotionManager.MaxWaitTime);
+    }
+
+    void ImageLoaded()
+    {
+        m_imageLoading = false;
+        if (m_loadingSpinner is { IsAlive: true })
+            m_loadingSpinner.RemoveRequest();
     }
 
     IEnumerator StaticImage()
     {
         while (m_imageLoading)
             yield return null;
-        m_loadingSpinner?.RemoveRequest();
         if (m_texture == null)
         {
             Hide();

@@ -36,9 +36,12 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
         return this;
     }
 
+    // However long the server asks, the player can always leave within this many seconds.
+    public const float MAX_CLOSE_DELAY = 30f;
+
     void ConfigureCloseButton()
     {
-        m_closeButtonTimer = m_location?.GetDelayBeforeClose() ?? 0f;
+        m_closeButtonTimer = MathF.Min(m_location?.GetDelayBeforeClose() ?? 0f, MAX_CLOSE_DELAY);
         ShowCountdown();
     }
 
