@@ -1,10 +1,10 @@
 using System.Text.Json;
-using Json = System.Text.Json.JsonSerializer;
 using ZVCore;
 using ZVCore.Utils;
 using ZVMarket.Events;
 using ZVServer.Requests;
 using ZVServer.Server;
+using Json = System.Text.Json.JsonSerializer;
 
 namespace ZVMarket.Market;
 

@@ -8,19 +8,19 @@ public sealed class SpecialOfferTests
 {
     static ProductSpecialOffer Offer(string id, string? condition = "boot_count", long value = 1, int repeatCount = -1, string[]? locations = null,
         long cooldownTimer = 0, string? imageURL = null) => new()
-    {
-        objectID = id,
-        productCode = "vorlic.noads",
-        title = "NO MORE ADS",
-        subtitle = "Forge in peace",
-        body = "Every interstitial gone for good.",
-        currentPricingDescriptor = "NOW",
-        locations = locations,
-        imageURL = imageURL,
-        triggers = condition == null ? null : [new ProductSpecialOffer.Trigger { conditionType = condition, value = value }],
-        repeatCount = repeatCount,
-        cooldownTimer = cooldownTimer,
-    };
+        {
+            objectID = id,
+            productCode = "vorlic.noads",
+            title = "NO MORE ADS",
+            subtitle = "Forge in peace",
+            body = "Every interstitial gone for good.",
+            currentPricingDescriptor = "NOW",
+            locations = locations,
+            imageURL = imageURL,
+            triggers = condition == null ? null : [new ProductSpecialOffer.Trigger { conditionType = condition, value = value }],
+            repeatCount = repeatCount,
+            cooldownTimer = cooldownTimer,
+        };
 
     static MarketBoot Boot(params ProductSpecialOffer[] offers)
     {
