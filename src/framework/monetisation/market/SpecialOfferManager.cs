@@ -60,8 +60,16 @@ public sealed class SpecialOfferManager
         var id = offer.objectID;
         if (id == null)
             return;
-        WebImage.Request(Platform.Config("contentBase") + offer.imageURL, image => m_specialOfferTextures[id] = image.texture, _ => { },
-            cancelKey: CANCEL_KEY, requestTimeout: -1f);
+        var address = Platform.Config("contentBase") + offer.imageURL;
+
+        // Only a web address is fetched; the offer waits for its picture, so it does not show without one.
+        if (!UrlPolicy.IsWebAddress(address))
+        {
+            Log.Warning("Store: an offer's picture is not at a web address; the offer waits");
+            return;
+        }
+
+        WebImage.Request(address, image => m_specialOfferTextures[id] = image.texture, _ => { }, cancelKey: CANCEL_KEY, requestTimeout: -1f);
     }
 
     /// <summary>The offer's downloaded picture, or null before it has arrived.</summary>
