@@ -35,13 +35,16 @@ public static class Program
         Console.WriteLine("Configuration for the game (save as config.json in its data folder, or pass with --config):");
         Console.WriteLine(backend.ConfigurationJson());
         Console.WriteLine($"Faults: POST {backend.Url}_control/fault {{\"kind\": \"status\", \"status\": 503}}; freeze: POST {backend.Url}_control/freeze {{\"on\": true}}");
+        // The web host takes SIGTERM and SIGINT for itself and would keep the process alive: stop on them here.
         var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
+        void Stop(System.Runtime.InteropServices.PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true;
             stop.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        }
+
+        using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, Stop);
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, Stop);
         await stop.Task;
         return 0;
     }

@@ -8,6 +8,7 @@ public sealed class StartScreen : ZVUserInterface.Screen
     protected override void OnStart()
     {
         Zorvan.ShowRateUs();
+        Zorvan.TryToShowSpecialOfferAtLocation(SPECIAL_OFFER_LOCATION);
     }
 
     /// <summary>Bound to the play button.</summary>
