@@ -55,4 +55,20 @@ public sealed class SmeltingAndQuenchTests
         foreach (var collider in root.GetComponentsInChildren<Vorlic.Engine.Physics.Collider>(includeInactive: true))
             Assert.True(collider.IsTrigger, collider.Owner.Name + " is solid inside the station");
     }
+
+    [Fact]
+    public void The_later_tools_have_a_fine_and_a_plain_look()
+    {
+        StaticState.Reset();
+        using var host = new HeadlessHost();
+        foreach (var root in new[] { QuenchStation.Build().Instantiate(), HandleStation.Build(Vorlic.Content.Forge.HandleRecipes.All()).Instantiate() })
+        {
+            var station = root.GetComponent<Microgame>()!;
+            Assert.NotNull(station.m_premiumObject);
+            Assert.NotNull(station.m_lowQualityObject);
+            Assert.NotSame(station.m_premiumObject, station.m_lowQualityObject);
+            Assert.NotEmpty(station.m_premiumObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+            Assert.NotEmpty(station.m_lowQualityObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        }
+    }
 }
