@@ -48,7 +48,8 @@ public static class HandleStation
         station.m_premiumObject = root.Find("LatheFine");
         station.m_lowQualityObject = root.Find("LathePlain");
         station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
-        station.m_carveCameraPosition = new Vector3(0.9f, SPINDLE_Y + 4.2f, -1.2f);
+        // Far enough back for the whole blank, the guide and the chisel waiting past the blank's end.
+        station.m_carveCameraPosition = new Vector3(1.2f, SPINDLE_Y + 7.2f, -2.4f);
         station.m_carveCameraRotation = new Vector3(72f, 0f, 0f);
         return root.AsTemplate();
     }
