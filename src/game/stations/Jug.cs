@@ -129,7 +129,8 @@ public sealed class Jug : Component, IOffsetControllable
 
     Vector3 SpoutPosition()
     {
-        var spout = m_model?.Transform.Find("Spout");
+        // The spout tilts with the pot, so it hangs under the tilting part when there is one.
+        var spout = m_tilt?.Find("Spout") ?? m_model?.Transform.Find("Spout");
         return spout?.Position ?? ModelPosition;
     }
 

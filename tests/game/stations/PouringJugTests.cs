@@ -47,6 +47,36 @@ public sealed class PouringJugTests : IDisposable
         }
     }
 
+    // The tilted jug's pot, drawn over the mould, hides neither the stream's foot nor much of the cavity.
+    static void AssertMouldInView(MetalPouringMinigame station, Camera camera)
+    {
+        var jug = station.Jug!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        // The pot itself: the spout must of course reach out over the stream.
+        foreach (var renderer in jug.m_model!.GetComponentsInChildren<MeshRenderer>().Where(r => r.Owner.Name == "Body"))
+        {
+            foreach (var v in renderer.Mesh!.Vertices)
+            {
+                var p = camera.WorldToScreenPoint(Vector3.Transform(v, renderer.Transform.LocalToWorld));
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            }
+        }
+
+        bool Hidden(Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y;
+        }
+
+        var foot = jug.PourPoint;
+        var checkers = station.Mould!.GetComponentsInChildren<SphereChecker>();
+        var hidden = checkers.Count(c => Hidden(c.Transform.Position));
+        Assert.False(Hidden(new Vector3(foot.X, checkers[0].Transform.Position.Y, foot.Z)), $"the jug, over {min} to {max} on screen, hides where its stream lands at {foot}");
+        Assert.True(hidden <= checkers.Count / 4, $"the jug hides {hidden} of {checkers.Count} checkers");
+    }
+
     [Fact]
     public void A_drag_moves_the_jug_on_screen_about_as_far_as_the_pointer_goes_and_release_stops_the_pour()
     {
@@ -59,6 +89,7 @@ public sealed class PouringJugTests : IDisposable
         pointer.IsDown = true;
         m_boot.Step(30);
         Assert.True(jug.IsPouring);
+        AssertMouldInView(station, camera);
         var before = camera.WorldToScreenPoint(jug.ModelPosition);
         var drag = screen.X * 0.15f;
         for (var i = 1; i <= 10; i++)

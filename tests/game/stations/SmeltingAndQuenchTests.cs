@@ -55,4 +55,41 @@ public sealed class SmeltingAndQuenchTests
         foreach (var collider in root.GetComponentsInChildren<Vorlic.Engine.Physics.Collider>(includeInactive: true))
             Assert.True(collider.IsTrigger, collider.Owner.Name + " is solid inside the station");
     }
+
+    [Fact]
+    public void The_later_tools_have_a_fine_and_a_plain_look()
+    {
+        StaticState.Reset();
+        using var host = new HeadlessHost();
+        foreach (var root in new[] { QuenchStation.Build().Instantiate(), HandleStation.Build(Vorlic.Content.Forge.HandleRecipes.All()).Instantiate() })
+        {
+            var station = root.GetComponent<Microgame>()!;
+            Assert.NotNull(station.m_premiumObject);
+            Assert.NotNull(station.m_lowQualityObject);
+            Assert.NotSame(station.m_premiumObject, station.m_lowQualityObject);
+            Assert.NotEmpty(station.m_premiumObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+            Assert.NotEmpty(station.m_lowQualityObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
+        }
+    }
+
+    [Fact]
+    public void The_carving_view_takes_in_the_blank_and_the_waiting_chisel_and_a_drag_moves_the_chisel_as_far_as_the_pointer()
+    {
+        StaticState.Reset();
+        using var host = new HeadlessHost();
+        var root = HandleStation.Build(Vorlic.Content.Forge.HandleRecipes.All()).Instantiate();
+        var station = root.GetComponent<HandleMinigame>()!;
+        var camera = station.m_microgameCamera!;
+        var forward = Vector3.Transform(Vector3.UnitZ, Angles.Euler(station.m_carveCameraRotation.X, station.m_carveCameraRotation.Y, station.m_carveCameraRotation.Z));
+        var spindle = station.m_rotatory!.Position;
+        var depth = Vector3.Dot(spindle - station.m_carveCameraPosition, forward);
+        var screen = Platform.ScreenSize;
+        var width = 2f * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * screen.X / screen.Y;
+        var factor = root.GetComponent<OffsetControl>()!.m_factor;
+        Assert.InRange(width / factor, 0.8f, 1.25f);
+        // From the chuck to where the chisel waits past the longest grip, all inside the view.
+        var longestGrip = 1.6f;
+        foreach (var x in new[] { spindle.X, spindle.X + longestGrip + 0.1f })
+            Assert.True(MathF.Abs(x - station.m_carveCameraPosition.X) < width * 0.45f, $"x {x} is outside a view {width:0.0} wide");
+    }
 }

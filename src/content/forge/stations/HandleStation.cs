@@ -16,8 +16,14 @@ public static class HandleStation
         root.Child("Bed", b => b.At(0.6f, 1.1f, 0).Mesh(Shapes.RoundedBox(5.2f, 0.5f, 1.4f, 0.1f, Palette.IronDark), Materials.Iron)
             .Child("LegL", l => l.At(-2.1f, -0.8f, 0).Mesh(Shapes.RoundedBox(0.6f, 1.1f, 1.2f, 0.08f, Palette.WoodDark), Materials.Wood))
             .Child("LegR", l => l.At(2.1f, -0.8f, 0).Mesh(Shapes.RoundedBox(0.6f, 1.1f, 1.2f, 0.08f, Palette.WoodDark), Materials.Wood)));
-        root.Child("Headstock", h => h.At(-0.9f, 2.0f, 1.5f).Mesh(Shapes.RoundedBox(1.1f, 1.4f, 1.3f, 0.15f, Palette.Go.Darker(0.45f)), Materials.Iron)
-            .Child("Wheel", w => w.At(-0.6f, 0.2f, 0).Turned(0, 0, 90).Mesh(Shapes.Cylinder(0.55f, 0.18f, 14, 0.04f, Palette.IronLight.Darker(0.3f)), Materials.Iron)));
+        // The fine lathe: a painted iron headstock with a drive wheel and belt; the plain one: a wooden block.
+        root.Child("LatheFine", f => f
+            .Child("Headstock", h => h.At(-0.9f, 2.0f, 1.5f).Mesh(Shapes.RoundedBox(1.1f, 1.4f, 1.3f, 0.15f, Palette.Go.Darker(0.45f)), Materials.Iron)
+                .Child("Cap", c => c.At(0, 0.78f, 0).Mesh(Shapes.RoundedBox(1.2f, 0.16f, 1.4f, 0.06f, Palette.Coin.Darker(0.25f)), Materials.Iron))
+                .Child("Wheel", w => w.At(-0.6f, 0.2f, 0).Turned(0, 0, 90).Mesh(Shapes.Cylinder(0.55f, 0.18f, 14, 0.04f, Palette.IronLight.Darker(0.3f)), Materials.Iron))
+                .Child("Hub", w => w.At(-0.72f, 0.2f, 0).Turned(0, 0, 90).Mesh(Shapes.Cylinder(0.16f, 0.1f, 10, 0.02f, Palette.Coin), Materials.Iron))));
+        root.Child("LathePlain", p => p
+            .Child("Headstock", h => h.At(-0.9f, 2.0f, 1.5f).Mesh(Shapes.RoundedBox(1.1f, 1.4f, 1.3f, 0.08f, Palette.WoodDark), Materials.Wood)));
         root.Child("Rotatory", r => r.At(0f, SPINDLE_Y, 0).Turned(0, 0, 90)
             .Child("Chuck", c => c.At(0, 0.35f, 0).Mesh(Shapes.Cylinder(0.34f, 0.3f, 8, 0.05f, Palette.IronLight.Darker(0.2f)), Materials.Iron)));
         root.Child("Carriage", c => c.At(1.6f, SPINDLE_Y, -1.1f)
@@ -39,8 +45,11 @@ public static class HandleStation
         station.m_rotationSpeed = 540f;
         station.m_exitDelay = 0.8f;
         station.m_attachPoint = root.Find("Rotatory").Transform;
+        station.m_premiumObject = root.Find("LatheFine");
+        station.m_lowQualityObject = root.Find("LathePlain");
         station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
-        station.m_carveCameraPosition = new Vector3(0.9f, SPINDLE_Y + 4.2f, -1.2f);
+        // Far enough back for the whole blank, the guide and the chisel waiting past the blank's end.
+        station.m_carveCameraPosition = new Vector3(1.2f, SPINDLE_Y + 7.2f, -2.4f);
         station.m_carveCameraRotation = new Vector3(72f, 0f, 0f);
         return root.AsTemplate();
     }
