@@ -18,6 +18,9 @@ public static class Workbenches
     /// <summary>Where the tools rest across the bench: in front of the widest blade, beyond their reach of it.</summary>
     public const float REST_Z = -1.4f;
 
+    /// <summary>Where the tools rest along the bench: in view, right of the middle.</summary>
+    public const float REST_X = 0.8f;
+
     static Look.Build Bench(string name, Colour cloth)
     {
         var root = Look.Build.Object(name);
@@ -47,7 +50,7 @@ public static class Workbenches
     public static Template Rotary()
     {
         var root = Bench("RotaryStation", Palette.Video.Darker(0.5f));
-        root.Child("Grinder", g => g.At(2.4f, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+        root.Child("Grinder", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
             .Child("Fine", fine => fine
                 .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
                     .Child("Collar", c => c.At(0, -0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.25f, 10, 0.04f, Palette.IronDark), Materials.Iron))
@@ -84,7 +87,7 @@ public static class Workbenches
     public static Template Polish()
     {
         var root = Bench("PolishStation", Palette.Banner.Darker(0.35f));
-        root.Child("Polisher", g => g.At(2.4f, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+        root.Child("Polisher", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
             .Child("Fine", fine => fine
                 .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
                 .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
