@@ -32,8 +32,8 @@ public sealed class ChippingSkin : Component
     public const float ALONG_TURN = 1f;
 
     /// <summary>Chips put on the blade a frame: in the background, and when they are needed now.</summary>
-    public const int SLOW_CHIPS_PER_FRAME = 24;
-    public const int FAST_CHIPS_PER_FRAME = 96;
+    public const int SLOW_CHIPS_PER_FRAME = 16;
+    public const int FAST_CHIPS_PER_FRAME = 32;
 
     /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
