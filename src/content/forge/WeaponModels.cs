@@ -20,14 +20,7 @@ public static class WeaponModels
         var joints = new List<Transform>();
         root.Child("Blade", blade =>
         {
-            blade.Mesh(bladeMesh, Materials.Blade())
-                .With<PaintSurface>(p =>
-                {
-                    p.MarkChannel = PaintChannel.A;
-                    p.MarkColour = Palette.Ink;
-                    p.MarkStrength = 0.55f;
-                })
-                .With<ChannelCounter>();
+            blade.Mesh(bladeMesh, Materials.Blade()).With<PaintSurface>(StrikeMarks).With<ChannelCounter>();
             for (var k = 0; k < shape.Joints; k++)
             {
                 var y = shape.Length * (k + 1) / (shape.Joints + 0.4f);
@@ -35,7 +28,7 @@ public static class WeaponModels
                 blade.Child("J" + k, j => j.At((at.Left + at.Right) * 0.5f, y, 0).Then(o => joints.Add(o.Transform)));
             }
 
-            blade.Child("Dull", d => d.Scaled(1.03f, 1.005f, 1.3f).Mesh(bladeMesh, s_dull).Inactive());
+            blade.Child("Dull", d => d.Scaled(1.03f, 1.005f, 1.3f).Mesh(bladeMesh, s_dull).With<PaintSurface>(StrikeMarks).With<ChannelCounter>().Inactive());
             blade.Child("Crust", c => c
                 .With<ChippingSkin>(k => k.m_chipSize = ChipSize(shape))
                 .Child("Chips", h => h.With<MeshBatch>().Inactive()));
@@ -89,6 +82,14 @@ public static class WeaponModels
     /// 28 times each way and breaks into 400 to 800 chips.
     /// </summary>
     public static float ChipSize(WeaponShapes.Shape shape) => shape.Length / 28f;
+
+    /// <summary>The hammer's marks, dark on the hot metal; the blade and its dull surface both take them.</summary>
+    static void StrikeMarks(PaintSurface surface)
+    {
+        surface.MarkChannel = PaintChannel.A;
+        surface.MarkColour = Palette.Ink;
+        surface.MarkStrength = 0.75f;
+    }
 
     static readonly Template LatheBlank = Look.Build.Object("Blank").With<CustomCylinder>().With<MeshRenderer>().AsTemplate();
 

@@ -10,6 +10,17 @@ public sealed class FloorArea : Component
 
     public static IReadOnlyList<FloorArea> All => s_areas;
 
+    /// <summary>
+    /// Switches a station's own work floor: a surface at the height its tool works at, so that the tool under the
+    /// finger moves as far as the finger does. It is on only while its station is, or it would catch other stations'
+    /// rays.
+    /// </summary>
+    public static void Use(FloorArea? area, bool on)
+    {
+        if (area != null && area.IsAlive)
+            area.Enabled = on;
+    }
+
     protected override void OnEnable() => s_areas.Add(this);
 
     protected override void OnDisable() => s_areas.Remove(this);

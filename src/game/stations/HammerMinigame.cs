@@ -7,6 +7,8 @@ public sealed class HammerMinigame : Microgame
     public const float HIT_BOX_SCALE = 1.35f;
     public const float SCALE_RATIO = 5.2f;
 
+    /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
+    [Authored(Optional = true)] public FloorArea? m_workFloor;
     [Authored] public HammerController? m_hammer;
 
     /// <summary>Centre and size of the box the hammer may move in.</summary>
@@ -20,6 +22,7 @@ public sealed class HammerMinigame : Microgame
     public override void Activate()
     {
         base.Activate();
+        FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
         m_playerWeapon?.MoveToMicrogame(this, 1f, null, null, 1f);
         if (m_hammer != null)
@@ -54,6 +57,7 @@ public sealed class HammerMinigame : Microgame
     public override void Deactivate()
     {
         base.Deactivate();
+        FloorArea.Use(m_workFloor, false);
         m_playerWeapon?.RemoveHammeringComponents();
 
         // The hammer stops with the station, so that touches at later stations strike nothing.

@@ -14,6 +14,9 @@ public sealed class Polisher : Component
 
     [Authored(Optional = true)] public ParticleSystem? m_sparks;
     [Authored(Optional = true)] public Transform? m_pad;
+
+    /// <summary>The plain look's pad, spun with the fine one.</summary>
+    [Authored(Optional = true)] public Transform? m_plainPad;
     [Authored] public Transform? m_tip;
     public float m_reach = 0.35f;
 
@@ -125,11 +128,11 @@ public sealed class Polisher : Component
             m_heldDownTimer += Time.DeltaTime;
             if (!m_sentHideFTUE)
                 m_sentHideFTUE = GameplayEvents.SendHideFTUEEvent(GameScreen.FTUETypes.ALL);
+            m_spin = (m_spin + Time.DeltaTime * 720f) % 360f;
             if (m_pad != null)
-            {
-                m_spin = (m_spin + Time.DeltaTime * 720f) % 360f;
                 m_pad.LocalRotation = Angles.Euler(0f, m_spin, 0f);
-            }
+            if (m_plainPad != null)
+                m_plainPad.LocalRotation = Angles.Euler(0f, m_spin, 0f);
         }
 
         if (!m_sentNextStage && m_heldDownTimer > HOLD_DURATION)
@@ -148,9 +151,11 @@ public sealed class Polisher : Component
         if (touching && !m_touchingBlade)
         {
             VirtualCameraController.Instance.AddNoise(ForgeController.GameState.POLISHING, 0.2f);
-            var counters = m_currentWeapon.Renderer?.Owner.GetComponents<ChannelCounter>();
-            if (counters != null)
-                m_counters.AddRange(counters);
+            foreach (var surface in new[] { m_currentWeapon.Renderer, m_currentWeapon.m_chippingMesh })
+            {
+                if (surface != null && surface.Owner.ActiveInHierarchy)
+                    m_counters.AddRange(surface.Owner.GetComponents<ChannelCounter>());
+            }
             m_startA = ChannelCounter.TotalA(m_counters);
             m_polished = true;
             m_currentWeapon.SetPolished();

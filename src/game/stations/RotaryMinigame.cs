@@ -9,6 +9,8 @@ public sealed class RotaryMinigame : Microgame
     public const float MAX_PERCENT_HIT = 0.9f;
     public const float AWARD_EVERY_X = 0.1f;
 
+    /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
+    [Authored(Optional = true)] public FloorArea? m_workFloor;
     [Authored] public RotaryTool? m_rotaryTool;
     [Authored] public Transform? m_movementArea;
     public Vector3 m_movementSize = new(4f, 0f, 2.5f);
@@ -29,6 +31,7 @@ public sealed class RotaryMinigame : Microgame
     public override void Activate()
     {
         base.Activate();
+        FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
         StartRoutine(Prepare());
         VirtualCameraController.Instance.TryUseWeaponCamera(1f);
@@ -84,6 +87,7 @@ public sealed class RotaryMinigame : Microgame
     public override void Deactivate()
     {
         base.Deactivate();
+        FloorArea.Use(m_workFloor, false);
         m_playerWeapon?.ClearChips();
         m_rotaryTool?.Disable();
     }

@@ -15,6 +15,9 @@ public sealed class RotaryTool : Component
 
     [Authored(Optional = true)] public ParticleSystem? m_sparks;
     [Authored(Optional = true)] public Transform? m_bit;
+
+    /// <summary>The plain look's bit, spun with the fine one.</summary>
+    [Authored(Optional = true)] public Transform? m_plainBit;
     [Authored] public Transform? m_tip;
     public float m_reach = 0.32f;
     public float m_resistanceDecreaseAmount = 0.1f;
@@ -107,10 +110,13 @@ public sealed class RotaryTool : Component
 
     protected override void OnUpdate()
     {
-        if (m_isSpinning && m_bit != null)
+        if (m_isSpinning)
         {
             m_spin = (m_spin + Time.DeltaTime * 1440f) % 360f;
-            m_bit.LocalRotation = Angles.Euler(0f, m_spin, 0f);
+            if (m_bit != null)
+                m_bit.LocalRotation = Angles.Euler(0f, m_spin, 0f);
+            if (m_plainBit != null)
+                m_plainBit.LocalRotation = Angles.Euler(0f, m_spin, 0f);
         }
 
         if (!m_canUpdate || !m_isSpinning)

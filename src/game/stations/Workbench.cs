@@ -1,6 +1,8 @@
 /// <summary>The polishing station: the player rubs a polisher over the blade; each blemish it touches bursts and pays a share.</summary>
 public sealed class Workbench : Microgame
 {
+    /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
+    [Authored(Optional = true)] public FloorArea? m_workFloor;
     [Authored] public Polisher? m_polishTool;
     [Authored] public Transform? m_movementArea;
     public Vector3 m_movementSize = new(4f, 0f, 2.5f);
@@ -17,6 +19,7 @@ public sealed class Workbench : Microgame
     public override void Activate()
     {
         base.Activate();
+        FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
         if (m_playerWeapon != null)
             m_playerWeapon.MoveToMicrogame(this, 1f, null, InitializePolisher, 0f);
@@ -36,6 +39,7 @@ public sealed class Workbench : Microgame
     public override void Deactivate()
     {
         base.Deactivate();
+        FloorArea.Use(m_workFloor, false);
         m_polishTool?.Clean();
     }
 

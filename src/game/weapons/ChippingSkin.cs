@@ -20,6 +20,9 @@ public sealed class ChippingSkin : Component
     public const int MIN_STRENGTH = 1;
     public const int HARD_STRENGTH = 2;
 
+    /// <summary>The most chips a blade breaks into, so that the batch stays cheap to rebuild.</summary>
+    public const int MAX_CHIPS = 800;
+
     /// <summary>
     /// The largest random turn of a cut, in degrees, across the height and along the length. A blade is long and
     /// narrow, so a cut along it may turn only a little, or it would leave the blade within a few rows and split
@@ -29,8 +32,8 @@ public sealed class ChippingSkin : Component
     public const float ALONG_TURN = 1f;
 
     /// <summary>Chips put on the blade a frame: in the background, and when they are needed now.</summary>
-    public const int SLOW_CHIPS_PER_FRAME = 24;
-    public const int FAST_CHIPS_PER_FRAME = 96;
+    public const int SLOW_CHIPS_PER_FRAME = 16;
+    public const int FAST_CHIPS_PER_FRAME = 32;
 
     /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
@@ -103,63 +106,64 @@ public sealed class ChippingSkin : Component
 
     /// <summary>
     /// The plan for a surface: <paramref name="rows"/> cuts across the height, each turned at random about the
-    /// blade's face normal, then <paramref name="columns"/> across the length, spread along the bounds' diagonal.
+    /// blade's face normal, spread evenly from end to end; and the turns of <paramref name="columns"/> cuts along the
+    /// length, which <see cref="Dice"/> spreads over each row's own width, so that a bent or curved blade is cut into
+    /// as many chips as a straight one.
     /// </summary>
-    public static (Cut[] Across, Cut[] Along) Plan(Bounds bounds, float chipSize, int rows, int columns, RandomSource random, float acrossTurn = ACROSS_TURN, float alongTurn = ALONG_TURN)
+    public static (Cut[] Across, Vector3[] Along) Plan(Bounds bounds, int rows, int columns, RandomSource random, float acrossTurn = ACROSS_TURN, float alongTurn = ALONG_TURN)
     {
-        var size = chipSize <= 0f ? 0.2f : chipSize;
+        var height = bounds.Max.Y - bounds.Min.Y;
         var across = new Cut[rows];
         for (var y = 0; y < rows; y++)
-            across[y] = new Cut(bounds.Min + Vector3.UnitY * (size * y), Turn(Vector3.UnitY, random, acrossTurn));
-        var diagonal = bounds.Max - bounds.Min;
-        var r = diagonal.LengthSquared() > 1e-12f ? Vector3.Normalize(diagonal) : Vector3.UnitX;
-        var along = new Cut[columns];
+            across[y] = new Cut(bounds.Min + Vector3.UnitY * (height * (y + 1) / (rows + 1)), Turn(Vector3.UnitY, random, acrossTurn));
+        var along = new Vector3[columns];
         for (var x = 0; x < columns; x++)
-            along[x] = new Cut(bounds.Min + r * (size * x), Turn(Vector3.UnitX, random, alongTurn));
+            along[x] = Turn(Vector3.UnitX, random, alongTurn);
         return (across, along);
     }
+
+    /// <summary>The cuts along the length for a blade cut into <paramref name="rows"/> rows: as many as keep the chips within <see cref="MAX_CHIPS"/>.</summary>
+    public static int Columns(int rows, int wanted) => Math.Clamp(Math.Min(wanted, MAX_CHIPS / (rows + 1) - 1), 1, MAX_SLICES);
 
     static Vector3 Turn(Vector3 axis, RandomSource random, float maxTurn) =>
         Vector3.Transform(axis, Angles.AxisAngle(Vector3.UnitZ, random.Range(-maxTurn, maxTurn)));
 
     /// <summary>
     /// Carries out a plan with the slicing kit: each cut across splits the piece on its positive side, leaving a row
-    /// behind; each cut along splits every piece. Touches no scene state, so it can run on a worker.
+    /// behind; then each row is split by the cuts along, spread over its width. Touches no scene state, so it can run
+    /// on a worker.
     /// </summary>
-    public static List<Mesh> Dice(Mesh surface, Cut[] across, Cut[] along)
+    public static List<Mesh> Dice(Mesh surface, Cut[] across, Vector3[] along)
     {
-        var pieces = new List<Mesh>();
+        var rows = new List<Mesh>();
         var rest = surface;
         foreach (var cut in across)
         {
             var slice = MeshSlicer.Slice(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
             if (!slice.IsCut)
                 continue;
-            pieces.Add(slice.Negative!);
+            rows.Add(slice.Negative!);
             rest = slice.Positive!;
         }
 
-        pieces.Add(rest);
-        var next = new List<Mesh>(pieces.Count * 2);
-        foreach (var cut in along)
+        rows.Add(rest);
+        var pieces = new List<Mesh>(rows.Count * (along.Length + 1));
+        foreach (var row in rows)
         {
-            var plane = MeshSliceable.PlaneThrough(cut.Point, cut.Normal);
-            next.Clear();
-            foreach (var piece in pieces)
+            var b = row.Bounds;
+            var centre = b.Center;
+            var piece = row;
+            for (var x = 0; x < along.Length; x++)
             {
-                var slice = MeshSlicer.Slice(piece, plane);
-                if (slice.IsCut)
-                {
-                    next.Add(slice.Negative!);
-                    next.Add(slice.Positive!);
-                }
-                else
-                {
-                    next.Add(piece);
-                }
+                var point = new Vector3(b.Min.X + (b.Max.X - b.Min.X) * (x + 1) / (along.Length + 1), centre.Y, centre.Z);
+                var slice = MeshSlicer.Slice(piece, MeshSliceable.PlaneThrough(point, along[x]));
+                if (!slice.IsCut)
+                    continue;
+                pieces.Add(slice.Negative!);
+                piece = slice.Positive!;
             }
 
-            (pieces, next) = (next, pieces);
+            pieces.Add(piece);
         }
 
         return pieces;
@@ -179,8 +183,8 @@ public sealed class ChippingSkin : Component
         var bounds = m_mesh.Bounds;
         var size = bounds.Size;
         var rows = Slices(size.Y, m_chipSize);
-        var columns = Slices(size.Length(), m_chipSize);
-        var (across, along) = Plan(bounds, m_chipSize, rows, columns, RandomSource.Shared);
+        var columns = Columns(rows, Slices(size.Length(), m_chipSize));
+        var (across, along) = Plan(bounds, rows, columns, RandomSource.Shared);
         var surface = m_mesh;
         m_cutting = Task.Run(() => Dice(surface, across, along));
         while (!m_cutting.IsCompleted)

@@ -30,6 +30,9 @@ public sealed class Weapon : Component
     public const float ADDITIONAL_HEIGHT_MULT = 3f;
     public const float ADDITIONAL_ROT = 270f;
 
+    /// <summary>The share of the hot look that glows; the rest is colour, so that strike marks show on it.</summary>
+    public const float HOT_GLOW = 0.45f;
+
     [Authored] public MeshRenderer? m_renderer;
     public float m_hammerPosZOffset;
 
@@ -238,14 +241,28 @@ public sealed class Weapon : Component
         if (m_renderer?.Material == null)
             return;
         m_originalEmissionTexture = m_renderer.Material.Emission;
-        if (Usable(HAMMER_ID))
-            m_renderer.Material.Emission = m_defaultEmissionTexture;
+        if (!Usable(HAMMER_ID))
+            return;
+        m_renderer.Material.Emission = m_defaultEmissionTexture;
+
+        // The chipping mesh carries the hot look, and the hammer's marks with it: part of the heat is in its colour,
+        // which the marks darken, and part is a glow that no mark hides.
+        if (m_chippingMesh?.Material != null)
+        {
+            m_chippingMesh.Material.Colour = m_defaultEmissionTexture.WithAlpha(m_chippingMesh.Material.Colour.A);
+            m_chippingMesh.Material.Emission = m_defaultEmissionTexture * HOT_GLOW;
+            m_chippingMesh.Owner.SetActive(true);
+        }
     }
 
     public void TryResetPaintTexture()
     {
-        if (ToolUnlockManager.Instance.HasUnlockedItem(HAMMER_ID) && m_renderer?.Material != null)
+        if (!ToolUnlockManager.Instance.HasUnlockedItem(HAMMER_ID))
+            return;
+        if (m_renderer?.Material != null)
             m_renderer.Material.Emission = m_originalEmissionTexture;
+        if (m_chippingMesh?.Material != null)
+            m_chippingMesh.Material.Emission = m_originalEmissionTexture;
     }
 
     /// <summary>Cuts the skin into chips unless the grinder is absent or it was cut already; then calls back.</summary>

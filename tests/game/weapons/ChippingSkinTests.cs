@@ -36,7 +36,8 @@ public sealed class ChippingSkinTests
             var surface = BladeMesh.Build(shape, Colour.White);
             var size = WeaponModels.ChipSize(shape);
             var bounds = surface.Bounds;
-            var (across, along) = ChippingSkin.Plan(bounds, size, ChippingSkin.Slices(bounds.Size.Y, size), ChippingSkin.Slices(bounds.Size.Length(), size), new RandomSource(7));
+            var rows = ChippingSkin.Slices(bounds.Size.Y, size);
+            var (across, along) = ChippingSkin.Plan(bounds, rows, ChippingSkin.Columns(rows, ChippingSkin.Slices(bounds.Size.Length(), size)), new RandomSource(7));
             var chips = ChippingSkin.Dice(surface, across, along);
             Assert.InRange(chips.Count, 400, 800);
 

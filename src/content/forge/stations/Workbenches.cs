@@ -12,6 +12,15 @@ public static class Workbenches
 {
     public const float BENCH_TOP = 1.7f;
 
+    /// <summary>How high above the bench the tools rest and work.</summary>
+    public const float TOOL_HEIGHT = 0.3f;
+
+    /// <summary>Where the tools rest across the bench: in front of the widest blade, beyond their reach of it.</summary>
+    public const float REST_Z = -1.4f;
+
+    /// <summary>Where the tools rest along the bench: in view, right of the middle.</summary>
+    public const float REST_X = 0.8f;
+
     static Look.Build Bench(string name, Colour cloth)
     {
         var root = Look.Build.Object(name);
@@ -27,6 +36,12 @@ public static class Workbenches
             p.Node.Transform.LocalRotation = Angles.LookRotation(-Vector3.UnitY, Vector3.UnitX);
         });
         root.Child("ToolArea", a => a.At(0f, BENCH_TOP, 0f));
+        root.Child("WorkFloor", f => f.At(0f, BENCH_TOP + TOOL_HEIGHT, 0f).OnLayer(GameLayers.Floor)
+            .With<FloorArea>(a =>
+            {
+                a.m_size = new Vector2(HammerStation.WORK_FLOOR_SIZE, HammerStation.WORK_FLOOR_SIZE);
+                a.Enabled = false;
+            }));
         return root;
     }
 
@@ -35,24 +50,35 @@ public static class Workbenches
     public static Template Rotary()
     {
         var root = Bench("RotaryStation", Palette.Video.Darker(0.5f));
-        root.Child("Grinder", g => g.At(2.4f, BENCH_TOP + 0.3f, -0.6f)
-            .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
-                .Child("Collar", c => c.At(0, -0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.25f, 10, 0.04f, Palette.IronDark), Materials.Iron)))
-            .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.2f, 0.16f, 10, 0.03f, Palette.IronLight), Materials.Iron)
-                .Child("Notch", n => n.At(0.12f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron)))
+        root.Child("Grinder", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+            .Child("Fine", fine => fine
+                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
+                    .Child("Collar", c => c.At(0, -0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.25f, 10, 0.04f, Palette.IronDark), Materials.Iron))
+                    .Child("Switch", c => c.At(0, 0.2f, -0.27f).Mesh(Shapes.RoundedBox(0.14f, 0.3f, 0.08f, 0.03f, Palette.Coin), Materials.Matt))
+                    .Child("Cap", c => c.At(0, 0.95f, 0).Mesh(Shapes.Sphere(0.22f, 10, 6, Palette.Ink), Materials.Matt)))
+                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.2f, 0.16f, 10, 0.03f, Palette.IronLight), Materials.Iron)
+                    .Child("Notch", n => n.At(0.12f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron))))
+            .Child("Plain", plain => plain
+                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Cylinder(0.14f, 1.9f, 6, 0.03f, Palette.WoodDark), Materials.Wood))
+                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.22f, 0.14f, 7, 0.02f, Palette.StoneDark), Materials.Stone)
+                    .Child("Notch", n => n.At(0.13f, 0.08f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.05f, Palette.StoneLight), Materials.Stone))))
             .Child("Tip", t => t.At(0, -0.1f, 0))
             .Child("Sparks", s => s.At(0, 0, 0).Turned(0, 0, 60).With<ParticleSystem>(Effects.GrindSparks)));
         var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
 
         var tool = root.Find("Grinder").AddComponent<RotaryTool>();
-        tool.m_bit = root.Find("Grinder/Bit").Transform;
+        tool.m_bit = root.Find("Grinder/Fine/Bit").Transform;
+        tool.m_plainBit = root.Find("Grinder/Plain/Bit").Transform;
         tool.m_tip = root.Find("Grinder/Tip").Transform;
         tool.m_sparks = root.Get<ParticleSystem>("Grinder/Sparks");
         tool.m_reach = 0.3f;
         var station = root.Node.AddComponent<RotaryMinigame>();
         station.m_rotaryTool = tool;
+        station.m_workFloor = root.Get<FloorArea>("WorkFloor");
+        station.m_premiumObject = root.Find("Grinder/Fine");
+        station.m_lowQualityObject = root.Find("Grinder/Plain");
         station.m_movementArea = root.Find("ToolArea").Transform;
-        station.m_movementSize = new Vector3(7f, 0f, 2.4f);
+        station.m_movementSize = new Vector3(7f, 0f, 3f);
         station.m_attachPoint = root.Find("AttachPoint").Transform;
         station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
         return root.AsTemplate();
@@ -61,11 +87,17 @@ public static class Workbenches
     public static Template Polish()
     {
         var root = Bench("PolishStation", Palette.Banner.Darker(0.35f));
-        root.Child("Polisher", g => g.At(2.4f, BENCH_TOP + 0.3f, -0.6f)
-            .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
-            .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
-            .Child("Pad", b => b.At(0, 0.1f, 0).Mesh(Shapes.Cylinder(0.5f, 0.22f, 16, 0.08f, Palette.Panel), Materials.Cloth)
-                .Child("Ring", n => n.At(0, 0.12f, 0).Mesh(Shapes.Torus(0.36f, 0.04f, 14, 4, Palette.Coin), Materials.Iron)))
+        root.Child("Polisher", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+            .Child("Fine", fine => fine
+                .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
+                .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
+                .Child("Pad", b => b.At(0, 0.1f, 0).Mesh(Shapes.Cylinder(0.5f, 0.22f, 16, 0.08f, Palette.Panel), Materials.Cloth)
+                    .Child("Ring", n => n.At(0, 0.12f, 0).Mesh(Shapes.Torus(0.36f, 0.04f, 14, 4, Palette.Coin), Materials.Iron))
+                    .Child("Tuft", n => n.At(0.3f, 0.02f, 0).Mesh(Shapes.Sphere(0.12f, 8, 5, Palette.Panel.Darker(0.12f)), Materials.Cloth))))
+            .Child("Plain", plain => plain
+                .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.12f, 1.6f, 6, 0.02f, Palette.WoodDark), Materials.Wood))
+                .Child("Pad", b => b.At(0, 0.1f, 0).Mesh(Shapes.Cylinder(0.45f, 0.2f, 9, 0.03f, Palette.StoneLight), Materials.Cloth)
+                    .Child("Patch", n => n.At(0.22f, 0.1f, 0).Mesh(Shapes.RoundedBox(0.2f, 0.03f, 0.14f, 0.01f, Palette.WoodDark), Materials.Cloth))))
             .Child("Tip", t => t.At(0, -0.05f, 0))
             .Child("Glints", s => s.With<ParticleSystem>(p =>
             {
@@ -75,14 +107,18 @@ public static class Workbenches
         var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
 
         var tool = root.Find("Polisher").AddComponent<Polisher>();
-        tool.m_pad = root.Find("Polisher/Pad").Transform;
+        tool.m_pad = root.Find("Polisher/Fine/Pad").Transform;
+        tool.m_plainPad = root.Find("Polisher/Plain/Pad").Transform;
         tool.m_tip = root.Find("Polisher/Tip").Transform;
         tool.m_sparks = root.Get<ParticleSystem>("Polisher/Glints");
         tool.m_reach = 0.45f;
         var station = root.Node.AddComponent<Workbench>();
         station.m_polishTool = tool;
+        station.m_workFloor = root.Get<FloorArea>("WorkFloor");
+        station.m_premiumObject = root.Find("Polisher/Fine");
+        station.m_lowQualityObject = root.Find("Polisher/Plain");
         station.m_movementArea = root.Find("ToolArea").Transform;
-        station.m_movementSize = new Vector3(7f, 0f, 2.4f);
+        station.m_movementSize = new Vector3(7f, 0f, 3f);
         station.m_attachPoint = root.Find("AttachPoint").Transform;
         station.m_microgameCamera = camera.Node.GetComponent<VirtualCamera>();
         return root.AsTemplate();
