@@ -12,7 +12,7 @@ public static class ProgressRewardPopup
 {
     public static Template Build()
     {
-        var (root, panel) = PopupLook.Frame("PopUpProgressReward", new Vector2(900f, 1180f));
+        var (root, panel) = PopupLook.Frame("PopUpProgressReward", new Vector2(900f, 1270f));
         var popup = root.AddComponent<PopUpProgressReward>();
         var animator = PopupLook.Animate(root, Unlocked(), StillLocked());
 
