@@ -21,10 +21,11 @@ static class InterstitialCoverTemplates
         var dim = UiBuild.Dim(root.Transform);
         dim.Colour = UiPalette.Dim.WithAlpha(0.25f);
         var note = UiBuild.Panel(root.Transform, new Vector2(560f, 130f), UiPalette.Panel, "Note");
-        note.Place(Anchors.Top, new Vector2(0f, -220f), new Vector2(560f, 130f));
+        // Below the station pips and the powers, so that the note hides nothing the player reads.
+        note.Place(Anchors.Top, new Vector2(0f, -600f), new Vector2(560f, 130f));
         var text = AdsUi.Localised(UiBuild.Ink(note.Transform, "", 46f, TextAnchor.MiddleCenter, "Text"), "Ads.AdComing");
         text.Fill(16f);
-        var button = AdsUi.CloseButton(root.Transform, new Vector2(-60f, -200f));
+        var button = AdsUi.CloseButton(root.Transform, new Vector2(-60f, -560f));
         button.OnClick.AddListener(close(popup));
         return new Template(root);
     }

@@ -17,6 +17,7 @@ public static class CoreIcons
     static Sprite? s_speaker;
     static Sprite? s_vibrate;
     static Sprite? s_envelope;
+    static Sprite? s_video;
 
     /// <summary>An anvil with a glowing blade on it and sparks flying: the game's mark.</summary>
     public static Sprite Logo() => s_logo ??= Sprite.Whole(PaintLogo(), 100f, "VorlicLogo");
@@ -32,6 +33,29 @@ public static class CoreIcons
     public static Sprite Vibrate() => s_vibrate ??= Sprite.Whole(PaintVibrate(), 100f, "Vibrate");
 
     public static Sprite Envelope() => s_envelope ??= Sprite.Whole(PaintEnvelope(), 100f, "Envelope");
+
+    /// <summary>A film screen with a play mark: the sign of an offer that plays a video.</summary>
+    public static Sprite Video() => s_video ??= Sprite.Whole(PaintVideo(), 100f, "Video");
+
+    static Texture PaintVideo()
+    {
+        const int S = 128;
+        var p = new Painter(S, S);
+        p.Shape(q => Painter.Box(q, new Vector2(64, 64), new Vector2(56, 42), 14), Colour.White);
+
+        // A play mark with rounded corners: the three edges' half-planes, grown by the rounding.
+        var a = new Vector2(50, 42);
+        var b = new Vector2(50, 86);
+        var c = new Vector2(88, 64);
+        static float Edge(Vector2 q, Vector2 from, Vector2 to)
+        {
+            var along = Vector2.Normalize(to - from);
+            return along.X * (q - from).Y - along.Y * (q - from).X;
+        }
+
+        p.Shape(q => MathF.Max(MathF.Max(Edge(q, a, b), Edge(q, b, c)), Edge(q, c, a)) - 4f, Colour.Hex("#2FA8FF"));
+        return p.ToTexture();
+    }
 
     static Texture PaintSpeaker()
     {

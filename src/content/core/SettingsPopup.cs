@@ -67,7 +67,8 @@ public static class SettingsPopup
         knob.RectTransform.SizeDelta = new Vector2(96f, 96f);
         knob.RectTransform.AnchoredPosition = new Vector2(-KNOB_TRAVEL, 0f);
         knob.Owner.AddComponent<DropShadow>();
-        var slider = toggle.Owner.AddComponent<SwitchKnob>();
+        // The knob's mover sits on an object of its own: the track's image would otherwise take the clips' fill.
+        var slider = UiBuild.Element("KnobSlider", toggle.Transform).AddComponent<SwitchKnob>();
         slider.m_knob = knob.RectTransform;
         slider.m_travel = KNOB_TRAVEL;
         toggle.Owner.AddComponent<Button>().OnClick.AddListener(onPress);
@@ -84,10 +85,10 @@ public static class SettingsPopup
     {
         var on = Colour.Hex("#4CD964");
         AnimationClip Still(string name, float x, Colour c) => new AnimationClip(name, loop: true)
-            .Track("", AnimatedProperty.Fill, AnimationCurve.Constant(0f, 0.1f, x))
+            .Track("KnobSlider", AnimatedProperty.Fill, AnimationCurve.Constant(0f, 0.1f, x))
             .Track("", AnimatedProperty.Colour, AnimationCurve.Constant(0f, 0.1f, c.R), AnimationCurve.Constant(0f, 0.1f, c.G), AnimationCurve.Constant(0f, 0.1f, c.B), AnimationCurve.Constant(0f, 0.1f, 1f));
         AnimationClip Slide(string name, float from, float to, Colour a, Colour b) => new AnimationClip(name)
-            .Track("", AnimatedProperty.Fill, AnimationCurve.EaseInOut(0f, from, 0.18f, to))
+            .Track("KnobSlider", AnimatedProperty.Fill, AnimationCurve.EaseInOut(0f, from, 0.18f, to))
             .Track("", AnimatedProperty.Colour, AnimationCurve.Linear(0f, a.R, 0.18f, b.R), AnimationCurve.Linear(0f, a.G, 0.18f, b.G), AnimationCurve.Linear(0f, a.B, 0.18f, b.B), AnimationCurve.Constant(0f, 0.18f, 1f));
         var controller = new AnimatorController("Switch");
         var layer = controller.BaseLayer;

@@ -21,6 +21,18 @@ public static class PopupLook
         return (root, panel.RectTransform);
     }
 
+    /// <summary>Marks a pill button as a video offer: the video sign at its left, the label moved over to make room.</summary>
+    public static void VideoBadge(Button button)
+    {
+        var face = button.Owner.Transform.Find("Face")!;
+        var height = button.Owner.GetComponent<RectTransform>()!.SizeDelta.Y;
+        var icon = Vorlic.Content.Core.CoreLook.Picture(face, Vorlic.Content.Core.CoreIcons.Video(), new Vector2(height * 0.55f, height * 0.55f), 0f, "VideoIcon");
+        icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        icon.RectTransform.AnchoredPosition = new Vector2(height * 0.55f, 0f);
+        var label = face.Find("Label")!.Owner.GetComponent<RectTransform>()!;
+        label.OffsetMin = new Vector2(height * 0.9f, label.OffsetMin.Y);
+    }
+
     /// <summary>Springs the panel in when shown; the named clips play on the same animator.</summary>
     public static UIAnimator Animate(SceneObject root, params AnimationClip[] more)
     {

@@ -25,6 +25,8 @@ public static class RewardButtons
         var button = UiBuild.PillButton(parent, "", colour, new Vector2(620f, 170f), name);
         button.Owner.GetComponent<RectTransform>()!.AnchoredPosition = at;
         button.OnClick.AddListener(pressed);
+        if (colour == UiPalette.Video)
+            PopupLook.VideoBadge(button);
         return new VideoEarningsButtons.ButtonConfig
         {
             m_button = button,

@@ -58,21 +58,42 @@ public sealed class PlayerAndLevelTests
         Assert.Equal(["old"], boot.Players.SegmentIDs!);
     }
 
-    [Theory]
-    [InlineData("", false)]
-    [InlineData("00000000-0000-0000-0000-000000000000", false)]
-    [InlineData("6f1c2d3e-1111-2222-3333-444455556666", true)]
-    public void Only_a_real_advertising_identifier_is_reported_to_the_back_end(string advertisingId, bool reported)
+    /// <summary>An install whose player exists, and a back end that answers its fetch.</summary>
+    static (MemoryKeyValueStore Store, CannedHttpClient Http) KnownPlayer()
     {
         var store = new MemoryKeyValueStore();
         store.SetString("authPlayerId", "p1");
         store.SetString("authCreationKey", "k");
         store.SetString("authInstallId", "i");
         var player = "{\"hits\": {\"p1\": {\"object_type\": \"player\", \"object_id\": \"p1\"}}, \"order\": [\"p1\"]}";
-        var http = new CannedHttpClient { Answers = { ["/users/p1"] = CannedHttpClient.Envelope(player) } };
+        return (store, new CannedHttpClient { Answers = { ["/users/p1"] = CannedHttpClient.Envelope(player) } });
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("00000000-0000-0000-0000-000000000000", false)]
+    [InlineData("6f1c2d3e-1111-2222-3333-444455556666", true)]
+    public void Only_a_real_advertising_identifier_is_reported_to_the_back_end(string advertisingId, bool reported)
+    {
+        var (store, http) = KnownPlayer();
         using var boot = new BackEndBoot(s_configured, http, store, device: new FixedDevice { AdvertisingId = advertisingId });
         boot.Host.Step(40, 0.05f);
         Assert.Equal(reported, http.Sent.Any(r => r.Method == "PUT"));
+    }
+
+    [Fact]
+    public void The_tracking_answer_asks_for_the_identifier_again_and_reports_a_real_one()
+    {
+        var (store, http) = KnownPlayer();
+        var device = new FixedDevice();
+        using var boot = new BackEndBoot(s_configured, http, store, device: device);
+        boot.Host.Step(40, 0.05f);
+        Assert.DoesNotContain(http.Sent, r => r.Method == "PUT");
+
+        device.AdvertisingId = "6f1c2d3e-1111-2222-3333-444455556666";
+        ZVCore.Utils.DeviceSettings.SendIDFAReceivedEvent(true);
+        boot.Host.Step(40, 0.05f);
+        Assert.Single(http.Sent, r => r.Method == "PUT");
     }
 
     sealed class LevelReceiver : LevelServer.IDelegate

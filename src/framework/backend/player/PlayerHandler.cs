@@ -28,6 +28,7 @@ public sealed class PlayerHandler : PlayerServer.IDelegate
         m_playerServer = new PlayerServer(this);
         ServerEvents.ExtraData += UpdatePlayerSegments;
         ZVCore.Utils.AppDelegateLoudspeaker.RegisteredForRemoteNotifications += GotNotificationToken;
+        ZVCore.Utils.DeviceSettings.IDFAReceived += HandleIDFAReceived;
         CreateOrGetPlayer(clientABTestSystem);
     }
 

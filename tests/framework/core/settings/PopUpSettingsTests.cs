@@ -14,6 +14,9 @@ public sealed class PopUpSettingsTests
         return popup;
     }
 
+    static float KnobX(PopUpSettings popup) =>
+        popup.m_soundToggle!.Owner.Transform.Find("Knob")!.Owner.GetComponent<Vorlic.Engine.UI.RectTransform>()!.AnchoredPosition.X;
+
     [Fact]
     public void The_switches_survive_a_restart_and_show_their_value()
     {
@@ -21,10 +24,12 @@ public sealed class PopUpSettingsTests
         Assert.True(first.RunToMainScene());
         var popup = Open(first);
         Assert.Equal(PopUpSettings.ANIM_ON, popup.m_soundToggle!.GetCurrentAnim());
+        Assert.True(KnobX(popup) > 0f, "an on switch has its knob on the right");
         popup.OnSoundTogglePressed();
         popup.OnHapticTogglePressed();
         first.Step(30);
         Assert.Equal(PopUpSettings.ANIM_OFF, popup.m_soundToggle.GetCurrentAnim());
+        Assert.True(KnobX(popup) < 0f, "an off switch has its knob on the left");
         first.Quit();
 
         using var second = new HeadlessBoot(services: HeadlessBoot.Restart(first));
