@@ -19,6 +19,7 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
     Task<IBrowser>? m_browser;
     string? m_profile;
     int m_views;
+    Task m_stopping = Task.CompletedTask;
     bool m_disposed;
 
     public ChromiumWebViewFactory(string? executable = null)
@@ -65,9 +66,13 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
             profile = m_profile;
             m_browser = null;
             m_profile = null;
+            var before = m_stopping;
+            m_stopping = Task.Run(async () =>
+            {
+                await before.ConfigureAwait(false);
+                Stop(browser, profile);
+            });
         }
-
-        _ = Task.Run(() => Stop(browser, profile));
     }
 
     /// <summary>The running browser, started on the first call.</summary>
@@ -121,6 +126,8 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
         }
 
         Stop(browser, profile);
+        // A browser that its last view was taking down is let finish, profile and all.
+        m_stopping.Wait(TimeSpan.FromSeconds(15));
     }
 
     /// <summary>Closes the browser, killing it when it does not close in time, and deletes its profile.</summary>
@@ -135,6 +142,8 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
                     var b = browser.Result;
                     if (!b.CloseAsync().Wait(TimeSpan.FromSeconds(5)))
                         b.Process?.Kill(true);
+                    // The profile can only go once nothing writes to it any more.
+                    b.Process?.WaitForExit(5000);
                 }
             }
             catch (AggregateException e)
