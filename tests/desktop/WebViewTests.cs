@@ -57,7 +57,7 @@ public sealed class WebViewTests(ITestOutputHelper output)
             </script></body></html>
             """);
 
-        using var view = factory.Create(120, 80);
+        var view = factory.Create(120, 80);
         var loads = new List<WebViewLoad>();
         var messages = new List<string>();
         view.Loaded += (r, _) => loads.Add(r);
@@ -81,6 +81,12 @@ public sealed class WebViewTests(ITestOutputHelper output)
 
         // The picture is the page's red background.
         Until(view, () => view.Picture.Pixels[(40 * 120 + 100) * 4] > 200 && view.Picture.Pixels[(40 * 120 + 100) * 4 + 1] < 60);
+
+        // The browser ends with its last view.
+        var process = System.Diagnostics.Process.GetProcessById(factory.ProcessId!.Value);
+        view.Dispose();
+        Assert.True(process.WaitForExit(30000), "the browser outlived its last view");
+        Assert.Null(factory.ProcessId);
     }
 
     static void Until(IWebView view, Func<bool> done)

@@ -283,6 +283,10 @@ public sealed class ChromiumWebView : IWebView
             catch (Exception e) when (e is not OutOfMemoryException)
             {
             }
+            finally
+            {
+                m_factory.Released();
+            }
         });
     }
 }

@@ -6,8 +6,9 @@ namespace Vorlic.Desktop.Media.Web;
 /// <summary>
 /// Web views on the system's headless Chromium. The browser starts on the first view, with a throw-away profile that
 /// is deleted when it stops, its sandbox on (off only when the game runs as root, where Chromium refuses it), and no
-/// downloads, extensions or new windows. Every view is a page in its own private context. Disposing the factory ends
-/// the browser; the browser also ends with the game, since it is tied to it by a pipe.
+/// downloads, extensions or new windows. Every view is a page in its own private context. The browser ends when its
+/// last view is disposed (the next view starts a new one, on a new profile) and when the factory is disposed; it also
+/// ends with the game, since it is tied to it by a pipe.
 /// </summary>
 public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
 {
@@ -17,6 +18,8 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
     readonly object m_lock = new();
     Task<IBrowser>? m_browser;
     string? m_profile;
+    int m_views;
+    Task m_stopping = Task.CompletedTask;
     bool m_disposed;
 
     public ChromiumWebViewFactory(string? executable = null)
@@ -35,7 +38,41 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
             return new FailedWebView(width, height, why);
         }
 
+        lock (m_lock)
+            m_views++;
         return new ChromiumWebView(this, Math.Max(1, width), Math.Max(1, height));
+    }
+
+    /// <summary>The browser's process id while it runs, else null.</summary>
+    public int? ProcessId
+    {
+        get
+        {
+            lock (m_lock)
+                return m_browser is { IsCompletedSuccessfully: true } b ? b.Result.Process?.Id : null;
+        }
+    }
+
+    /// <summary>A view has closed; the last one takes the browser down with it.</summary>
+    internal void Released()
+    {
+        Task<IBrowser>? browser;
+        string? profile;
+        lock (m_lock)
+        {
+            if (--m_views > 0 || m_browser == null)
+                return;
+            browser = m_browser;
+            profile = m_profile;
+            m_browser = null;
+            m_profile = null;
+            var before = m_stopping;
+            m_stopping = Task.Run(async () =>
+            {
+                await before.ConfigureAwait(false);
+                Stop(browser, profile);
+            });
+        }
     }
 
     /// <summary>The running browser, started on the first call.</summary>
@@ -50,7 +87,8 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
 
     async Task<IBrowser> Launch()
     {
-        m_profile = Directory.CreateTempSubdirectory("vorlic-web-").FullName;
+        var profile = Directory.CreateTempSubdirectory("vorlic-web-").FullName;
+        m_profile = profile;
         var args = new List<string>
         {
             "--no-first-run", "--no-default-browser-check", "--disable-extensions", "--disable-sync", "--disable-background-networking",
@@ -64,7 +102,7 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
         {
             ExecutablePath = m_executable,
             Headless = true,
-            UserDataDir = m_profile,
+            UserDataDir = profile,
             Args = args.ToArray(),
             Pipe = true,
             DefaultViewport = null,
@@ -77,14 +115,24 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
     public void Dispose()
     {
         Task<IBrowser>? browser;
+        string? profile;
         lock (m_lock)
         {
             if (m_disposed)
                 return;
             m_disposed = true;
             browser = m_browser;
+            profile = m_profile;
         }
 
+        Stop(browser, profile);
+        // A browser that its last view was taking down is let finish, profile and all.
+        m_stopping.Wait(TimeSpan.FromSeconds(15));
+    }
+
+    /// <summary>Closes the browser, killing it when it does not close in time, and deletes its profile.</summary>
+    static void Stop(Task<IBrowser>? browser, string? profile)
+    {
         if (browser != null)
         {
             try
@@ -94,6 +142,8 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
                     var b = browser.Result;
                     if (!b.CloseAsync().Wait(TimeSpan.FromSeconds(5)))
                         b.Process?.Kill(true);
+                    // The profile can only go once nothing writes to it any more.
+                    b.Process?.WaitForExit(5000);
                 }
             }
             catch (AggregateException e)
@@ -102,11 +152,11 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
             }
         }
 
-        if (m_profile != null)
+        if (profile != null)
         {
             try
             {
-                Directory.Delete(m_profile, true);
+                Directory.Delete(profile, true);
             }
             catch (IOException)
             {

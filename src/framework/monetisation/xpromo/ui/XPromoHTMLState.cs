@@ -111,7 +111,8 @@ public sealed class XPromoHTMLState : XPromoState
         var picture = UiBuild.Element("Page", obj.Transform).AddComponent<RawImage>();
         picture.RectTransform.Stretch();
         picture.RaycastTarget = true;
-        picture.Colour = new Colour(1f, 1f, 1f, 0f);
+        // Hidden behind the loading card until the page has loaded.
+        picture.Owner.SetActive(false);
         m_touchCounter = obj.AddComponent<TouchCounterRecorder>();
 
         var view = Platform.WebViews.Create(Math.Max(1, (int)screen.X), Math.Max(1, (int)screen.Y));
@@ -149,8 +150,8 @@ public sealed class XPromoHTMLState : XPromoState
         if (m_hasLoaded && !m_pageReady)
         {
             m_pageReady = true;
-            if (m_webViewObject?.GetComponentInChildren<RawImage>() is { } picture)
-                picture.Colour = Colour.White;
+            if (m_webViewObject?.GetComponentInChildren<RawImage>(true) is { } picture)
+                picture.Owner.SetActive(true);
             LoadHtml();
             Evaluate(PlatformTagCall());
             foreach (var call in s_pageFinishedCalls)
