@@ -432,17 +432,37 @@ public sealed class ForgePlayer
         yield return PressNext();
     }
 
-    /// <summary>In the duel the finger taps the meter now and then; its timing is the duel's own business.</summary>
+    /// <summary>
+    /// In the duel the finger waits over the screen and taps when the meter's fill, as it shows, stands where the
+    /// skill aims: the top zone for the careful player, above the bottom zone with some noise for the average one,
+    /// anywhere for the careless one.
+    /// </summary>
     IEnumerator Duel()
     {
-        var at = new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f);
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f));
         while (true)
         {
-            var judging = ForgeController.Instance.Stations[^1] as JudgingArea;
-            if (judging?.Player is { InputEnabled: true })
+            var player = (ForgeController.Instance.Stations[^1] as JudgingArea)?.Player;
+            if (player is { InputEnabled: true })
             {
-                yield return Wait(m_skill == Skill.Perfect ? 0.05f : m_random.Range(0f, 0.6f));
-                yield return Tap(at);
+                var aim = m_skill switch
+                {
+                    Skill.Perfect => QTECanvasController.PERFECT_THRESHOLD + 0.04f,
+                    Skill.Average => QTECanvasController.GOOD_THRESHOLD + m_random.Range(0f, 0.6f),
+                    _ => m_random.Range(0f, 1f),
+                };
+                for (var t = 0f; t < 4f && player.InputEnabled; t += Dt)
+                {
+                    var fill = player.m_qteController?.m_image?.FillAmount ?? 1f;
+                    if (fill >= aim && fill < aim + 0.15f)
+                        break;
+                    yield return null;
+                }
+
+                m_hand.Press();
+                yield return null;
+                yield return null;
+                m_hand.Release();
                 yield return Wait(0.5f);
             }
 
