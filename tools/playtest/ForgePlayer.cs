@@ -504,10 +504,16 @@ public sealed class ForgePlayer
 
         // Every skill takes the free answer once it shows; a video button alone on offer is watched to its end.
         bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Accept", StringComparison.OrdinalIgnoreCase);
-        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? buttons[0];
+        // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
+        if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
+            m_offline = true;
+        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
+        if (pick == null)
+            return;
         m_pendingTap = Tap(Eyes.Centre(pick));
         m_endTapCooldown = 0.8f;
     }
 
     IEnumerator? m_pendingTap;
+    bool m_offline;
 }
