@@ -503,7 +503,18 @@ public sealed class ForgePlayer
             return;
 
         // Every skill takes the free answer once it shows; a video button alone on offer is watched to its end.
-        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Accept", StringComparison.OrdinalIgnoreCase);
+        bool Video(Button b) => b.Name is "Claim" or "Accept" || b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Triple", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
+
+        // A lost duel is replayed once by its video; a second loss at the same level is accepted.
+        var level = GameProgressManager.CurrentLevel;
+        var rematch = buttons.FirstOrDefault(b => b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase));
+        if (rematch != null && m_rematchLevel != level && !m_offline)
+        {
+            m_rematchLevel = level;
+            m_pendingTap = Tap(Eyes.Centre(rematch));
+            m_endTapCooldown = 0.8f;
+            return;
+        }
         // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
         if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
             m_offline = true;
@@ -516,4 +527,5 @@ public sealed class ForgePlayer
 
     IEnumerator? m_pendingTap;
     bool m_offline;
+    int m_rematchLevel = -1;
 }
