@@ -432,17 +432,37 @@ public sealed class ForgePlayer
         yield return PressNext();
     }
 
-    /// <summary>In the duel the finger taps the meter now and then; its timing is the duel's own business.</summary>
+    /// <summary>
+    /// In the duel the finger waits over the screen and taps when the meter's fill, as it shows, stands where the
+    /// skill aims: the top zone for the careful player, above the bottom zone with some noise for the average one,
+    /// anywhere for the careless one.
+    /// </summary>
     IEnumerator Duel()
     {
-        var at = new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f);
+        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.3f));
         while (true)
         {
-            var judging = ForgeController.Instance.Stations[^1] as JudgingArea;
-            if (judging?.Player is { InputEnabled: true })
+            var player = (ForgeController.Instance.Stations[^1] as JudgingArea)?.Player;
+            if (player is { InputEnabled: true })
             {
-                yield return Wait(m_skill == Skill.Perfect ? 0.05f : m_random.Range(0f, 0.6f));
-                yield return Tap(at);
+                var aim = m_skill switch
+                {
+                    Skill.Perfect => QTECanvasController.PERFECT_THRESHOLD + 0.04f,
+                    Skill.Average => QTECanvasController.GOOD_THRESHOLD + m_random.Range(0f, 0.6f),
+                    _ => m_random.Range(0f, 1f),
+                };
+                for (var t = 0f; t < 4f && player.InputEnabled; t += Dt)
+                {
+                    var fill = player.m_qteController?.m_image?.FillAmount ?? 1f;
+                    if (fill >= aim && fill < aim + 0.15f)
+                        break;
+                    yield return null;
+                }
+
+                m_hand.Press();
+                yield return null;
+                yield return null;
+                m_hand.Release();
                 yield return Wait(0.5f);
             }
 
@@ -483,11 +503,29 @@ public sealed class ForgePlayer
             return;
 
         // Every skill takes the free answer once it shows; a video button alone on offer is watched to its end.
-        bool Video(Button b) => b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Claim", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Accept", StringComparison.OrdinalIgnoreCase);
-        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? buttons[0];
+        bool Video(Button b) => b.Name is "Claim" or "Accept" || b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Triple", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
+
+        // A lost duel is replayed once by its video; a second loss at the same level is accepted.
+        var level = GameProgressManager.CurrentLevel;
+        var rematch = buttons.FirstOrDefault(b => b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase));
+        if (rematch != null && m_rematchLevel != level && !m_offline)
+        {
+            m_rematchLevel = level;
+            m_pendingTap = Tap(Eyes.Centre(rematch));
+            m_endTapCooldown = 0.8f;
+            return;
+        }
+        // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
+        if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
+            m_offline = true;
+        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
+        if (pick == null)
+            return;
         m_pendingTap = Tap(Eyes.Centre(pick));
         m_endTapCooldown = 0.8f;
     }
 
     IEnumerator? m_pendingTap;
+    bool m_offline;
+    int m_rematchLevel = -1;
 }

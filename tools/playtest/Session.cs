@@ -13,6 +13,9 @@ public sealed class Session : IDisposable
     /// <summary>Game seconds with no change of station, screen or popup after which a round counts as stuck.</summary>
     public const float STUCK_SECONDS = 120f;
 
+    /// <summary>Game seconds after which a round that never ends counts as stuck, though its stations change.</summary>
+    public const float ROUND_SECONDS = 1800f;
+
     readonly ForgePlayer m_player;
     readonly Mischief? m_mischief;
     readonly int m_rounds;
@@ -26,6 +29,7 @@ public sealed class Session : IDisposable
     float m_sinceProgress;
     float m_gameTime;
     float m_sinceLook;
+    float m_roundTime;
     int m_frames;
     string m_state = "BOOT";
     bool m_started;
@@ -103,12 +107,13 @@ public sealed class Session : IDisposable
             return;
         var now = ProgressKey();
         m_sinceProgress = now == m_progress ? m_sinceProgress + m_sinceLook : 0f;
+        m_roundTime += m_sinceLook;
         m_sinceLook = 0f;
         m_progress = now;
-        if (m_sinceProgress > STUCK_SECONDS)
+        if (m_sinceProgress > STUCK_SECONDS || m_roundTime > ROUND_SECONDS)
         {
             Report.Stuck = true;
-            Console.Error.WriteLine($"playtest: stuck in round {Report.Rounds.Count + 1} for {STUCK_SECONDS} s at {now}");
+            Console.Error.WriteLine($"playtest: stuck in round {Report.Rounds.Count + 1} ({m_sinceProgress:0} s without change, {m_roundTime:0} s in the round) at {now}");
             return;
         }
 
@@ -134,6 +139,7 @@ public sealed class Session : IDisposable
         Report.Rounds.Add(round);
         Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} at {m_gameTime:0} s");
         m_stations.Clear();
+        m_roundTime = 0f;
         m_level = GameProgressManager.CurrentLevel;
     }
 
