@@ -8,7 +8,8 @@ public sealed partial class LoopbackBackend
 {
     /// <summary>
     /// Scripting by hand while the game runs: POST "_control/fault" {"kind", "status", "count", "environment", "path",
-    /// "body"}, POST "_control/freeze" {"on"}, GET "_control/log".
+    /// "body"}, POST "_control/freeze" {"on"},
+    /// POST "_control/delay" {"ms"} (every answer waits that long), GET "_control/log".
     /// </summary>
     async Task HandleControl(HttpContext context, string path)
     {
@@ -36,6 +37,10 @@ public sealed partial class LoopbackBackend
                 return;
             case ("POST", "freeze") when body != null:
                 FreezeRequests = body["on"]?.GetValue<bool>() ?? false;
+                context.Response.StatusCode = 200;
+                return;
+            case ("POST", "delay") when body != null:
+                AnswerDelay = TimeSpan.FromMilliseconds(Math.Max(0, Int(body, "ms", 0)));
                 context.Response.StatusCode = 200;
                 return;
             case ("GET", "log"):

@@ -41,6 +41,9 @@ public sealed partial class LoopbackBackend : IAsyncDisposable
     /// <summary>While set, every answer carries "freeze_requests" in its extra data.</summary>
     public bool FreezeRequests { get; set; }
 
+    /// <summary>How long each answer of the two base addresses waits before it is given, to try a slow back end.</summary>
+    public TimeSpan AnswerDelay { get; set; }
+
     public IReadOnlyList<RequestLogEntry> RequestLog => m_requests.ToArray();
 
     /// <summary>The bodies posted to the events address, in arrival order.</summary>
@@ -125,6 +128,8 @@ public sealed partial class LoopbackBackend : IAsyncDisposable
     async Task HandleApi(HttpContext context, string environment, string path)
     {
         var envelope = await ReadEnvelope(context);
+        if (AnswerDelay > TimeSpan.Zero)
+            await Task.Delay(AnswerDelay);
         if (TakeFault(environment, path) is { } fault)
         {
             Record(environment, context, path, fault.Kind == FaultKind.Drop ? 0 : fault.Status, false, null);

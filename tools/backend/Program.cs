@@ -34,7 +34,7 @@ public static class Program
         await using var backend = await LoopbackBackend.StartAsync(port, documents, data, log: Console.Out);
         Console.WriteLine("Configuration for the game (save as config.json in its data folder, or pass with --config):");
         Console.WriteLine(backend.ConfigurationJson());
-        Console.WriteLine($"Faults: POST {backend.Url}_control/fault {{\"kind\": \"status\", \"status\": 503}}; freeze: POST {backend.Url}_control/freeze {{\"on\": true}}");
+        Console.WriteLine($"Faults: POST {backend.Url}_control/fault {{\"kind\": \"status\", \"status\": 503}}; freeze: POST {backend.Url}_control/freeze {{\"on\": true}}; slow answers: POST {backend.Url}_control/delay {{\"ms\": 3000}}");
         // The web host takes SIGTERM and SIGINT for itself and would keep the process alive: stop on them here.
         var stop = new TaskCompletionSource();
         void Stop(System.Runtime.InteropServices.PosixSignalContext context)

@@ -137,7 +137,7 @@ public sealed class Session : IDisposable
             HeapKiB = GC.GetTotalMemory(false) / 1024,
         };
         Report.Rounds.Add(round);
-        Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} at {m_gameTime:0} s");
+        Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} objects {round.LiveObjects} heap {round.HeapKiB} KiB at {m_gameTime:0} s");
         m_stations.Clear();
         m_roundTime = 0f;
         m_level = GameProgressManager.CurrentLevel;
@@ -174,7 +174,8 @@ public sealed class Session : IDisposable
     static int CountObjects()
     {
         var count = 0;
-        foreach (var scene in EngineCore.Current.Scenes.Loaded)
+        // The objects kept across loads (the services and their screens) are live scene objects too.
+        foreach (var scene in EngineCore.Current.Scenes.Loaded.Append(EngineCore.Current.Scenes.Persistent))
         {
             foreach (var root in scene.Roots)
                 count += root.GetComponentsInChildren<Transform>(includeInactive: true).Count;
