@@ -1,4 +1,5 @@
 using Vorlic.Content.Gameplay;
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 using ZVCore.UI;
@@ -46,9 +47,9 @@ public static class DuelScreens
         Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        defeat.RaycastTarget = true;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
+        // A label takes no press by itself.
+        defeat.RaycastTarget = true;
         defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
 
         var buttons = RewardButtons.Build(panel.Transform, new Vector2(0f, -220f));
@@ -114,9 +115,9 @@ public static class DuelScreens
         free.OnClick.AddListener(popup.OnClaimFreePressed);
         var noThanks = UiBuild.Label(panel.Transform, Localised("NewItemUnlock.Missout"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
         popup.m_titleText = title;
         popup.m_toolNameText = name;
@@ -149,6 +150,7 @@ public static class DuelScreens
         display.m_opponentIcon = rivalFace.AddComponent<RawImage>();
         display.m_opponentWeapIcon = rivalWeapon;
         display.m_opponentPowerText = rivalPower;
+        display.m_animator = PowerDisplayMotion(bar);
 
         var hud = UiBuild.Element("SlicingHUD", root.Transform);
         var hudRect = hud.GetComponent<RectTransform>()!;
@@ -171,21 +173,52 @@ public static class DuelScreens
     /// <summary>The kit's part of the game screen: the coin counter in the corner.</summary>
     static void GameplayParts(SceneObject root)
     {
-        var purse = UiBuild.Panel(root.Transform, new Vector2(300f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
+        var purse = UiBuild.Panel(root.Transform, new Vector2(250f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
         var rect = purse.RectTransform;
         rect.AnchorMin = Vector2.One;
         rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-190f, -90f);
+        rect.AnchoredPosition = new Vector2(-150f, -80f);
         var coin = UiBuild.Element("Coin", purse.Transform).AddComponent<Image>();
         coin.Sprite = UiSprites.Circle(48);
         coin.Colour = UiPalette.Coin;
-        Place(coin.RectTransform, new Vector2(-95f, 0f), new Vector2(80f, 80f));
+        Place(coin.RectTransform, new Vector2(-75f, 0f), new Vector2(76f, 76f));
         var amount = UiBuild.Label(purse.Transform, "0", 64f, name: "Amount");
         amount.Alignment = TextAnchor.MiddleRight;
-        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(200f, 90f));
+        amount.ShrinkToFit = true;
+        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(160f, 90f));
         var widget = purse.Owner.AddComponent<CoinWidget>();
         widget.m_currentMoney = amount;
         widget.m_localised = true;
+    }
+
+    /// <summary>
+    /// The powers stay out of sight until the rival is known, then pop in one after the other; the player's side
+    /// swells as a rematch bonus lands, and all of it shrinks away as the duel begins.
+    /// </summary>
+    static UIAnimator PowerDisplayMotion(SceneObject bar)
+    {
+        static AnimationCurve Pop(float start) =>
+            AnimationCurve.Through((0f, 0f), (start, 0f), (start + 0.18f, 1.12f), (start + 0.3f, 1f));
+        static AnimationClip Scaled(string name, (string Path, AnimationCurve Curve)[] parts)
+        {
+            var clip = new AnimationClip(name);
+            foreach (var (path, curve) in parts)
+                clip.Track(path, AnimatedProperty.Scale, curve, curve, AnimationCurve.Constant(0f, 0.01f, 1f));
+            return clip;
+        }
+
+        string[] sides = ["Player", "Versus", "Rival"];
+        var hidden = Scaled("PowerDisplay-Hidden", [.. sides.Select(p => (p, AnimationCurve.Constant(0f, 0.01f, 0f)))]);
+        var intro = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_INTRO, [("Player", Pop(0f)), ("Versus", Pop(0.12f)), ("Rival", Pop(0.24f))]);
+        var idle = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_IDLE, [.. sides.Select(p => (p, AnimationCurve.Constant(0f, 0.01f, 1f)))]);
+        var outro = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_OUTRO, [.. sides.Select(p => (p, AnimationCurve.Through((0f, 1f), (0.1f, 1.08f), (0.3f, 0f))))]);
+        var bonus = Scaled(PowerDisplayScreen.ANIM_BONUS_POWER, [("Player", AnimationCurve.Through((0f, 1f), (0.2f, 1.3f), (0.45f, 0.95f), (0.6f, 1f)))]);
+        var animator = bar.AddComponent<Animator>();
+        animator.Controller = AnimatorController.OfClips(hidden, intro, idle, outro, bonus);
+        var ui = bar.AddComponent<UIAnimator>();
+        foreach (var clip in new[] { hidden, intro, idle, outro, bonus })
+            ui.AddState(clip.Name);
+        return ui;
     }
 
     static (SceneObject Face, RawImage Weapon, Text Power) Side(Transform parent, float x, Colour colour, string name)

@@ -76,11 +76,14 @@ public static class ForgeScreens
         touch.RectTransform.Stretch();
         touch.Owner.AddComponent<ZVGameplay.TouchArea>().m_workInScreenTransition = true;
 
-        var bar = UiBuild.Panel(root.Transform, new Vector2(980, 150), Palette.Ink.WithAlpha(0.55f), "TopBar", shadow: false).Place(Top, new Vector2(0, -70), new Vector2(980, 150));
+        // Left of centre, so that all eight pips fit beside the coin counter in the corner.
+        // The pips carry their own dark backs, so a short round shows no long empty bar.
+        var bar = UiBuild.Panel(root.Transform, new Vector2(730, 120), Colour.Clear, "TopBar", shadow: false).Place(Top, new Vector2(-135, -80), new Vector2(730, 120));
+        bar.RaycastTarget = false;
         var pips = UiBuild.Element("Pips", bar.Transform);
         pips.GetComponent<RectTransform>()!.Stretch();
         var layout = pips.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 18f;
+        layout.Spacing = 12f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var top = bar.Owner.AddComponent<TopBar>();
         top.m_pipParent = pips.Transform;
@@ -121,10 +124,11 @@ public static class ForgeScreens
     static Template Pip()
     {
         var root = Detached("Pip");
-        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(96, 96);
-        root.AddComponent<LayoutElement>().PreferredWidth = 96;
-        var ring = UiBuild.Panel(root.Transform, new Vector2(112, 112), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(112, 112));
-        var image = UiBuild.Panel(root.Transform, new Vector2(88, 88), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(88, 88));
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(76, 76);
+        root.AddComponent<LayoutElement>().PreferredWidth = 76;
+        UiBuild.Panel(root.Transform, new Vector2(96, 96), Palette.Ink.WithAlpha(0.7f), "Back", shadow: false).Place(Centre, Vector2.Zero, new Vector2(96, 96)).RaycastTarget = false;
+        var ring = UiBuild.Panel(root.Transform, new Vector2(90, 90), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(90, 90));
+        var image = UiBuild.Panel(root.Transform, new Vector2(70, 70), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(70, 70));
         var pip = root.AddComponent<TopBarPip>();
         pip.m_selectedHighlight = ring.Owner;
         pip.m_pipImage = image;

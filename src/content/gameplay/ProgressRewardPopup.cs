@@ -54,9 +54,9 @@ public static class ProgressRewardPopup
         claim.OnClick.AddListener(popup.OnRewardVideoClicked);
         var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -550f), new Vector2(400f, 80f));
+        // A label takes no press by itself.
+        noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);
 
         var item = panel.Owner.AddComponent<ProgressRewardItem>();
