@@ -88,16 +88,7 @@ public static class DuelScene
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         badge.GetComponent<RectTransform>()!.SizeDelta = new Vector2(380f, 160f);
         var pill = UiBuild.Panel(badge.Transform, new Vector2(360f, 140f), UiPalette.Rival, "Pill");
-        var bolt = UiBuild.Element("Coin", pill.Transform).AddComponent<Image>();
-        bolt.Sprite = UiSprites.Circle(48);
-        bolt.Colour = UiPalette.Coin;
-        bolt.RaycastTarget = false;
-        bolt.RectTransform.AnchoredPosition = new Vector2(-110f, 0f);
-        bolt.RectTransform.SizeDelta = new Vector2(84f, 84f);
-        var power = UiBuild.Label(pill.Transform, "0", 104f, name: "Power");
-        power.ShrinkToFit = true;
-        power.RectTransform.AnchoredPosition = new Vector2(40f, 0f);
-        power.RectTransform.SizeDelta = new Vector2(220f, 130f);
+        var power = Forge.ForgeScreens.CoinAndAmount(pill.Transform, -110f, 84f, new Rect(40f, 0f, 220f, 130f), 104f, "Power");
         badge.SetActive(false);
         return (badge, power);
     }

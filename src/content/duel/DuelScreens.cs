@@ -22,6 +22,9 @@ public static class DuelScreens
         panel.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
         var title = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Victory"), 120f, UiPalette.Coin, name: "Title");
         Place(title.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
+        var defeatTitle = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Defeat"), 120f, UiPalette.Rival, name: "DefeatTitle");
+        Place(defeatTitle.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
+        defeatTitle.Owner.SetActive(false);
         var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
         Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
         var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();
@@ -33,10 +36,12 @@ public static class DuelScreens
         Place(coins.RectTransform, new Vector2(110f, 120f), new Vector2(440f, 160f));
 
         var badge = UiBuild.Panel(panel.Transform, new Vector2(260f, 110f), UiPalette.Rival, "Special");
-        badge.RectTransform.AnchoredPosition = new Vector2(300f, 470f);
+        // Tilted on the panel's top right corner, clear of the title.
+        badge.RectTransform.AnchoredPosition = new Vector2(400f, 530f);
+        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.2f);
         UiBuild.Label(badge.Transform, "X2.0", 72f, name: "Multiplier").RectTransform.Stretch();
 
-        var rematch = UiBuild.PillButton(panel.Transform, "▶ " + Localised("LevelCompleteScreen.Rematch"), UiPalette.Video, new Vector2(640f, 170f), "Rematch");
+        var rematch = PopupLook.VideoButton(panel.Transform, Localised("LevelCompleteScreen.Rematch"), new Vector2(640f, 170f), "Rematch");
         RectOf(rematch).AnchoredPosition = new Vector2(0f, -110f);
         rematch.OnClick.AddListener(screen.OnRematchPressed);
         // Shown only after a defeat: each showing is one offer of the rematch video.
@@ -61,8 +66,19 @@ public static class DuelScreens
         screen.m_videoEarningsButtons = buttons;
         rematch.Owner.SetActive(false);
         defeat.Owner.SetActive(false);
-        screen.m_animator = PopupLook.Animate(root);
+        screen.m_animator = PopupLook.Animate(root, ResultClip(LevelCompleteScreen.ANIM_INTRO_WIN, won: true, spring: true),
+            ResultClip(LevelCompleteScreen.ANIM_INTRO_FAIL, won: false, spring: true), ResultClip(LevelCompleteScreen.ANIM_FAIL_PROGRESS, won: false, spring: false));
         return new Template(root);
+    }
+
+    /// <summary>A result state: the panel springs in (or stays), showing the victory or the defeat title.</summary>
+    static AnimationClip ResultClip(string name, bool won, bool spring)
+    {
+        var scale = spring ? AnimationCurve.Through((0f, 0.6f), (0.2f, 1.06f), (0.35f, 1f)) : AnimationCurve.Constant(0f, 0.35f, 1f);
+        return new AnimationClip(name)
+            .Track("Panel", AnimatedProperty.Scale, scale, scale, AnimationCurve.Constant(0f, 0.35f, 1f))
+            .Track("Panel/Title", AnimatedProperty.Active, AnimationCurve.Constant(0f, 0.35f, won ? 1f : 0f))
+            .Track("Panel/DefeatTitle", AnimatedProperty.Active, AnimationCurve.Constant(0f, 0.35f, won ? 0f : 1f));
     }
 
     public static Template SpecialOpponent()
@@ -78,7 +94,7 @@ public static class DuelScreens
         Place(title.RectTransform, new Vector2(0f, 280f), new Vector2(960f, 140f));
         var multiplier = UiBuild.Label(group.Transform, "x2", 150f, UiPalette.Coin, name: "Multiplier");
         Place(multiplier.RectTransform, new Vector2(0f, 130f), new Vector2(500f, 170f));
-        var accept = UiBuild.PillButton(group.Transform, "▶ " + Localised("SpecialOpponent.ButtonAccept"), UiPalette.Video, new Vector2(640f, 170f), "Accept");
+        var accept = PopupLook.VideoButton(group.Transform, Localised("SpecialOpponent.ButtonAccept"), new Vector2(640f, 170f), "Accept");
         RectOf(accept).AnchoredPosition = new Vector2(0f, -60f);
         accept.OnClick.AddListener(screen.AcceptPressed);
         accept.Owner.AddComponent<RewardAdOfferedTrigger>();
@@ -107,7 +123,7 @@ public static class DuelScreens
         picture.RaycastTarget = false;
         picture.RectTransform.Stretch();
         popup.Owner.AddComponent<ShowcasePicture>().m_picture = picture;
-        var claim = UiBuild.PillButton(panel.Transform, "▶ " + Localised("NewItemUnlock.Claim"), UiPalette.Video, new Vector2(600f, 170f), "Claim");
+        var claim = PopupLook.VideoButton(panel.Transform, Localised("NewItemUnlock.Claim"), new Vector2(600f, 170f), "Claim");
         RectOf(claim).AnchoredPosition = new Vector2(0f, -380f);
         claim.OnClick.AddListener(popup.OnClaimPressed);
         var free = UiBuild.PillButton(panel.Transform, Localised("NewItemUnlock.Claim"), UiPalette.Go, new Vector2(600f, 170f), "ClaimFree");
@@ -171,25 +187,7 @@ public static class DuelScreens
     }
 
     /// <summary>The kit's part of the game screen: the coin counter in the corner.</summary>
-    static void GameplayParts(SceneObject root)
-    {
-        var purse = UiBuild.Panel(root.Transform, new Vector2(250f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
-        var rect = purse.RectTransform;
-        rect.AnchorMin = Vector2.One;
-        rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-150f, -80f);
-        var coin = UiBuild.Element("Coin", purse.Transform).AddComponent<Image>();
-        coin.Sprite = UiSprites.Circle(48);
-        coin.Colour = UiPalette.Coin;
-        Place(coin.RectTransform, new Vector2(-75f, 0f), new Vector2(76f, 76f));
-        var amount = UiBuild.Label(purse.Transform, "0", 64f, name: "Amount");
-        amount.Alignment = TextAnchor.MiddleRight;
-        amount.ShrinkToFit = true;
-        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(160f, 90f));
-        var widget = purse.Owner.AddComponent<CoinWidget>();
-        widget.m_currentMoney = amount;
-        widget.m_localised = true;
-    }
+    static void GameplayParts(SceneObject root) => Forge.ForgeScreens.CoinCounter(root.Transform);
 
     /// <summary>
     /// The powers stay out of sight until the rival is known, then pop in one after the other; the player's side

@@ -54,7 +54,50 @@ public static class ForgeScreens
         var play = UiBuild.PillButton(root.Transform, "FORGE!", Palette.Go, new Vector2(620, 210), "PlayButton").Place(Bottom, new Vector2(0, 260), new Vector2(620, 210));
         play.OnClick.AddListener(screen.StartGame);
         play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
+
+        // The settings in the top left corner and the coins in the top right; the space beneath the settings and
+        // along the sides is kept free for the store's and the cross-promotion's buttons.
+        var settings = Resources.LoadTemplate(Vorlic.Content.Core.SettingsPopup.SETTINGS_BUTTON)?.Instantiate(root.Transform);
+        if (settings?.GetComponent<RectTransform>() is { } gear)
+        {
+            gear.AnchorMin = new Vector2(0f, 1f);
+            gear.AnchorMax = new Vector2(0f, 1f);
+            gear.AnchoredPosition = new Vector2(110f, -110f);
+        }
+
+        CoinCounter(root.Transform);
         return new Template(root);
+    }
+
+    /// <summary>The coin counter in the top right corner, counting as the bank changes.</summary>
+    public static void CoinCounter(Transform parent)
+    {
+        var purse = UiBuild.Panel(parent, new Vector2(250f, 110f), Palette.Ink.WithAlpha(0.75f), "Coins");
+        var rect = purse.RectTransform;
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = new Vector2(-150f, -80f);
+        var amount = CoinAndAmount(purse.Transform, -75f, 76f, new Rect(30f, 0f, 160f, 90f), 64f, "Amount");
+        amount.Alignment = TextAnchor.MiddleRight;
+        var widget = purse.Owner.AddComponent<ZVGameplay.CoinWidget>();
+        widget.m_currentMoney = amount;
+        widget.m_localised = true;
+    }
+
+    /// <summary>A coin and a number beside it, the number shrinking to fit its box (x, y, width, height).</summary>
+    public static Text CoinAndAmount(Transform parent, float coinX, float coinSize, Rect amountBox, float fontSize, string name)
+    {
+        var coin = UiBuild.Element("Coin", parent).AddComponent<Image>();
+        coin.Sprite = UiSprites.Circle(48);
+        coin.Colour = Palette.Coin;
+        coin.RaycastTarget = false;
+        coin.RectTransform.AnchoredPosition = new Vector2(coinX, 0f);
+        coin.RectTransform.SizeDelta = new Vector2(coinSize, coinSize);
+        var amount = UiBuild.Label(parent, "0", fontSize, name: name);
+        amount.ShrinkToFit = true;
+        amount.RectTransform.AnchoredPosition = new Vector2(amountBox.X, amountBox.Y);
+        amount.RectTransform.SizeDelta = new Vector2(amountBox.Width, amountBox.Height);
+        return amount;
     }
 
     public static Template Plain<T>(string name)
@@ -217,12 +260,14 @@ public static class ForgeScreens
         root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(230, 270);
         root.AddComponent<LayoutElement>().PreferredWidth = 230;
         var face = UiBuild.Panel(root.Transform, new Vector2(230, 270), Palette.Panel, "Face").Fill();
-        var icon = UiBuild.Element("Icon", face.Transform).AddComponent<Image>().Place(Top, new Vector2(0, -20), new Vector2(180, 180));
+        // The name on top, so that neither the hint's hand nor the video pill below ever covers it.
+        var icon = UiBuild.Element("Icon", face.Transform).AddComponent<Image>().Place(Centre, new Vector2(0, -22), new Vector2(170, 170));
         icon.RaycastTarget = false;
-        var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Bottom, new Vector2(0, 14), new Vector2(210, 60));
+        var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Top, new Vector2(0, -14), new Vector2(210, 56));
+        name.ShrinkToFit = true;
         var fade = UiBuild.Panel(face.Transform, new Vector2(230, 270), Palette.Ink.WithAlpha(0.55f), "Fade", shadow: false).Fill();
         fade.RaycastTarget = false;
-        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(110, 110), Palette.Ink, "Lock").Place(Centre, new Vector2(0, 20), new Vector2(110, 110));
+        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(110, 110), Palette.Ink, "Lock").Place(Centre, new Vector2(0, -22), new Vector2(110, 110));
         UiBuild.Label(lockBadge.Transform, "LOCK", 30f).Fill(8f);
         var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(190, 86), "Video").Place(Bottom, new Vector2(0, -30), new Vector2(190, 86));
         var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));

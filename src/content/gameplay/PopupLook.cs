@@ -36,6 +36,18 @@ public static class PopupLook
         return ui;
     }
 
+    /// <summary>A pill for a video offer: its caption with the painted play mark before it.</summary>
+    public static Button VideoButton(Transform parent, string caption, Vector2 size, string name)
+    {
+        var button = UiBuild.PillButton(parent, "     " + caption, UiPalette.Video, size, name);
+        var play = UiBuild.Element("Play", button.Owner.Transform.Find("Face")).AddComponent<Image>();
+        play.Sprite = Vorlic.Content.Spare.PlayIcon.Sprite();
+        play.RaycastTarget = false;
+        play.RectTransform.AnchoredPosition = new Vector2(-size.X / 2f + 90f, 4f);
+        play.RectTransform.SizeDelta = new Vector2(size.Y * 0.42f, size.Y * 0.42f);
+        return button;
+    }
+
     static AnimationCurve Spring() => AnimationCurve.Through((0f, 0.6f), (0.2f, 1.06f), (0.35f, 1f));
 
     static AnimationCurve Shrink() => AnimationCurve.Through((0f, 1f), (0.2f, 0.7f));

@@ -49,7 +49,7 @@ public static class ProgressRewardPopup
         var percent = UiBuild.Label(track.Transform, "0%", 64f, name: "Percent");
         percent.RectTransform.Stretch();
 
-        var claim = UiBuild.PillButton(panel.Transform, "▶ " + Zorvan.GetLocalisedText("ProgressReward.Claim"), UiPalette.Video, new Vector2(560f, 170f), "Claim");
+        var claim = PopupLook.VideoButton(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.Claim"), new Vector2(560f, 170f), "Claim");
         claim.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -420f);
         claim.OnClick.AddListener(popup.OnRewardVideoClicked);
         var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
