@@ -3,8 +3,8 @@ using Vorlic.TestKit;
 
 namespace Vorlic.Game.Tests.Duel;
 
-/// <summary>What the player sees when a round opens: the smithy's own camera, with both smiths in view.</summary>
-public sealed class IntroViewTests : IDisposable
+/// <summary>What the player sees as a round opens and ends: the smithy through its own camera, the result's title.</summary>
+public sealed class RoundScreensTests : IDisposable
 {
     readonly HeadlessBoot m_boot = new(seed: 3);
 
@@ -24,5 +24,19 @@ public sealed class IntroViewTests : IDisposable
             var chest = camera.WorldToViewportPoint(smith.Transform.Position + Vector3.UnitY);
             Assert.True(chest.Z > 0f && chest.X is > 0.05f and < 0.95f && chest.Y is > 0.05f and < 0.95f, $"{smith.Name} is out of the picture at {chest}");
         }
+    }
+
+    [Theory]
+    [InlineData(false, "Panel/Title", "Panel/DefeatTitle")]
+    [InlineData(true, "Panel/DefeatTitle", "Panel/Title")]
+    public void The_title_reads_victory_after_a_win_and_defeat_after_a_loss(bool failed, string shown, string hidden)
+    {
+        Assert.True(m_boot.RunToMainScene());
+        var screen = (LevelCompleteScreen)GameScreenManager.ReplaceScreen(GameScreenManager.ScreenID.LEVEL_COMPLETE, false);
+        screen.Config(failed);
+        m_boot.Step(40);
+        Assert.True(screen.Owner.Transform.Find(shown)!.Owner.ActiveInHierarchy, shown);
+        Assert.False(screen.Owner.Transform.Find(hidden)!.Owner.ActiveInHierarchy, hidden);
+        Assert.Equal(0, Log.ErrorCount);
     }
 }
