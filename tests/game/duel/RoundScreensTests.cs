@@ -26,6 +26,17 @@ public sealed class RoundScreensTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_fade_from_the_intro_hides_a_cut_to_the_first_station_and_no_sweep_follows()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        Assert.True(m_boot.RunUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.INTRO && BlackFadeTransition.Instance.IsFading, 900), "no fade left the intro");
+        Assert.True(m_boot.RunUntil(() => !BlackFadeTransition.Instance.IsFading, 300), "the fade never cleared");
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        Assert.False(brain.IsBlending);
+        Assert.Same(VirtualCameraController.Instance.GetCamera(ForgeController.Instance.GetState()), brain.LiveCamera);
+    }
+
     [Theory]
     [InlineData(false, "Panel/Title", "Panel/DefeatTitle")]
     [InlineData(true, "Panel/DefeatTitle", "Panel/Title")]
