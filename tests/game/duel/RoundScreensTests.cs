@@ -37,6 +37,16 @@ public sealed class RoundScreensTests : IDisposable
         Assert.Same(VirtualCameraController.Instance.GetCamera(ForgeController.Instance.GetState()), brain.LiveCamera);
     }
 
+    [Fact]
+    public void A_forced_next_level_opens_a_won_result_whose_collect_button_appears()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        GameManager.Instance.ForceNextLevel();
+        var screen = Component.FindFirst<LevelCompleteScreen>()!;
+        Assert.True(m_boot.RunUntil(() => screen.m_videoEarningsButtons!.m_collectButton.m_visual!.ActiveInHierarchy, 600), "no collect button");
+        Assert.True(screen.Owner.Transform.Find("Panel/Title")!.Owner.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(false, "Panel/Title", "Panel/DefeatTitle")]
     [InlineData(true, "Panel/DefeatTitle", "Panel/Title")]
