@@ -14,10 +14,37 @@ public sealed class DuelContent : IContentArea
         var sounds = new SceneObject("ButtonSounds");
         sounds.Transform.SetParent(root.Transform, keepWorld: false);
         sounds.AddComponent<AudioAutoButton>();
+        FadeMotion();
         foreach (var fluid in Component.FindAll<Vorlic.Engine.Kits.Fluid.FluidCameraRenderer>(includeInactive: true))
         {
             if (fluid.CompareTag(Tags.MainCamera))
                 fluid.Owner.GetOrAddComponent<CameraPerformanceCheck>().m_fluidRenderer = fluid;
+        }
+    }
+
+    /// <summary>
+    /// The fade's motion, where the overlay has none yet: a quick darkening to full ink, a slower clearing, and rest
+    /// fully clear. Without it every jump of the round, camera sweeps included, would show.
+    /// </summary>
+    static void FadeMotion()
+    {
+        foreach (var fade in Component.FindAll<BlackFadeTransition>(includeInactive: true))
+        {
+            if (fade.m_animator is not { } ui || ui.GetAnimator() != null || fade.GetComponent<Vorlic.Engine.Animation.Animator>() != null)
+                continue;
+            static Vorlic.Engine.Animation.AnimationClip Alpha(string name, Vorlic.Engine.Animation.AnimationCurve curve) =>
+                new Vorlic.Engine.Animation.AnimationClip(name).Track("", Vorlic.Engine.Animation.AnimatedProperty.Alpha, curve);
+            var idle = Alpha(BlackFadeTransition.ANIM_IDLE, Vorlic.Engine.Animation.AnimationCurve.Constant(0f, 0.01f, 0f));
+            var fadeIn = Alpha(BlackFadeTransition.ANIM_FADEIN, Vorlic.Engine.Animation.AnimationCurve.EaseInOut(0f, 0f, 0.25f, 1f));
+            var fadeOut = Alpha(BlackFadeTransition.ANIM_FADEOUT, Vorlic.Engine.Animation.AnimationCurve.EaseInOut(0f, 1f, 0.4f, 0f));
+            var animator = fade.Owner.AddComponent<Vorlic.Engine.Animation.Animator>();
+            animator.Controller = Vorlic.Engine.Animation.AnimatorController.OfClips(idle, fadeIn, fadeOut);
+            ui.SetAnimator(animator);
+            foreach (var clip in new[] { idle, fadeIn, fadeOut })
+            {
+                if (!ui.HasAnimationStateWithName(clip.Name))
+                    ui.AddState(clip.Name);
+            }
         }
     }
 

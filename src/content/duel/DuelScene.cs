@@ -1,6 +1,7 @@
 using Vorlic.Content.Gameplay;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.Kits.Cameras;
+using Vorlic.Engine.UI;
 
 namespace Vorlic.Content.Duel;
 
@@ -66,13 +67,30 @@ public static class DuelScene
 
         var intro = room.AddComponent<IntroArea>();
         intro.m_microGameState = ForgeController.GameState.INTRO;
-        intro.m_playerSpawnPoint = Node(room.Transform, "Player spot", new Vector3(-1.2f, 0f, 0.5f), 30f).Transform;
-        intro.m_enemySpawnPoint = Node(room.Transform, "Rival spot", new Vector3(1.2f, 0f, 0.5f), -30f).Transform;
+        // Face to face, each turned a little towards the camera so that faces, not backs, are seen.
+        intro.m_playerSpawnPoint = Node(room.Transform, "Player spot", new Vector3(-0.85f, 0f, 0.6f), 125f).Transform;
+        intro.m_enemySpawnPoint = Node(room.Transform, "Rival spot", new Vector3(0.85f, 0f, 0.6f), -125f).Transform;
         intro.m_allObjects = props;
+        (intro.m_opponentPowerObj, intro.m_opponentPowerText) = PowerOverhead(room, intro.m_enemySpawnPoint.LocalPosition + new Vector3(0f, 2.75f, 0f));
         intro.m_swordHolders = holders;
-        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.1f, -5.2f), new Vector3(0f, 1.2f, 0.6f));
+        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.3f, -6.4f), new Vector3(0f, 1.35f, 0.6f));
         intro.m_specialOpponentCamera = Camera(room, "Champion camera", new Vector3(1.6f, 1.9f, -2.6f), new Vector3(1.2f, 1.3f, 0.5f));
         return intro;
+    }
+
+    /// <summary>The rival's power over its head, on a small world canvas that shows once the rival is found.</summary>
+    static (SceneObject Badge, Text Power) PowerOverhead(SceneObject room, Vector3 at)
+    {
+        var badge = UiBuild.Element("Rival power", room.Transform);
+        badge.Transform.LocalPosition = at;
+        badge.Transform.LocalScale = Vector3.One * 0.0024f;
+        var canvas = badge.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        badge.GetComponent<RectTransform>()!.SizeDelta = new Vector2(380f, 160f);
+        var pill = UiBuild.Panel(badge.Transform, new Vector2(360f, 140f), UiPalette.Rival, "Pill");
+        var power = Forge.ForgeScreens.CoinAndAmount(pill.Transform, -110f, 84f, new Rect(40f, 0f, 220f, 130f), 104f, "Power");
+        badge.SetActive(false);
+        return (badge, power);
     }
 
     static JudgingArea Arena(Transform place)
@@ -139,6 +157,8 @@ public static class DuelScene
         eye.Transform.LookAt(owner.Transform.Position + lookAt);
         var camera = eye.AddComponent<VirtualCamera>();
         camera.FieldOfView = 50f;
+        // Waits aside until the round asks for it; otherwise the last one made would take the view from the start.
+        camera.Priority = VirtualCameraController.ASIDE_PRIORITY;
         return camera;
     }
 

@@ -22,6 +22,9 @@ public static class DuelScreens
         panel.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
         var title = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Victory"), 120f, UiPalette.Coin, name: "Title");
         Place(title.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
+        var defeatTitle = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Defeat"), 120f, UiPalette.Rival, name: "DefeatTitle");
+        Place(defeatTitle.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
+        defeatTitle.Owner.SetActive(false);
         var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
         Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
         var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();
@@ -33,10 +36,12 @@ public static class DuelScreens
         Place(coins.RectTransform, new Vector2(110f, 120f), new Vector2(440f, 160f));
 
         var badge = UiBuild.Panel(panel.Transform, new Vector2(260f, 110f), UiPalette.Rival, "Special");
-        badge.RectTransform.AnchoredPosition = new Vector2(300f, 470f);
+        // Tilted on the panel's top right corner, clear of the title.
+        badge.RectTransform.AnchoredPosition = new Vector2(400f, 530f);
+        badge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.2f);
         UiBuild.Label(badge.Transform, "X2.0", 72f, name: "Multiplier").RectTransform.Stretch();
 
-        var rematch = UiBuild.PillButton(panel.Transform, "▶ " + Localised("LevelCompleteScreen.Rematch"), UiPalette.Video, new Vector2(640f, 170f), "Rematch");
+        var rematch = PopupLook.VideoButton(panel.Transform, Localised("LevelCompleteScreen.Rematch"), new Vector2(640f, 170f), "Rematch");
         RectOf(rematch).AnchoredPosition = new Vector2(0f, -110f);
         rematch.OnClick.AddListener(screen.OnRematchPressed);
         // Shown only after a defeat: each showing is one offer of the rematch video.
@@ -47,8 +52,6 @@ public static class DuelScreens
         Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        defeat.RaycastTarget = true;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
         // A label takes no press by itself.
         defeat.RaycastTarget = true;
@@ -63,23 +66,19 @@ public static class DuelScreens
         screen.m_videoEarningsButtons = buttons;
         rematch.Owner.SetActive(false);
         defeat.Owner.SetActive(false);
-        screen.m_animator = PopupLook.Animate(root, ResultClips());
+        screen.m_animator = PopupLook.Animate(root, ResultClip(LevelCompleteScreen.ANIM_INTRO_WIN, won: true, spring: true),
+            ResultClip(LevelCompleteScreen.ANIM_INTRO_FAIL, won: false, spring: true), ResultClip(LevelCompleteScreen.ANIM_FAIL_PROGRESS, won: false, spring: false));
         return new Template(root);
     }
 
-    // The win springs the panel in; a defeat lands heavier and settles; its idle holds the panel while the
-    // defeat's progress fills.
-    static AnimationClip[] ResultClips()
+    /// <summary>A result state: the panel springs in (or stays), showing the victory or the defeat title.</summary>
+    static AnimationClip ResultClip(string name, bool won, bool spring)
     {
-        var one = AnimationCurve.Constant(0f, 0.5f, 1f);
-        var win = AnimationCurve.Through((0f, 0.55f), (0.22f, 1.08f), (0.4f, 1f));
-        var defeat = AnimationCurve.Through((0f, 1.25f), (0.18f, 0.94f), (0.32f, 1.02f), (0.45f, 1f));
-        return
-        [
-            new AnimationClip(LevelCompleteScreen.ANIM_INTRO_WIN).Track("Panel", AnimatedProperty.Scale, win, win, one),
-            new AnimationClip(LevelCompleteScreen.ANIM_INTRO_FAIL).Track("Panel", AnimatedProperty.Scale, defeat, defeat, one),
-            new AnimationClip(LevelCompleteScreen.ANIM_FAIL_PROGRESS, loop: true).Track("Panel", AnimatedProperty.Scale, one, one, one),
-        ];
+        var scale = spring ? AnimationCurve.Through((0f, 0.6f), (0.2f, 1.06f), (0.35f, 1f)) : AnimationCurve.Constant(0f, 0.35f, 1f);
+        return new AnimationClip(name)
+            .Track("Panel", AnimatedProperty.Scale, scale, scale, AnimationCurve.Constant(0f, 0.35f, 1f))
+            .Track("Panel/Title", AnimatedProperty.Active, AnimationCurve.Constant(0f, 0.35f, won ? 1f : 0f))
+            .Track("Panel/DefeatTitle", AnimatedProperty.Active, AnimationCurve.Constant(0f, 0.35f, won ? 0f : 1f));
     }
 
     public static Template SpecialOpponent()
@@ -95,7 +94,7 @@ public static class DuelScreens
         Place(title.RectTransform, new Vector2(0f, 280f), new Vector2(960f, 140f));
         var multiplier = UiBuild.Label(group.Transform, "x2", 150f, UiPalette.Coin, name: "Multiplier");
         Place(multiplier.RectTransform, new Vector2(0f, 130f), new Vector2(500f, 170f));
-        var accept = UiBuild.PillButton(group.Transform, "▶ " + Localised("SpecialOpponent.ButtonAccept"), UiPalette.Video, new Vector2(640f, 170f), "Accept");
+        var accept = PopupLook.VideoButton(group.Transform, Localised("SpecialOpponent.ButtonAccept"), new Vector2(640f, 170f), "Accept");
         RectOf(accept).AnchoredPosition = new Vector2(0f, -60f);
         accept.OnClick.AddListener(screen.AcceptPressed);
         accept.Owner.AddComponent<RewardAdOfferedTrigger>();
@@ -124,7 +123,7 @@ public static class DuelScreens
         picture.RaycastTarget = false;
         picture.RectTransform.Stretch();
         popup.Owner.AddComponent<ShowcasePicture>().m_picture = picture;
-        var claim = UiBuild.PillButton(panel.Transform, "▶ " + Localised("NewItemUnlock.Claim"), UiPalette.Video, new Vector2(600f, 170f), "Claim");
+        var claim = PopupLook.VideoButton(panel.Transform, Localised("NewItemUnlock.Claim"), new Vector2(600f, 170f), "Claim");
         RectOf(claim).AnchoredPosition = new Vector2(0f, -380f);
         claim.OnClick.AddListener(popup.OnClaimPressed);
         var free = UiBuild.PillButton(panel.Transform, Localised("NewItemUnlock.Claim"), UiPalette.Go, new Vector2(600f, 170f), "ClaimFree");
@@ -132,8 +131,6 @@ public static class DuelScreens
         free.OnClick.AddListener(popup.OnClaimFreePressed);
         var noThanks = UiBuild.Label(panel.Transform, Localised("NewItemUnlock.Missout"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -535f), new Vector2(400f, 80f));
         // A label takes no press by itself.
         noThanks.RaycastTarget = true;
@@ -169,6 +166,7 @@ public static class DuelScreens
         display.m_opponentIcon = rivalFace.AddComponent<RawImage>();
         display.m_opponentWeapIcon = rivalWeapon;
         display.m_opponentPowerText = rivalPower;
+        display.m_animator = PowerDisplayMotion(bar);
 
         var hud = UiBuild.Element("SlicingHUD", root.Transform);
         var hudRect = hud.GetComponent<RectTransform>()!;
@@ -189,23 +187,36 @@ public static class DuelScreens
     }
 
     /// <summary>The kit's part of the game screen: the coin counter in the corner.</summary>
-    static void GameplayParts(SceneObject root)
+    static void GameplayParts(SceneObject root) => Forge.ForgeScreens.CoinCounter(root.Transform);
+
+    /// <summary>
+    /// The powers stay out of sight until the rival is known, then pop in one after the other; the player's side
+    /// swells as a rematch bonus lands, and all of it shrinks away as the duel begins.
+    /// </summary>
+    static UIAnimator PowerDisplayMotion(SceneObject bar)
     {
-        var purse = UiBuild.Panel(root.Transform, new Vector2(300f, 110f), UiPalette.Ink.WithAlpha(0.75f), "Coins");
-        var rect = purse.RectTransform;
-        rect.AnchorMin = Vector2.One;
-        rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-190f, -90f);
-        var coin = UiBuild.Element("Coin", purse.Transform).AddComponent<Image>();
-        coin.Sprite = UiSprites.Circle(48);
-        coin.Colour = UiPalette.Coin;
-        Place(coin.RectTransform, new Vector2(-95f, 0f), new Vector2(80f, 80f));
-        var amount = UiBuild.Label(purse.Transform, "0", 64f, name: "Amount");
-        amount.Alignment = TextAnchor.MiddleRight;
-        Place(amount.RectTransform, new Vector2(30f, 0f), new Vector2(200f, 90f));
-        var widget = purse.Owner.AddComponent<CoinWidget>();
-        widget.m_currentMoney = amount;
-        widget.m_localised = true;
+        static AnimationCurve Pop(float start) =>
+            AnimationCurve.Through((0f, 0f), (start, 0f), (start + 0.18f, 1.12f), (start + 0.3f, 1f));
+        static AnimationClip Scaled(string name, (string Path, AnimationCurve Curve)[] parts)
+        {
+            var clip = new AnimationClip(name);
+            foreach (var (path, curve) in parts)
+                clip.Track(path, AnimatedProperty.Scale, curve, curve, AnimationCurve.Constant(0f, 0.01f, 1f));
+            return clip;
+        }
+
+        string[] sides = ["Player", "Versus", "Rival"];
+        var hidden = Scaled("PowerDisplay-Hidden", [.. sides.Select(p => (p, AnimationCurve.Constant(0f, 0.01f, 0f)))]);
+        var intro = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_INTRO, [("Player", Pop(0f)), ("Versus", Pop(0.12f)), ("Rival", Pop(0.24f))]);
+        var idle = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_IDLE, [.. sides.Select(p => (p, AnimationCurve.Constant(0f, 0.01f, 1f)))]);
+        var outro = Scaled(PowerDisplayScreen.ANIM_POWERDISPLAY_OUTRO, [.. sides.Select(p => (p, AnimationCurve.Through((0f, 1f), (0.1f, 1.08f), (0.3f, 0f))))]);
+        var bonus = Scaled(PowerDisplayScreen.ANIM_BONUS_POWER, [("Player", AnimationCurve.Through((0f, 1f), (0.2f, 1.3f), (0.45f, 0.95f), (0.6f, 1f)))]);
+        var animator = bar.AddComponent<Animator>();
+        animator.Controller = AnimatorController.OfClips(hidden, intro, idle, outro, bonus);
+        var ui = bar.AddComponent<UIAnimator>();
+        foreach (var clip in new[] { hidden, intro, idle, outro, bonus })
+            ui.AddState(clip.Name);
+        return ui;
     }
 
     static (SceneObject Face, RawImage Weapon, Text Power) Side(Transform parent, float x, Colour colour, string name)

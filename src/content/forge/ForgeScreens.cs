@@ -62,7 +62,50 @@ public static class ForgeScreens
         ambient.AddComponent<ZVGameplay.TryShowAmbientAd>();
         foreach (var part in StartScreenParts)
             part(root);
+
+        // The settings in the top left corner and the coins in the top right; the space beneath the settings and
+        // along the sides is kept free for the store's and the cross-promotion's buttons.
+        var settings = Resources.LoadTemplate(Vorlic.Content.Core.SettingsPopup.SETTINGS_BUTTON)?.Instantiate(root.Transform);
+        if (settings?.GetComponent<RectTransform>() is { } gear)
+        {
+            gear.AnchorMin = new Vector2(0f, 1f);
+            gear.AnchorMax = new Vector2(0f, 1f);
+            gear.AnchoredPosition = new Vector2(110f, -110f);
+        }
+
+        CoinCounter(root.Transform);
         return new Template(root);
+    }
+
+    /// <summary>The coin counter in the top right corner, counting as the bank changes.</summary>
+    public static void CoinCounter(Transform parent)
+    {
+        var purse = UiBuild.Panel(parent, new Vector2(250f, 110f), Palette.Ink.WithAlpha(0.75f), "Coins");
+        var rect = purse.RectTransform;
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = new Vector2(-150f, -80f);
+        var amount = CoinAndAmount(purse.Transform, -75f, 76f, new Rect(30f, 0f, 160f, 90f), 64f, "Amount");
+        amount.Alignment = TextAnchor.MiddleRight;
+        var widget = purse.Owner.AddComponent<ZVGameplay.CoinWidget>();
+        widget.m_currentMoney = amount;
+        widget.m_localised = true;
+    }
+
+    /// <summary>A coin and a number beside it, the number shrinking to fit its box (x, y, width, height).</summary>
+    public static Text CoinAndAmount(Transform parent, float coinX, float coinSize, Rect amountBox, float fontSize, string name)
+    {
+        var coin = UiBuild.Element("Coin", parent).AddComponent<Image>();
+        coin.Sprite = UiSprites.Circle(48);
+        coin.Colour = Palette.Coin;
+        coin.RaycastTarget = false;
+        coin.RectTransform.AnchoredPosition = new Vector2(coinX, 0f);
+        coin.RectTransform.SizeDelta = new Vector2(coinSize, coinSize);
+        var amount = UiBuild.Label(parent, "0", fontSize, name: name);
+        amount.ShrinkToFit = true;
+        amount.RectTransform.AnchoredPosition = new Vector2(amountBox.X, amountBox.Y);
+        amount.RectTransform.SizeDelta = new Vector2(amountBox.Width, amountBox.Height);
+        return amount;
     }
 
     public static Template Plain<T>(string name)
@@ -84,11 +127,14 @@ public static class ForgeScreens
         touch.RectTransform.Stretch();
         touch.Owner.AddComponent<ZVGameplay.TouchArea>().m_workInScreenTransition = true;
 
-        var bar = UiBuild.Panel(root.Transform, new Vector2(980, 150), Palette.Ink.WithAlpha(0.55f), "TopBar", shadow: false).Place(Top, new Vector2(0, -70), new Vector2(980, 150));
+        // Left of centre, so that all eight pips fit beside the coin counter in the corner.
+        // The pips carry their own dark backs, so a short round shows no long empty bar.
+        var bar = UiBuild.Panel(root.Transform, new Vector2(730, 120), Colour.Clear, "TopBar", shadow: false).Place(Top, new Vector2(-135, -80), new Vector2(730, 120));
+        bar.RaycastTarget = false;
         var pips = UiBuild.Element("Pips", bar.Transform);
         pips.GetComponent<RectTransform>()!.Stretch();
         var layout = pips.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 18f;
+        layout.Spacing = 12f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var top = bar.Owner.AddComponent<TopBar>();
         top.m_pipParent = pips.Transform;
@@ -129,10 +175,11 @@ public static class ForgeScreens
     static Template Pip()
     {
         var root = Detached("Pip");
-        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(96, 96);
-        root.AddComponent<LayoutElement>().PreferredWidth = 96;
-        var ring = UiBuild.Panel(root.Transform, new Vector2(112, 112), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(112, 112));
-        var image = UiBuild.Panel(root.Transform, new Vector2(88, 88), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(88, 88));
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(76, 76);
+        root.AddComponent<LayoutElement>().PreferredWidth = 76;
+        UiBuild.Panel(root.Transform, new Vector2(96, 96), Palette.Ink.WithAlpha(0.7f), "Back", shadow: false).Place(Centre, Vector2.Zero, new Vector2(96, 96)).RaycastTarget = false;
+        var ring = UiBuild.Panel(root.Transform, new Vector2(90, 90), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(90, 90));
+        var image = UiBuild.Panel(root.Transform, new Vector2(70, 70), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(70, 70));
         var pip = root.AddComponent<TopBarPip>();
         pip.m_selectedHighlight = ring.Owner;
         pip.m_pipImage = image;
@@ -221,15 +268,16 @@ public static class ForgeScreens
         root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(230, 270);
         root.AddComponent<LayoutElement>().PreferredWidth = 230;
         var face = UiBuild.Panel(root.Transform, new Vector2(230, 270), Palette.Panel, "Face").Fill();
-        var icon = UiBuild.Element("Icon", face.Transform).AddComponent<Image>().Place(Top, new Vector2(0, -20), new Vector2(180, 180));
+        // The name on top, so that neither the hint's hand nor the video pill below ever covers it.
+        var icon = UiBuild.Element("Icon", face.Transform).AddComponent<Image>().Place(Centre, new Vector2(0, -22), new Vector2(170, 170));
         icon.RaycastTarget = false;
-        var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Bottom, new Vector2(0, 14), new Vector2(210, 60));
+        var name = UiBuild.Ink(face.Transform, "Copper", 40f).Place(Top, new Vector2(0, -14), new Vector2(210, 56));
+        name.ShrinkToFit = true;
         var fade = UiBuild.Panel(face.Transform, new Vector2(230, 270), Palette.Ink.WithAlpha(0.55f), "Fade", shadow: false).Fill();
         fade.RaycastTarget = false;
-        // Lock and video offer stack above the name, so that a locked metal is still named.
-        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(96, 96), Palette.Ink, "Lock").Place(Centre, new Vector2(0, 48), new Vector2(96, 96));
-        UiBuild.Label(lockBadge.Transform, "LOCK", 27f).Fill(8f);
-        var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(180, 70), "Video").Place(Centre, new Vector2(0, -24), new Vector2(180, 70));
+        var lockBadge = UiBuild.Panel(face.Transform, new Vector2(110, 110), Palette.Ink, "Lock").Place(Centre, new Vector2(0, -22), new Vector2(110, 110));
+        UiBuild.Label(lockBadge.Transform, "LOCK", 30f).Fill(8f);
+        var video = UiBuild.PillButton(face.Transform, "FREE", Palette.Video, new Vector2(190, 86), "Video").Place(Bottom, new Vector2(0, -30), new Vector2(190, 86));
         var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));
         handImage.Sprite = Sprite.Whole(hand);
         handImage.RaycastTarget = false;

@@ -48,6 +48,14 @@ public static class PopupLook
         return ui;
     }
 
+    /// <summary>A pill for a video offer: its caption with the video sign before it.</summary>
+    public static Button VideoButton(Transform parent, string caption, Vector2 size, string name)
+    {
+        var button = UiBuild.PillButton(parent, caption, UiPalette.Video, size, name);
+        VideoBadge(button);
+        return button;
+    }
+
     static AnimationCurve Spring() => AnimationCurve.Through((0f, 0.6f), (0.2f, 1.06f), (0.35f, 1f));
 
     static AnimationCurve Shrink() => AnimationCurve.Through((0f, 1f), (0.2f, 0.7f));

@@ -49,14 +49,11 @@ public static class ProgressRewardPopup
         var percent = UiBuild.Label(track.Transform, "0%", 64f, name: "Percent");
         percent.RectTransform.Stretch();
 
-        var claim = UiBuild.PillButton(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.Claim"), UiPalette.Video, new Vector2(560f, 170f), "Claim");
-        PopupLook.VideoBadge(claim);
+        var claim = PopupLook.VideoButton(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.Claim"), new Vector2(560f, 170f), "Claim");
         claim.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -420f);
         claim.OnClick.AddListener(popup.OnRewardVideoClicked);
         var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
         noThanks.OutlineWidth = 0f;
-        // A label takes no press by itself; this one is a button.
-        noThanks.RaycastTarget = true;
         Place(noThanks.RectTransform, new Vector2(0f, -550f), new Vector2(400f, 80f));
         // A label takes no press by itself.
         noThanks.RaycastTarget = true;

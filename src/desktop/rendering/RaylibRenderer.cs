@@ -35,6 +35,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     public RaylibRenderer()
     {
+        Current = this;
         m_lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment));
         m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
         m_litMaterial = Raylib.LoadMaterialDefault();
@@ -66,6 +67,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     /// <summary>The texture a camera drew into, for the interface to show; null before its first frame.</summary>
     public Texture2D? TextureOf(EngineRenderTexture texture) => m_targets.TryGetValue(texture, out var t) ? t.Texture : null;
+
+    /// <summary>The renderer of the open window, so that the interface can show what a camera drew into a target.</summary>
+    public static RaylibRenderer? Current { get; private set; }
 
     /// <summary>
     /// Draws the last frame. <paramref name="view"/> is where the game's view lies in the window, in framebuffer

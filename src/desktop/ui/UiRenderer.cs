@@ -120,7 +120,7 @@ public sealed class UiRenderer : IDisposable
 
     void Emit(UiDrawList list, UiBatch batch, Rect view, bool flipToWindow)
     {
-        var textureId = batch.Texture == null ? Rlgl.GetTextureIdDefault() : Upload(batch.Texture).Id;
+        var textureId = batch.Texture == null ? Rlgl.GetTextureIdDefault() : TextureId(batch.Texture);
         SetShading(batch.Shading);
         var vertices = list.Vertices;
         var indices = list.Indices;
@@ -163,6 +163,10 @@ public sealed class UiRenderer : IDisposable
         var o = shading.Outline;
         Raylib.SetShaderValue(m_shader, m_outlineLocation, new Vector4(o.R, o.G, o.B, o.A), ShaderUniformDataType.Vec4);
     }
+
+    // A picture of a camera's target is the target's own texture; until the camera has drawn, its pixels stand in.
+    uint TextureId(EngineTexture texture) =>
+        texture.LiveSource is { } target && RaylibRenderer.Current?.TextureOf(target) is { } live ? live.Id : Upload(texture).Id;
 
     unsafe Texture2D Upload(EngineTexture texture)
     {

@@ -59,5 +59,14 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// When set, the texture shows what a camera last drew into this target instead of its own pixels, where the
+    /// host can draw it (a window); elsewhere its own pixels stand in.
+    /// </summary>
+    public RenderTexture? LiveSource { get; set; }
+
     public void MarkChanged() => Version++;
+
+    /// <summary>A texture that shows a camera's target, for an interface picture of a scene.</summary>
+    public static Texture Showing(RenderTexture target) => new(1, 1) { LiveSource = target };
 }

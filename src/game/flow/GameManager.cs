@@ -92,7 +92,12 @@ public sealed class GameManager : MonoSingleton<GameManager>
         };
     }
 
-    public void ForceNextLevel() => GameScreenManager.ReplaceScreen(GameScreenManager.ScreenID.LEVEL_COMPLETE, false);
+    /// <summary>Skips to the result of a won round; configured as a win, so that its buttons appear.</summary>
+    public void ForceNextLevel()
+    {
+        if (GameScreenManager.ReplaceScreen(GameScreenManager.ScreenID.LEVEL_COMPLETE, false) is LevelCompleteScreen screen)
+            screen.Config(false);
+    }
 
     public long GetStageTime() => TimeUtils.GetEpochTimeMills() - m_levelStartTime;
 }

@@ -45,8 +45,24 @@ public sealed class VirtualCameraController : MonoSingleton<VirtualCameraControl
         if (m_lastCamera != null && m_lastCamera.IsAlive)
             m_lastCamera.Priority = ASIDE_PRIORITY;
         if (newCamera != null)
+        {
             newCamera.Priority = WORKING_PRIORITY;
+            // Behind full black the view cuts: a sweep across the smithy would show once the fade clears.
+            if (BlackFadeTransition.AtFullBlack)
+                StartRoutine(CutTo(newCamera));
+        }
+
         m_lastCamera = newCamera;
+    }
+
+    static IEnumerator CutTo(VirtualCamera camera)
+    {
+        var blend = camera.BlendIn;
+        camera.BlendIn = CameraBlend.Cut;
+        // The rig takes the new camera at the end of this frame; its own blend is back for the next change.
+        yield return null;
+        if (camera.IsAlive)
+            camera.BlendIn = blend;
     }
 
     public void SetStartCamera() => SetCamera(m_startCamera);

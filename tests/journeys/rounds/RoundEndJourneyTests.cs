@@ -57,9 +57,24 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.True(m_play.Until(() => ForgeController.Instance.CurrentStateIndex >= 1 && Component.FindFirst<GameScreen>() != null, 1800), $"the round never left the intro at level {GameProgressManager.CurrentLevel}, index {ForgeController.Instance.CurrentStateIndex}, screens {string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Select(x => x.Owner.Name))}");
     }
 
+    /// <summary>Hands each station over as soon as no fade runs, without doing its work, until the duel.</summary>
+    void HurryToTheDuel()
+    {
+        var forge = ForgeController.Instance;
+        var waited = 0;
+        Assert.True(m_play.Until(() =>
+        {
+            if (forge.GetState() == ForgeController.GameState.JUDGING)
+                return true;
+            if (!BlackFadeTransition.Instance.IsFading && ++waited % 20 == 0)
+                forge.ProgressToNextState();
+            return false;
+        }, 2400), "the duel never began");
+    }
+
     LevelCompleteScreen Duel(bool win)
     {
-        m_play.PlayToDuel();
+        HurryToTheDuel();
         GameData.s_playerPower = win ? GameData.s_opponentPower * 3 : 0;
         Assert.Equal(win ? JudgingArea.Slicer.PLAYER : JudgingArea.Slicer.OPPONENT, m_play.Duel());
         return m_play.Result();
