@@ -16,7 +16,9 @@ public sealed class ShowcasePicture : Component
     {
         if (m_picture == null)
             return;
-        var camera = RecordingStudio.Exist ? RecordingStudio.Instance.m_camera : null;
+        // The camera's picture only while the studio holds a model: an empty stage shows nothing worth a window.
+        var studio = RecordingStudio.Exist ? RecordingStudio.Instance : null;
+        var camera = studio?.Shown != null ? studio.m_camera : null;
         if (camera is { IsAlive: true, Enabled: true, TargetTexture: { } target })
         {
             if (m_live?.LiveSource != target)
