@@ -24,6 +24,8 @@ public sealed class CaptureKitTests : IDisposable
         var rig = new SceneObject("rig");
         rig.Transform.SetParent(scene.Transform);
         var animator = rig.AddComponent<Animator>();
+        var video = rig.AddComponent<Vorlic.Engine.Media.VideoPlayer>();
+        video.PlayOnStart = false;
         var canvasObj = new SceneObject("canvas");
         var end = new SceneObject("end");
         var canvas = SceneObject.CreateDetached("cpi");
@@ -35,10 +37,13 @@ public sealed class CaptureKitTests : IDisposable
         new Template(canvas).Instantiate(canvasObj.Transform);
         Assert.Equal(0f, animator.Speed);
         Assert.False(end.ActiveSelf);
+        Assert.Equal([video], livePlayer.Videos);
+        Assert.False(video.IsPlaying);
 
         Touch(TouchArea.PressType.DOWN);
         m_host.Step(40);
         Assert.Equal(1f, animator.Speed);
+        Assert.True(video.IsPlaying && !video.IsPaused);
         Touch(TouchArea.PressType.UP);
         Touch(TouchArea.PressType.DOWN);
         m_host.Step(5);
@@ -46,6 +51,7 @@ public sealed class CaptureKitTests : IDisposable
         m_host.Step(60);
         Assert.True(livePlayer.IsPlaying);
         Assert.Equal(0f, animator.Speed);
+        Assert.True(video.IsPaused);
 
         CPICompletedEvent.SendLevelCompleteEvent();
         Assert.True(end.ActiveSelf);

@@ -1,9 +1,10 @@
 using Vorlic.Engine.Animation;
+using Vorlic.Engine.Media;
 
 /// <summary>
 /// Plays a capture scene's animations and timelines while a finger is held on the screen and eases them to a stop
-/// when it is lifted; the completion notice hands the scene over to its end screen. This engine has no video
-/// player, so the list of videos stays empty.
+/// when it is lifted, and plays and pauses its videos with them; the completion notice hands the scene over to its
+/// end screen.
 /// </summary>
 public sealed class CPIAnimationPlayer : Component
 {
@@ -12,13 +13,15 @@ public sealed class CPIAnimationPlayer : Component
 
     readonly List<Animator> m_animators = new();
     readonly List<TimelinePlayer> m_directors = new();
-    readonly List<object> m_videos = new();
+    readonly List<VideoPlayer> m_videos = new();
     bool m_enabled = true;
     bool m_playing;
 
     public bool IsPlaying => m_playing;
 
     public IReadOnlyList<Animator> Animators => m_animators;
+
+    public IReadOnlyList<VideoPlayer> Videos => m_videos;
 
     protected override void OnCreate()
     {
@@ -28,6 +31,7 @@ public sealed class CPIAnimationPlayer : Component
         {
             m_animators.AddRange(obj.GetComponentsInChildren<Animator>(true));
             m_directors.AddRange(obj.GetComponentsInChildren<TimelinePlayer>(true));
+            m_videos.AddRange(obj.GetComponentsInChildren<VideoPlayer>(true));
         }
 
         Stop(0f);
@@ -66,6 +70,8 @@ public sealed class CPIAnimationPlayer : Component
             StartRoutine(Ramp(0f, 1f, seconds, v => Time.TimeScale = v));
         }
 
+        foreach (var video in m_videos)
+            video.Play();
         m_playing = true;
     }
 
@@ -75,6 +81,8 @@ public sealed class CPIAnimationPlayer : Component
             StartRoutine(Ramp(1f, 0f, seconds, v => animator.Speed = v));
         if (m_playing && m_directors.Count > 0)
             StartRoutine(Ramp(1f, 0f, seconds, v => Time.TimeScale = v));
+        foreach (var video in m_videos)
+            video.Pause();
     }
 
     /// <summary>A linear blend over real time; ramps are never cancelled, so a later one writes after an older one.</summary>
