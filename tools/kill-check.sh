@@ -11,9 +11,8 @@ game_bin="$root/out/window/Vorlic.Desktop"
 [ -x "$game_bin" ] || dotnet build "$root/src/desktop/Vorlic.Desktop.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/window" >/dev/null \
   || { echo "kills: build failed"; exit 1; }
 data=$(mktemp -d)
-display=:$((190 + RANDOM % 50))
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. "$root/tools/xvfb.sh"
+start_xvfb || exit 1
 trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1

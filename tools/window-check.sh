@@ -7,9 +7,8 @@ root=$1
 shots=${VORLIC_SHOTS:-$root/out/shots}
 mkdir -p "$shots"
 data=$(mktemp -d)
-display=:$((90 + RANDOM % 100))
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
+. "$root/tools/xvfb.sh"
+start_xvfb || exit 1
 trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
