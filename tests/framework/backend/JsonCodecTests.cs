@@ -13,6 +13,10 @@ public sealed class JsonCodecTests
         Assert.Equal(written, ZVCore.Utils.JsonSerializer.JsonEncode(text));
         Assert.Equal(text, JSON.JsonDecode(written));
         Assert.Equal(text, ZVCore.Utils.JsonSerializer.JsonDecode(written));
+
+        // A solidus may be escaped; an escape that means nothing drops the letter after the backslash.
+        Assert.Equal("a/bc", JSON.JsonDecode("\"a\\/b\\qc\""));
+        Assert.Equal("a/bc", ZVCore.Utils.JsonSerializer.JsonDecode("\"a\\/b\\qc\""));
     }
 
     [Theory]

@@ -257,16 +257,14 @@ public static class JSON
                 if (m_index >= m_json.Length)
                     break;
                 c = m_json[m_index++];
+                if (ZVCore.Utils.JsonText.TryShortEscape(c, out var escaped))
+                {
+                    builder.Append(escaped);
+                    continue;
+                }
+
                 switch (c)
                 {
-                    case '"': builder.Append('"'); break;
-                    case '\\': builder.Append('\\'); break;
-                    case '/': builder.Append('/'); break;
-                    case 'b': builder.Append('\b'); break;
-                    case 'f': builder.Append('\f'); break;
-                    case 'n': builder.Append('\n'); break;
-                    case 'r': builder.Append('\r'); break;
-                    case 't': builder.Append('\t'); break;
                     case 'u':
                         if (!ReadUnit(out var unit) || char.IsLowSurrogate(unit))
                         {
