@@ -29,6 +29,36 @@ public class KeyValueStoreTests
         Assert.False(File.Exists(folder["store.json.tmp"]));
     }
 
+    [Fact]
+    public void The_file_store_and_the_memory_store_keep_keys_alike_and_only_a_change_is_written()
+    {
+        using var folder = new TempFolder();
+        var file = new JsonKeyValueStore(folder.Path);
+        var memory = new MemoryKeyValueStore();
+        foreach (var store in new IKeyValueStore[] { file, memory })
+        {
+            store.SetString("k", "text");
+            store.SetFloat("k", 2.5f);
+            store.SetString("gone", null!);
+            store.SetInt("x", 1);
+            store.DeleteKey("x");
+            Assert.True(store.HasKey("k"));
+            Assert.Equal(2.5f, store.GetFloat("k"));
+            Assert.Equal("fallback", store.GetString("k", "fallback"));
+            Assert.Equal("", store.GetString("gone", "fallback"));
+            Assert.False(store.HasKey("x"));
+        }
+
+        file.Save();
+        var written = File.GetLastWriteTimeUtc(folder["store.json"]);
+        File.SetLastWriteTimeUtc(folder["store.json"], written.AddHours(-1));
+        file.Save();
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(folder["store.json"]));
+        file.DeleteAll();
+        file.Save();
+        Assert.False(new JsonKeyValueStore(folder.Path).HasKey("k"));
+    }
+
     [Theory]
     [InlineData("{\"ints\": {\"coins\": 5")]
     [InlineData("not json")]

@@ -1,3 +1,5 @@
+using Vorlic.Engine.UI;
+
 namespace Vorlic.Content.Look;
 
 /// <summary>The smithy's colours: a warm, toy-like room, dark and calm behind a bright, hot work piece.</summary>
@@ -13,12 +15,13 @@ public static class Palette
     public static readonly Colour IronLight = Colour.Hex("#C9D3E0");
     public static readonly Colour HeatDeep = Colour.Hex("#FF5A1F");
     public static readonly Colour HeatBright = Colour.Hex("#FFE28A");
-    public static readonly Colour Go = Colour.Hex("#4CD964");
-    public static readonly Colour Video = Colour.Hex("#2FA8FF");
-    public static readonly Colour Coin = Colour.Hex("#FFC933");
-    public static readonly Colour Rival = Colour.Hex("#FF5A5F");
-    public static readonly Colour Panel = Colour.Hex("#FFF6E5");
-    public static readonly Colour Ink = Colour.Hex("#2A2140");
+    // The interface's colours are the engine's, so that a screen and the room around it never drift apart.
+    public static readonly Colour Go = UiPalette.Go;
+    public static readonly Colour Video = UiPalette.Video;
+    public static readonly Colour Coin = UiPalette.Coin;
+    public static readonly Colour Rival = UiPalette.Rival;
+    public static readonly Colour Panel = UiPalette.Panel;
+    public static readonly Colour Ink = UiPalette.Ink;
 
     /// <summary>Cloth of banners and bunting, from the same warm family.</summary>
     public static readonly Colour Banner = Colour.Hex("#C8443C");

@@ -9,15 +9,12 @@ namespace Vorlic.Desktop.Platform;
 /// aside and the copy before is used; a file that cannot be read at all is never overwritten, and the store then
 /// keeps what it has in memory only.
 /// </summary>
-public sealed class JsonKeyValueStore : IKeyValueStore
+public sealed class JsonKeyValueStore : KeyValueTables
 {
     public const string FileName = "store.json";
 
     readonly string m_path;
     readonly string m_backup;
-    readonly Dictionary<string, int> m_ints = new(StringComparer.Ordinal);
-    readonly Dictionary<string, float> m_floats = new(StringComparer.Ordinal);
-    readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
     bool m_writable = true;
     bool m_changed;
 
@@ -31,43 +28,7 @@ public sealed class JsonKeyValueStore : IKeyValueStore
     /// <summary>False when the file on disk could not be read; the store then never writes over it.</summary>
     public bool IsWritable => m_writable;
 
-    public bool HasKey(string key) => m_ints.ContainsKey(key) || m_floats.ContainsKey(key) || m_strings.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => m_ints.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) => m_floats.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") => m_strings.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public void SetInt(string key, int value)
-    {
-        Remove(key);
-        m_ints[key] = value;
-    }
-
-    public void SetFloat(string key, float value)
-    {
-        Remove(key);
-        m_floats[key] = value;
-    }
-
-    public void SetString(string key, string value)
-    {
-        Remove(key);
-        m_strings[key] = value ?? "";
-    }
-
-    public void DeleteKey(string key) => Remove(key);
-
-    public void DeleteAll()
-    {
-        m_ints.Clear();
-        m_floats.Clear();
-        m_strings.Clear();
-        m_changed = true;
-    }
-
-    public void Save()
+    public override void Save()
     {
         if (!m_writable)
         {
@@ -93,9 +54,9 @@ public sealed class JsonKeyValueStore : IKeyValueStore
     {
         var root = new JsonObject
         {
-            ["ints"] = Object(m_ints, v => JsonValue.Create(v)),
-            ["floats"] = Object(m_floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
-            ["strings"] = Object(m_strings, v => JsonValue.Create(v)),
+            ["ints"] = Object(Ints, v => JsonValue.Create(v)),
+            ["floats"] = Object(Floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
+            ["strings"] = Object(Strings, v => JsonValue.Create(v)),
         };
         return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
     }
@@ -115,7 +76,7 @@ public sealed class JsonKeyValueStore : IKeyValueStore
             // A kill between the two renames of a flush leaves only the copy before.
             if (File.Exists(m_backup) && TryRead(m_backup) == ReadResult.Loaded)
                 Log.Warning("The store was missing; its last copy was used");
-            m_changed = m_ints.Count + m_floats.Count + m_strings.Count > 0;
+            m_changed = Ints.Count + Floats.Count + Strings.Count > 0;
             return;
         }
 
@@ -130,7 +91,7 @@ public sealed class JsonKeyValueStore : IKeyValueStore
             case ReadResult.Damaged:
                 var aside = UnixFiles.SetAside(m_path, "damaged");
                 Log.Error($"The store's file was damaged and set aside as {Path.GetFileName(aside ?? m_path)}");
-                Clear();
+                ClearTables();
                 if (File.Exists(m_backup) && TryRead(m_backup) == ReadResult.Loaded)
                     Log.Warning("The store's last good copy was used");
                 m_changed = true;
@@ -162,15 +123,15 @@ public sealed class JsonKeyValueStore : IKeyValueStore
         try
         {
             var root = JsonNode.Parse(bytes) as JsonObject ?? throw new JsonException("not an object");
-            Clear();
-            Read(root["ints"], (k, v) => m_ints[k] = v.GetValue<int>());
-            Read(root["floats"], (k, v) => m_floats[k] = v.GetValue<float>());
-            Read(root["strings"], (k, v) => m_strings[k] = v.GetValue<string>());
+            ClearTables();
+            Read(root["ints"], (k, v) => Ints[k] = v.GetValue<int>());
+            Read(root["floats"], (k, v) => Floats[k] = v.GetValue<float>());
+            Read(root["strings"], (k, v) => Strings[k] = v.GetValue<string>());
             return ReadResult.Loaded;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            Clear();
+            ClearTables();
             return ReadResult.Damaged;
         }
     }
@@ -185,18 +146,5 @@ public sealed class JsonKeyValueStore : IKeyValueStore
             put(key, value as JsonValue ?? throw new JsonException($"{key} is not a value"));
     }
 
-    void Clear()
-    {
-        m_ints.Clear();
-        m_floats.Clear();
-        m_strings.Clear();
-    }
-
-    void Remove(string key)
-    {
-        m_ints.Remove(key);
-        m_floats.Remove(key);
-        m_strings.Remove(key);
-        m_changed = true;
-    }
+    protected override void Changed() => m_changed = true;
 }

@@ -27,8 +27,10 @@ public sealed class AudioModule : EngineModule
 
     public IAudioOutput Output { get; set; }
 
+    /// <summary>Holds every source that does not ignore the listener's pause, as over a paused game.</summary>
     public bool ListenerPaused { get; set; }
 
+    /// <summary>The gain of everything heard, in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
 
     public int SourceCount => m_sources.Count;

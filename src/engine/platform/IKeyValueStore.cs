@@ -27,56 +27,77 @@ public interface IKeyValueStore
     void Save();
 }
 
-/// <summary>A store held only in memory; the headless host's default.</summary>
-public sealed class MemoryKeyValueStore : IKeyValueStore
+/// <summary>
+/// The three typed tables every store keeps in memory: a key lives in one of them at a time, so setting a key of
+/// one type drops it from the others. A store that writes them somewhere hears of each change.
+/// </summary>
+public abstract class KeyValueTables : IKeyValueStore
 {
-    readonly Dictionary<string, int> m_ints = new();
-    readonly Dictionary<string, float> m_floats = new();
-    readonly Dictionary<string, string> m_strings = new();
+    protected readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
 
-    public int SaveCount { get; private set; }
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
 
-    public bool HasKey(string key) => m_ints.ContainsKey(key) || m_floats.ContainsKey(key) || m_strings.ContainsKey(key);
+    public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public int GetInt(string key, int defaultValue = 0) => m_ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Floats.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => m_floats.TryGetValue(key, out var v) ? v : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") => m_strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
-        Remove(key);
-        m_ints[key] = value;
+        DeleteKey(key);
+        Ints[key] = value;
     }
 
     public void SetFloat(string key, float value)
     {
-        Remove(key);
-        m_floats[key] = value;
+        DeleteKey(key);
+        Floats[key] = value;
     }
 
+    /// <summary>A null text is kept as the empty text, so that a read never hands back null.</summary>
     public void SetString(string key, string value)
     {
-        Remove(key);
-        m_strings[key] = value;
+        DeleteKey(key);
+        Strings[key] = value ?? "";
     }
 
-    public void DeleteKey(string key) => Remove(key);
+    public void DeleteKey(string key)
+    {
+        Ints.Remove(key);
+        Floats.Remove(key);
+        Strings.Remove(key);
+        Changed();
+    }
 
     public void DeleteAll()
     {
-        m_ints.Clear();
-        m_floats.Clear();
-        m_strings.Clear();
+        ClearTables();
+        Changed();
     }
 
-    public void Save() => SaveCount++;
+    public abstract void Save();
 
-    void Remove(string key)
+    /// <summary>Empties the tables without counting it as a change (as when a file is read in again).</summary>
+    protected void ClearTables()
     {
-        m_ints.Remove(key);
-        m_floats.Remove(key);
-        m_strings.Remove(key);
+        Ints.Clear();
+        Floats.Clear();
+        Strings.Clear();
     }
+
+    /// <summary>Called after every change to the tables.</summary>
+    protected virtual void Changed()
+    {
+    }
+}
+
+/// <summary>A store held only in memory; the headless host's default.</summary>
+public sealed class MemoryKeyValueStore : KeyValueTables
+{
+    public int SaveCount { get; private set; }
+
+    public override void Save() => SaveCount++;
 }

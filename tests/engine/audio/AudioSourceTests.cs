@@ -115,11 +115,11 @@ public sealed class AudioSourceTests : IDisposable
         menu.IgnoreListenerPause = true;
         game.Play();
         menu.Play();
-        AudioListener.Pause = true;
+        AudioModule.Current.ListenerPaused = true;
         m_host.Step(40);
         Assert.Equal(0f, game.Time);
         Assert.False(menu.IsPlaying);
-        AudioListener.Pause = false;
+        AudioModule.Current.ListenerPaused = false;
         Assert.True(game.IsPlaying);
     }
 

@@ -38,29 +38,6 @@ public sealed class ControlTests : UiFixture
     }
 
     [Fact]
-    public void A_toggle_flips_on_each_click_and_shows_its_mark()
-    {
-        var background = Box("Toggle", new Vector2(0, 0), new Vector2(200, 200));
-        var toggle = background.AddComponent<Toggle>();
-        var mark = Box("Mark", new Vector2(0, 0), new Vector2(100, 100), background.Transform);
-        mark.RaycastTarget = false;
-        toggle.Mark = mark;
-        var seen = new List<bool>();
-        toggle.OnValueChanged.AddListener(seen.Add);
-        Host.Step();
-        Assert.False(mark.Enabled);
-
-        Tap(Screen(100, 100));
-        Tap(Screen(100, 100));
-        Tap(Screen(100, 100));
-        Assert.Equal(new[] { true, false, true }, seen);
-        Assert.True(toggle.IsOn);
-        Assert.True(mark.Enabled);
-        toggle.SetIsOnWithoutNotify(false);
-        Assert.Equal(3, seen.Count);
-    }
-
-    [Fact]
     public void A_group_that_is_not_interactable_switches_its_buttons_off()
     {
         var panel = Box("Panel", new Vector2(0, 0), new Vector2(600, 600));

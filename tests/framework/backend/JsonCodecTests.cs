@@ -4,6 +4,21 @@ namespace Vorlic.Framework.Tests.Backend;
 
 public sealed class JsonCodecTests
 {
+    [Fact]
+    public void Both_codecs_escape_texts_alike()
+    {
+        const string text = "q\"b\\s/\b\f\n\r\t\u0001~\u007fé\U0001F600";
+        const string written = "\"q\\\"b\\\\s/\\b\\f\\n\\r\\t\\u0001~\\u007f\\u00e9\\ud83d\\ude00\"";
+        Assert.Equal(written, JSON.JsonEncode(text));
+        Assert.Equal(written, ZVCore.Utils.JsonSerializer.JsonEncode(text));
+        Assert.Equal(text, JSON.JsonDecode(written));
+        Assert.Equal(text, ZVCore.Utils.JsonSerializer.JsonDecode(written));
+
+        // A solidus may be escaped; an escape that means nothing drops the letter after the backslash.
+        Assert.Equal("a/bc", JSON.JsonDecode("\"a\\/b\\qc\""));
+        Assert.Equal("a/bc", ZVCore.Utils.JsonSerializer.JsonDecode("\"a\\/b\\qc\""));
+    }
+
     [Theory]
     [InlineData("123456789", typeof(int))]
     [InlineData("1234567890", typeof(int))]

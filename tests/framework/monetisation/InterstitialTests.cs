@@ -66,6 +66,30 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void The_two_cover_popups_each_keep_their_own_single_open_one()
+    {
+        using var ads = new AdsBoot(LocalAdMode.NoFill, NoPacing);
+        ads.Step(Frames);
+        Zorvan.ShowInterstitialAd("level_complete", () => { });
+        Assert.True(ads.RunUntil(() => ClearInterstitialPopUp.Current != null, Frames));
+        var adCover = ClearInterstitialPopUp.Current!;
+        var closed = 0;
+        var first = ZVCore.UI.PopUpBase.ShowPopup<PopupClearInterstitial>(PopupClearInterstitial.PREFAB_NAME, () => closed++)!;
+        var second = ZVCore.UI.PopUpBase.ShowPopup<PopupClearInterstitial>(PopupClearInterstitial.PREFAB_NAME, () => closed++)!;
+        Assert.Same(adCover, ClearInterstitialPopUp.Current);
+        ads.Step(2);
+        Assert.False(first.IsAlive);
+        Assert.Same(second, PopupClearInterstitial.Current);
+        Assert.Same(adCover, ClearInterstitialPopUp.Current);
+        PopupClearInterstitial.ClosePopUp();
+        Assert.Null(PopupClearInterstitial.Current);
+        Assert.Same(adCover, ClearInterstitialPopUp.Current);
+        ads.Step(Frames);
+        Assert.Equal(2, closed);
+        adCover.OnClosePressed();
+    }
+
+    [Fact]
     public void A_no_fill_with_no_cover_to_open_ends_the_request_at_once()
     {
         using var ads = new AdsBoot(LocalAdMode.NoFill, NoPacing);

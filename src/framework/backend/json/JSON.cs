@@ -66,7 +66,7 @@ public static class JSON
         switch (value)
         {
             case string text:
-                SerializeString(text, builder);
+                ZVCore.Utils.JsonText.WriteString(text, builder);
                 return true;
             case IDictionary table:
                 return SerializeObject(table, builder, depth);
@@ -96,7 +96,7 @@ public static class JSON
         {
             if (!first)
                 builder.Append(", ");
-            SerializeString(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "", builder);
+            ZVCore.Utils.JsonText.WriteString(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "", builder);
             builder.Append(':');
             if (!SerializeValue(entry.Value, builder, depth + 1))
                 return false;
@@ -122,32 +122,6 @@ public static class JSON
 
         builder.Append(']');
         return true;
-    }
-
-    static void SerializeString(string text, StringBuilder builder)
-    {
-        builder.Append('"');
-        foreach (var c in text)
-        {
-            switch (c)
-            {
-                case '"': builder.Append("\\\""); break;
-                case '\\': builder.Append("\\\\"); break;
-                case '\b': builder.Append("\\b"); break;
-                case '\f': builder.Append("\\f"); break;
-                case '\n': builder.Append("\\n"); break;
-                case '\r': builder.Append("\\r"); break;
-                case '\t': builder.Append("\\t"); break;
-                default:
-                    if (c >= 32 && c <= 126)
-                        builder.Append(c);
-                    else
-                        builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    break;
-            }
-        }
-
-        builder.Append('"');
     }
 
     static void SerializeNumber(double number, StringBuilder builder) =>
@@ -283,16 +257,14 @@ public static class JSON
                 if (m_index >= m_json.Length)
                     break;
                 c = m_json[m_index++];
+                if (ZVCore.Utils.JsonText.TryShortEscape(c, out var escaped))
+                {
+                    builder.Append(escaped);
+                    continue;
+                }
+
                 switch (c)
                 {
-                    case '"': builder.Append('"'); break;
-                    case '\\': builder.Append('\\'); break;
-                    case '/': builder.Append('/'); break;
-                    case 'b': builder.Append('\b'); break;
-                    case 'f': builder.Append('\f'); break;
-                    case 'n': builder.Append('\n'); break;
-                    case 'r': builder.Append('\r'); break;
-                    case 't': builder.Append('\t'); break;
                     case 'u':
                         if (!ReadUnit(out var unit) || char.IsLowSurrogate(unit))
                         {

@@ -150,16 +150,14 @@ internal sealed class JsonReader
             }
 
             c = m_json[m_index++];
+            if (JsonText.TryShortEscape(c, out var escaped))
+            {
+                s.Append(escaped);
+                continue;
+            }
+
             switch (c)
             {
-                case '"': s.Append('"'); break;
-                case '\\': s.Append('\\'); break;
-                case '/': s.Append('/'); break;
-                case 'b': s.Append('\b'); break;
-                case 'f': s.Append('\f'); break;
-                case 'n': s.Append('\n'); break;
-                case 'r': s.Append('\r'); break;
-                case 't': s.Append('\t'); break;
                 case 'u':
                     if (!ReadHex(m_index, out var unit))
                     {

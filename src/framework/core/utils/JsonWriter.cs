@@ -10,7 +10,7 @@ internal static class JsonWriter
         switch (value)
         {
             case string s:
-                WriteString(s, builder);
+                JsonText.WriteString(s, builder);
                 return true;
             case Hashtable table:
                 return WriteObject(table, builder, level, pretty);
@@ -68,7 +68,7 @@ internal static class JsonWriter
                 if (!first)
                     builder.Append(", ");
                 first = false;
-                WriteString(key, builder);
+                JsonText.WriteString(key, builder);
                 builder.Append(':');
                 if (!WriteValue(e.Value, builder, level + 1, false))
                     return false;
@@ -92,7 +92,7 @@ internal static class JsonWriter
         for (var i = 0; i < keys.Count; i++)
         {
             builder.Append(i == 0 ? indent : ",\n" + indent);
-            WriteString(keys[i], builder);
+            JsonText.WriteString(keys[i], builder);
             builder.Append(": ");
             if (!WriteValue(table[keys[i]], builder, level + 1, true))
                 return false;
@@ -117,29 +117,5 @@ internal static class JsonWriter
 
         builder.Append(']');
         return true;
-    }
-
-    static void WriteString(string s, StringBuilder builder)
-    {
-        builder.Append('"');
-        foreach (var c in s)
-        {
-            switch (c)
-            {
-                case '\b': builder.Append("\\b"); break;
-                case '\t': builder.Append("\\t"); break;
-                case '\n': builder.Append("\\n"); break;
-                case '\f': builder.Append("\\f"); break;
-                case '\r': builder.Append("\\r"); break;
-                case '"': builder.Append("\\\""); break;
-                case '\\': builder.Append("\\\\"); break;
-                case >= ' ' and <= '~': builder.Append(c); break;
-                default:
-                    builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    break;
-            }
-        }
-
-        builder.Append('"');
     }
 }
