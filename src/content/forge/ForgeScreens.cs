@@ -264,7 +264,7 @@ public static class ForgeScreens
         var buyPrice = UiBuild.Panel(buy.Transform, new Vector2(150, 46), Palette.Ink.WithAlpha(0.85f), "Price", shadow: false).Place(Top, new Vector2(0, 50), new Vector2(150, 46));
         var buyCost = UiBuild.Label(buyPrice.Transform, "250", 36f, Palette.Coin).Fill(3f);
         Localised(UiBuild.Label(buy.Transform, "BUY", 44f).Fill(4f), "GameScreen.Buy");
-        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.85f, 0f), new Vector2(0, -40), new Vector2(110, 110));
+        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(1f, 0f), new Vector2(34, -56), new Vector2(110, 110));
         handImage.Sprite = Sprite.Whole(hand);
         handImage.RaycastTarget = false;
         var button = root.AddComponent<Button>();

@@ -105,7 +105,7 @@ public static class PouringStation
 
     /// <summary>
     /// A smith's casting bench, drawn around the table's collider (its centre is the origin): a top of thick planks
-    /// in two woods held by iron straps with rivets, a charred iron plate under the mould, a dark apron and four
+    /// in two woods held by iron straps with rivets, an iron plate under the mould, a dark apron and four
     /// chunky legs. Merged into a mesh per material, since it never moves.
     /// </summary>
     static void Table(Build look)
@@ -133,10 +133,9 @@ public static class PouringStation
             }
         }
 
-        // The plate the moulds stand on, scorched by past pours; just under the mould's foot, so the liquid still
-        // meets the collider's top.
-        look.Child("Plate", p => p.At(0, TABLE_TOP / 2f + 0.02f, 0.3f).Mesh(Shapes.RoundedBox(4.3f, 0.05f, 5.4f, 0.02f, Palette.IronDark.Darker(0.2f)), Materials.Iron));
-        look.Child("Scorch", p => p.At(0, TABLE_TOP / 2f + 0.05f, 0.3f).Mesh(Shapes.Cylinder(1.6f, 0.012f, 20, 0f, Palette.IronDark.Darker(0.45f)), Materials.Matt, shadows: false));
+        // The iron plate the moulds stand on, just under the mould's foot, so the liquid still meets the
+        // collider's top; the mould covers most of it, and its edge frames the mould on the planks.
+        look.Child("Plate", p => p.At(0, TABLE_TOP / 2f + 0.02f, 0.3f).Mesh(Shapes.RoundedBox(3.4f, 0.05f, 4.6f, 0.02f, Palette.IronDark), Materials.Iron));
         look.Child("Apron", a => a.At(0, top - plank / 2f - 0.3f, 0).Mesh(Shapes.RoundedBox(TABLE_X - 0.5f, 0.6f, TABLE_Z - 0.5f, 0.08f, Palette.WoodDark), Materials.Wood));
         var legHeight = TABLE_TOP - plank;
         foreach (var (lx, lz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
