@@ -86,23 +86,62 @@ public static class Effects
         p.LifetimeMax = 2.4f;
     }
 
-    /// <summary>Bubbles of boiling oil popping at the surface.</summary>
+    /// <summary>
+    /// Bubbles of hot oil: amber domes with a bright rim and a glint that swell on the surface and pop, thick where
+    /// the blade went in and thinning towards the tub's wall.
+    /// </summary>
     public static void Boil(ParticleSystem p)
     {
-        p.Material = s_glint;
+        p.Material = s_bubble;
         p.PlayOnStart = false;
-        p.RateOverTime = 40f;
-        p.LifetimeMin = 0.2f;
-        p.LifetimeMax = 0.5f;
-        p.SpeedMin = 0.5f;
-        p.SpeedMax = 1.4f;
-        p.SizeMin = 0.08f;
-        p.SizeMax = 0.2f;
-        p.GravityModifier = 0.6f;
-        p.StartColour = Palette.Heat(0.8f).WithAlpha(0.9f);
-        p.EndColour = Palette.HeatDeep.WithAlpha(0f);
+        p.RateOverTime = 70f;
+        p.MaxParticles = 160;
+        p.LifetimeMin = 0.45f;
+        p.LifetimeMax = 1.1f;
+        p.SpeedMin = 0.05f;
+        p.SpeedMax = 0.3f;
+        p.SizeMin = 0.16f;
+        p.SizeMax = 0.42f;
+        p.EndSizeMultiplier = 1.7f;
+        p.GravityModifier = 0f;
+        p.StartColour = OilBubble;
+        p.EndColour = OilBubble.Lighter(0.25f).WithAlpha(0.15f);
         p.Shape = EmitterShape.Disk;
-        p.ShapeRadius = 1.2f;
+        p.ShapeRadius = 1.3f;
+    }
+
+    /// <summary>Hot amber oil, lit from below by the glowing blade.</summary>
+    static readonly Colour OilBubble = Colour.Hex("#E08A2E");
+
+    static readonly Material s_bubble = new("Bubble", Colour.White) { Transparent = true, Unlit = true, CastsShadows = false, Texture = BubbleTexture() };
+
+    /// <summary>A bubble seen from the side: a see-through dome, a bright rim, a glint at the top left, nothing outside.</summary>
+    static Texture BubbleTexture()
+    {
+        const int size = 32;
+        var pixels = new byte[size * size * 4];
+        for (var n = 0; n < size * size; n++)
+        {
+            // From the texel's place to -1 .. 1 across the bubble.
+            var dx = (n % size + 0.5f) / size * 2f - 1f;
+            var dy = (n / size + 0.5f) / size * 2f - 1f;
+            var r = MathF.Sqrt(dx * dx + dy * dy);
+            if (r > 1f)
+                continue;
+            var rim = MathF.Pow(r, 6f);
+            var gx = dx + 0.38f;
+            var gy = dy - 0.38f;
+            var glint = MathF.Max(0f, 1f - MathF.Sqrt(gx * gx + gy * gy) / 0.24f);
+            var edge = Math.Clamp((1f - r) * size * 0.5f, 0f, 1f);
+            var light = Math.Clamp(0.55f + 0.45f * rim + glint, 0f, 1f);
+            var i = n * 4;
+            pixels[i] = (byte)(255 * light);
+            pixels[i + 1] = (byte)(255 * Math.Clamp(light * 0.9f + glint * 0.1f, 0f, 1f));
+            pixels[i + 2] = (byte)(255 * Math.Clamp(light * 0.75f + glint * 0.25f, 0f, 1f));
+            pixels[i + 3] = (byte)(255 * edge * Math.Clamp(0.45f + 0.55f * rim + glint, 0f, 1f));
+        }
+
+        return new Texture(size, size, pixels);
     }
 
     /// <summary>Curls of wood thrown off the spinning blank.</summary>

@@ -306,9 +306,13 @@ public static class ForgeScreens
         var powerText = UiBuild.Label(power.Transform, "100", 44f).Fill(4f);
         var lockObj = UiBuild.Panel(bg.Transform, new Vector2(190, 64), Palette.Ink, "Lock", shadow: false).Place(Bottom, new Vector2(0, 14), new Vector2(190, 64));
         var cost = UiBuild.Label(lockObj.Transform, "250", 44f, Palette.Coin).Fill(4f);
+        // An affordable card: its price over the icon's foot, and the buy pill under it; the hint hand points at the
+        // pill from below, clear of both words.
         var buy = UiBuild.Panel(bg.Transform, new Vector2(190, 64), Palette.Go, "Buy", shadow: false).Place(Bottom, new Vector2(0, 14), new Vector2(190, 64));
+        var buyPrice = UiBuild.Panel(buy.Transform, new Vector2(150, 46), Palette.Ink.WithAlpha(0.85f), "Price", shadow: false).Place(Top, new Vector2(0, 50), new Vector2(150, 46));
+        var buyCost = UiBuild.Label(buyPrice.Transform, "250", 36f, Palette.Coin).Fill(3f);
         Localised(UiBuild.Label(buy.Transform, "BUY", 44f).Fill(4f), "GameScreen.Buy");
-        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(0.75f, 0.15f), Vector2.Zero, new Vector2(140, 140));
+        var handImage = UiBuild.Element("Hand", root.Transform).AddComponent<Image>().Place(new Vector2(1f, 0f), new Vector2(34, -56), new Vector2(110, 110));
         handImage.Sprite = Sprite.Whole(hand);
         handImage.RaycastTarget = false;
         var button = root.AddComponent<Button>();
@@ -321,6 +325,7 @@ public static class ForgeScreens
         mould.m_lockObj = lockObj.Owner;
         mould.m_unlockCostText = cost;
         mould.m_buyObject = buy.Owner;
+        mould.m_buyCostText = buyCost;
         mould.m_ftueHand = handImage.Owner;
         button.OnClick.AddListener(mould.Pressed);
         return new Template(root);

@@ -13,6 +13,9 @@ public sealed class MouldSelectButton : Component
     [Authored] public SceneObject? m_buyObject;
     [Authored] public SceneObject? m_ftueHand;
     [Authored] public SceneObject? m_powerContainer;
+
+    /// <summary>The price on an affordable card's buy button, so the player sees what the weapon costs before buying.</summary>
+    [Authored(Optional = true)] public Text? m_buyCostText;
     string m_weaponID = "";
     bool m_isLocked;
     Action<bool>? m_pressedCallback;
@@ -70,6 +73,8 @@ public sealed class MouldSelectButton : Component
         m_buyObject?.SetActive(true);
         m_ftueHand?.SetActive(true);
         m_powerContainer?.SetActive(false);
+        if (m_buyCostText != null)
+            m_buyCostText.Value = WeaponManager.Instance.GetWeaponCostFromID(m_weaponID).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_icon != null)
             m_icon.Colour = Colour.White;
     }

@@ -24,6 +24,18 @@ public sealed class QuenchingMinigame : Microgame
     public const float EMERGE_END_DELAY = 0.5f;
     public const float FINISH_AUTO_QUENCH_DISTANCE = 1.2f;
 
+    /// <summary>The share of the view's height or width that the framed box takes.</summary>
+    public const float FRAME_FILL = 0.8f;
+
+    /// <summary>Room left over the top of the hanging weapon.</summary>
+    public const float FRAME_MARGIN = 0.3f;
+
+    /// <summary>How much of the tub's side below the rim stays in view.</summary>
+    public const float FRAME_BATH_DEPTH = 1.1f;
+
+    /// <summary>Room kept beside the weapon, across and in depth.</summary>
+    public const float FRAME_SIDE_ROOM = 0.6f;
+
     [Authored(Optional = true)] public ParticleSystem? m_smoke;
     [Authored(Optional = true)] public ParticleSystem? m_waterBoiling;
     [Authored] public MeshRenderer? m_bucketMeshRenderer;
@@ -81,11 +93,11 @@ public sealed class QuenchingMinigame : Microgame
 
     public override void Activate()
     {
+        // Framed before the view goes over to this station's camera, so the blend ends where it stays.
+        FrameFor(GameData.s_playerwWeapon);
         base.Activate();
         m_hapticsTimer = TIME_BETWEEN_HAPTICS;
         m_givenPower = false;
-        m_playerWeapon = GameData.s_playerwWeapon;
-        SetPlungePositions();
         if (m_attachPoint != null)
             m_attachPoint.Position = m_plungeStartPos;
         m_stateMachine.SetState(WeaponStates.INTRO);
@@ -107,6 +119,52 @@ public sealed class QuenchingMinigame : Microgame
         var b = BathBounds();
         m_plungeStartPos = new Vector3(b.Center.X, b.Max.Y + WeaponLength - TOP_WEAPON_OFFSET, b.Center.Z);
         m_plungeEndPos = new Vector3(b.Center.X, b.Max.Y - WATER_LINE_OFFSET, b.Center.Z);
+    }
+
+    /// <summary>
+    /// Moves the station's camera, keeping its turn, so that the hanging weapon, handle and all, and the bath's mouth
+    /// below it fill the view: a dagger is not lost in the room and a great blade does not run off the top.
+    /// </summary>
+    public void FrameFor(Weapon? weapon)
+    {
+        m_playerWeapon = weapon;
+        SetPlungePositions();
+        if (m_microgameCamera == null)
+            return;
+        var view = FramedBounds();
+        var camera = m_microgameCamera.Transform;
+        var aspect = Camera.Main?.Aspect ?? 9f / 16f;
+        camera.Position = BoundsFraming.PositionToFit(view, camera.Rotation, m_microgameCamera.FieldOfView, aspect, FRAME_FILL);
+        m_microgameCamera.SnapToTargets();
+    }
+
+    /// <summary>
+    /// The box the camera frames: the hanging weapon, from its tip just over the rim to the top of its grip, with the
+    /// bath's mouth and upper side below it. Across, it takes the weapon and a little room; the tub may run past the
+    /// view's edges, so that a small weapon still fills the view.
+    /// </summary>
+    public Bounds FramedBounds()
+    {
+        var bath = BathBounds();
+        var length = WeaponLength;
+        var whole = length;
+        var halfWidth = 0f;
+        if (m_playerWeapon != null)
+        {
+            // Blade, guard and grip together; their longest side is the whole length, the middle one the breadth,
+            // whichever way the weapon lies now.
+            var all = m_playerWeapon.GetComponentsInChildren<MeshRenderer>().Select(r => r.WorldBounds).DefaultIfEmpty().Aggregate((a, b) => a.Encapsulate(b)).Size;
+            var longest = MathF.Max(all.X, MathF.Max(all.Y, all.Z));
+            whole = MathF.Max(whole, longest);
+            halfWidth = (all.X + all.Y + all.Z - longest - MathF.Min(all.X, MathF.Min(all.Y, all.Z))) * 0.5f;
+        }
+
+        // The grip and pommel stand above the point the blade hangs from.
+        var top = m_plungeStartPos.Y + (whole - length) + FRAME_MARGIN;
+        var bottom = bath.Max.Y - FRAME_BATH_DEPTH;
+        var centre = bath.Center;
+        var half = new Vector3(halfWidth + FRAME_SIDE_ROOM, 0f, FRAME_SIDE_ROOM);
+        return new Bounds(new Vector3(centre.X - half.X, bottom, centre.Z - half.Z), new Vector3(centre.X + half.X, MathF.Max(top, bath.Max.Y), centre.Z + half.Z));
     }
 
     float HandleHeight => m_playerWeapon?.Handle?.Transform.Position.Y ?? m_playerWeapon?.Transform.Position.Y ?? 0f;

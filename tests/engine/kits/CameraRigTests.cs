@@ -122,4 +122,30 @@ public sealed class CameraRigTests : IDisposable
         Assert.True(moved > 15);
         Assert.Equal(Vector3.Zero, camera.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(0.6f, 1.2f, 0.6f, 20f)] // a small box, looked at from above
+    [InlineData(3.6f, 11f, 3.6f, 20f)] // tall: the height decides
+    [InlineData(9f, 1f, 1f, 0f)] // wide: the width of a portrait view decides
+    public void Every_corner_is_in_view_and_the_tighter_side_fills_the_share_asked_for(float x, float y, float z, float pitch)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        var rotation = Angles.Euler(pitch, 0f, 0f);
+        var box = new Bounds(new Vector3(1f, 2f, 3f), new Vector3(1f + x, 2f + y, 3f + z));
+        camera.Transform.SetPositionAndRotation(BoundsFraming.PositionToFit(box, rotation, camera.FieldOfView, camera.Aspect, 0.8f), rotation);
+        var spread = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var v = camera.WorldToViewportPoint(corner);
+            Assert.True(v.Z > 0f, $"corner {corner} is behind the camera");
+            // 0.8 of the view: inside 0.1 .. 0.9 on both axes.
+            Assert.InRange(v.X, 0.099f, 0.901f);
+            Assert.InRange(v.Y, 0.099f, 0.901f);
+            spread = MathF.Max(spread, MathF.Max(MathF.Abs(v.X - 0.5f), MathF.Abs(v.Y - 0.5f)));
+        }
+
+        Assert.True(spread > 0.39f, $"the box reaches only {spread:0.00} from the middle");
+    }
 }

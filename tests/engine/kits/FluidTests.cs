@@ -77,6 +77,24 @@ public sealed class FluidTests : IDisposable
     }
 
     [Fact]
+    public void A_long_pour_on_one_spot_at_the_jugs_rate_stays_mostly_in_the_cavity_and_never_reaches_its_far_end()
+    {
+        // The jug's stream, held over the near end for nine seconds, until the pool of particles is used up.
+        m_solver.MaxParticles = 1400;
+        m_solver.ParticleRadius = 0.06f;
+        m_emitter.Rate = 160f;
+        m_emitter.Radius = 0.09f;
+        m_emitter.Lifetime = 12f;
+        Pour(new Vector3(0, 2f, -1.7f), 9f);
+        Assert.DoesNotContain("Far", m_reached);
+        var positions = m_solver.Positions.ToArray();
+        var onTop = positions.Count(p => !m_mould.InCavity(new Vector2(p.X, p.Z)) && MathF.Abs(p.X) < 2f && MathF.Abs(p.Z) < 2.5f && p.Y > -0.05f);
+        var heaped = positions.Count(p => p.Y > 0.3f);
+        Assert.True(onTop < positions.Length / 5, $"{onTop} of {positions.Length} spilled onto the block's top");
+        Assert.True(heaped < positions.Length / 10, $"{heaped} of {positions.Length} heaped up over the block");
+    }
+
+    [Fact]
     public void The_fluid_spreads_along_the_cavity_as_more_is_poured_where_the_player_moves()
     {
         Pour(new Vector3(0, 0.6f, -1.7f), 1f);

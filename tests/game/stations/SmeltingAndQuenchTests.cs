@@ -56,6 +56,36 @@ public sealed class SmeltingAndQuenchTests
             Assert.True(collider.IsTrigger, collider.Owner.Name + " is solid inside the station");
     }
 
+    [Theory]
+    [InlineData("dagger")]
+    [InlineData("greatblade")]
+    public void The_quench_view_frames_the_hanging_weapon_whatever_its_size(string id)
+    {
+        StaticState.Reset();
+        using var host = new HeadlessHost();
+        var root = QuenchStation.Build().Instantiate();
+        var station = root.GetComponent<QuenchingMinigame>()!;
+        station.Config(ForgeController.GameState.QUENCHING, true, 0.1f, "tool_quenching");
+        var shape = Vorlic.Content.Forge.WeaponShapes.All.Single(s => s.Id == id);
+        var weapon = Vorlic.Content.Forge.WeaponModels.Template(shape).Instantiate().GetComponent<Weapon>()!;
+        station.FrameFor(weapon);
+        weapon.Transform.Position = station.PlungeStart;
+        weapon.Transform.Rotation = station.m_attachPoint!.Rotation;
+
+        var virtualCamera = station.m_microgameCamera!;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = virtualCamera.FieldOfView;
+        camera.Transform.SetPositionAndRotation(virtualCamera.Transform.Position, virtualCamera.Transform.Rotation);
+        var bounds = weapon.GetComponentsInChildren<MeshRenderer>().Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        var top = camera.WorldToViewportPoint(new Vector3(bounds.Center.X, bounds.Max.Y, bounds.Center.Z)).Y;
+        var tip = camera.WorldToViewportPoint(new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z)).Y;
+        var rim = camera.WorldToViewportPoint(root.Transform.Find("BathFine/Rim")!.Position).Y;
+        Assert.True(top < 0.95f, $"the {id}'s top is at {top:0.00} of the view");
+        Assert.True(rim > 0.05f, $"the bath's rim is at {rim:0.00} of the view");
+        // The weapon takes a good share of the view's height: the dagger is not lost in the room.
+        Assert.True(top - tip > 0.35f, $"the {id} spans {top - tip:0.00} of the view");
+    }
+
     [Fact]
     public void The_later_tools_have_a_fine_and_a_plain_look()
     {

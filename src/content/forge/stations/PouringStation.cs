@@ -19,10 +19,10 @@ public static class PouringStation
     public static (MetalPouringMinigame Pouring, MouldSelectionMinigame Selection) Build(Transform parent)
     {
         var root = Look.Build.Object("PouringStation");
-        root.Child("Table", t => t.At(0, TABLE_TOP / 2, 0).Mesh(Shapes.RoundedBox(6.4f, TABLE_TOP, 7.8f, 0.2f, Palette.StoneLight), Materials.Stone)
-            .With<BoxCollider>(b => b.Size = new Vector3(6.4f, TABLE_TOP, 7.8f))
+        root.Child("Table", t => t.At(0, TABLE_TOP / 2, 0)
+            .With<BoxCollider>(b => b.Size = new Vector3(TABLE_X, TABLE_TOP, TABLE_Z))
             .With<FluidShapeCollider>()
-            .Child("Edge", e => e.At(0, TABLE_TOP / 2, 0).Mesh(Shapes.RoundedBox(6.7f, 0.18f, 8.1f, 0.06f, Palette.StoneDark), Materials.Stone)));
+            .Child("Look", Table));
         root.Child("DisplayHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
         root.Child("PourHolder", h => h.At(0, TABLE_TOP + 0.09f, 0));
         root.Child("Jug", jug => jug
@@ -98,6 +98,55 @@ public static class PouringStation
         selection.m_microgameCamera = select.Node.GetComponent<VirtualCamera>();
         selection.m_microGameState = ForgeController.GameState.MOULD_SELECT;
         return (pouring, selection);
+    }
+
+    const float TABLE_X = 6.4f;
+    const float TABLE_Z = 7.8f;
+
+    /// <summary>
+    /// A smith's casting bench, drawn around the table's collider (its centre is the origin): a top of thick planks
+    /// in two woods held by iron straps with rivets, an iron plate under the mould, a dark apron and four
+    /// chunky legs. Merged into a mesh per material, since it never moves.
+    /// </summary>
+    static void Table(Build look)
+    {
+        const float plank = 0.34f;
+        var top = TABLE_TOP / 2f - plank / 2f;
+        const int planks = 5;
+        var width = TABLE_X / planks;
+        for (var i = 0; i < planks; i++)
+        {
+            var wood = i % 2 == 0 ? Palette.WoodLight : Palette.WoodLight.Darker(0.12f);
+            var x = -TABLE_X / 2f + width * (i + 0.5f);
+            // Planks of a touch different lengths, as cut by hand.
+            var length = TABLE_Z - 0.12f * (i % 3);
+            look.Child("Plank" + i, p => p.At(x, top, 0).Mesh(Shapes.RoundedBox(width - 0.05f, plank, length, 0.07f, wood), Materials.Wood));
+        }
+
+        foreach (var z in new[] { -TABLE_Z / 2f + 0.7f, TABLE_Z / 2f - 0.7f })
+        {
+            look.Child("Strap", s => s.At(0, top + plank / 2f, z).Mesh(Shapes.RoundedBox(TABLE_X + 0.12f, 0.06f, 0.34f, 0.025f, Palette.IronDark), Materials.Iron));
+            for (var i = 0; i < planks; i++)
+            {
+                var x = -TABLE_X / 2f + width * (i + 0.5f);
+                look.Child("Rivet", r => r.At(x, top + plank / 2f + 0.04f, z).Mesh(Shapes.Sphere(0.06f, 8, 4, Palette.IronLight), Materials.Iron));
+            }
+        }
+
+        // The iron plate the moulds stand on, just under the mould's foot, so the liquid still meets the
+        // collider's top; the mould covers most of it, and its edge frames the mould on the planks.
+        look.Child("Plate", p => p.At(0, TABLE_TOP / 2f + 0.02f, 0.3f).Mesh(Shapes.RoundedBox(3.4f, 0.05f, 4.6f, 0.02f, Palette.IronDark), Materials.Iron));
+        look.Child("Apron", a => a.At(0, top - plank / 2f - 0.3f, 0).Mesh(Shapes.RoundedBox(TABLE_X - 0.5f, 0.6f, TABLE_Z - 0.5f, 0.08f, Palette.WoodDark), Materials.Wood));
+        var legHeight = TABLE_TOP - plank;
+        foreach (var (lx, lz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            look.Child("Leg", l => l.At(lx * (TABLE_X / 2f - 0.45f), -TABLE_TOP / 2f + legHeight / 2f, lz * (TABLE_Z / 2f - 0.45f))
+                .Mesh(Shapes.RoundedBox(0.6f, legHeight, 0.6f, 0.1f, Palette.WoodDark.Darker(0.1f)), Materials.Wood));
+            look.Child("Foot", f => f.At(lx * (TABLE_X / 2f - 0.45f), -TABLE_TOP / 2f + 0.08f, lz * (TABLE_Z / 2f - 0.45f))
+                .Mesh(Shapes.RoundedBox(0.74f, 0.16f, 0.74f, 0.05f, Palette.IronDark), Materials.Iron));
+        }
+
+        MeshCombiner.CombineChildren(look.Node);
     }
 
     // An open pot: out along the foot, up the belly to a rolled rim, and back down the inside to its floor.
