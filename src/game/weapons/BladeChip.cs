@@ -57,9 +57,14 @@ public sealed class BladeChip : MeshSliceable
         m_hasBeenHit = true;
         if (IsAlive)
         {
-            Transform.SetParent(null, true);
+            // A flying chip stays under the skin, so that the skin's batch still draws it: hundreds of chips in
+            // the air cost one draw, not one each.
             Owner.Layer = Math.Max(0, Layers.NameToLayer("Default"));
-            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets one.
+            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets
+            // one, made before its collider so that the collider joins the chip's own body.
+            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
+            m_rigidBody.Mass = FLYING_MASS;
+            m_rigidBody.IsKinematic = false;
             if (m_collider == null)
             {
                 var box = Owner.AddComponent<BoxCollider>();
@@ -68,9 +73,6 @@ public sealed class BladeChip : MeshSliceable
                 m_collider = box;
             }
 
-            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
-            m_rigidBody.Mass = FLYING_MASS;
-            m_rigidBody.IsKinematic = false;
             m_rigidBody.AddExplosionForce(force, forcePoint, 1f, 1f, ForceMode.Impulse);
         }
 

@@ -76,14 +76,19 @@ public sealed class ChippingSkinTests
         Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
         Assert.Single(render.LastFrame.Items);
 
-        // Half hard, and a chip knocked off leaves the batch and is counted.
+        // Half hard, and a chip knocked off is counted and flies, still drawn in the one batch, which is not built again.
         skin.SetChipStrengths();
         Assert.Equal((skin.TotalNumChips + 1) / 2, skin.Chips.Count(c => c.Strength == ChippingSkin.HARD_STRENGTH));
         var soft = skin.Chips.First(c => c.Strength == ChippingSkin.MIN_STRENGTH);
+        var rebuilds = skin.m_batch.Rebuilds;
+        var before = soft.WorldCentre;
         Assert.True(soft.HitChip(soft.WorldCentre, 5f));
-        host.Step();
+        host.Step(10);
         Assert.Equal(1, skin.HitCount);
-        Assert.Equal(skin.TotalNumChips - 1, skin.m_batch.MemberCount);
+        Assert.NotEqual(before, soft.WorldCentre);
+        Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
+        Assert.Single(render.LastFrame.Items);
+        Assert.Equal(rebuilds, skin.m_batch.Rebuilds);
         skin.ClearChipsToProgress();
         Assert.Equal(0, skin.HitCount);
         Assert.DoesNotContain(soft, skin.Chips);
