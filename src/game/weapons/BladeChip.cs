@@ -12,6 +12,13 @@ public sealed class BladeChip : MeshSliceable
     /// <summary>Mass of a chip that has come off.</summary>
     const float FLYING_MASS = 0.05f;
 
+    /// <summary>
+    /// A flying chip slower than this (units a second) for <see cref="REST_STEPS"/> fixed steps has come to rest
+    /// and is held where it lies: hundreds of resting bodies would otherwise keep the solver busy every step.
+    /// </summary>
+    const float REST_SPEED = 0.05f;
+    const int REST_STEPS = 15;
+
     public ChippingSkin? m_chippingController;
     public MeshRenderer? m_meshRenderer;
     public Rigidbody? m_rigidBody;
@@ -20,6 +27,7 @@ public sealed class BladeChip : MeshSliceable
     bool m_hasBeenHit;
     bool m_isCoolingDown;
     float m_chipWaitTimer;
+    int m_restSteps;
 
     /// <summary>The chip's centre in the skin's frame, kept from its mesh so that the grinder need not ask the renderer.</summary>
     public Vector3 LocalCentre { get; set; }
@@ -112,6 +120,17 @@ public sealed class BladeChip : MeshSliceable
         if (GetComponent<SliceInProgress>() != null)
             return;
         BeginSlice(worldPlane, callback);
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        var body = m_rigidBody;
+        if (!m_hasBeenHit || body == null || body.IsKinematic)
+            return;
+        m_restSteps = body.Velocity.LengthSquared() < REST_SPEED * REST_SPEED && body.AngularVelocity.LengthSquared() < 1f ? m_restSteps + 1 : 0;
+        // Kept solid, so that chips still falling land on it as on any other.
+        if (m_restSteps >= REST_STEPS)
+            body.IsKinematic = true;
     }
 
     /// <summary>The per-frame step of the kit, then the cool-down of a chip that resisted.</summary>
