@@ -28,7 +28,7 @@ public sealed class MeshBatch : Renderer
 
     readonly List<Member> m_members = new();
     readonly MeshBuilder m_builder = new();
-    Mesh m_mesh = new("Batch");
+    readonly Mesh m_mesh = new("Batch");
     bool m_dirty = true;
     int m_left;
 
@@ -173,7 +173,7 @@ public sealed class MeshBatch : Renderer
             m_builder.AddMesh(r.Mesh, placed, r.Tint);
         }
 
-        m_mesh = m_builder.Build("Batch");
+        m_builder.BuildInto(m_mesh);
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)
