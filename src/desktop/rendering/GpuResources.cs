@@ -18,6 +18,7 @@ sealed unsafe class GpuResources : IDisposable
     readonly Dictionary<EngineTexture, GpuTexture> m_textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineMesh> m_dropMeshes = new();
     readonly List<EngineTexture> m_dropTextures = new();
+    static readonly List<int> s_noOrder = new();
     int m_frame;
 
     /// <summary>One engine mesh on the card: its parts (a mesh of more vertices than 16-bit indices reach is split).</summary>
@@ -168,7 +169,8 @@ sealed unsafe class GpuResources : IDisposable
     static void Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
     {
         var map = triangles == null ? null : new Dictionary<int, int>();
-        var order = new List<int>();
+        // Only a split part needs the order of its vertices; the whole mesh goes up as it stands, allocating nothing.
+        var order = map == null ? s_noOrder : new List<int>();
         if (map != null)
         {
             foreach (var t in triangles!)

@@ -1,18 +1,36 @@
 namespace Vorlic.Engine.Graphics;
 
 /// <summary>
-/// Draws the mesh renderers under its object that share one material as one mesh, rebuilt only when one of them
-/// moves against the batch, leaves it or changes. A blade of several hundred chips costs one draw; a chip knocked
-/// off and flying is drawn on its own until it is gone.
+/// Draws the mesh renderers under its object that share one material as one mesh. A blade of several hundred chips
+/// costs one draw. Members that move against the batch (chips knocked off and flying) have only their own vertices
+/// rewritten; one that leaves the batch is folded to a point and draws on its own. The whole mesh is built again
+/// only after <see cref="Refresh"/>, when a member's mesh, material or handedness changes, or when many have left.
 /// </summary>
+/// <remarks>
+/// Moving and leaving keep the indices as they are, so the back end sends only the vertex streams again and the
+/// frame allocates nothing.
+/// </remarks>
 public sealed class MeshBatch : Renderer
 {
-    readonly List<MeshRenderer> m_members = new();
-    readonly List<Matrix4x4> m_placed = new();
-    readonly List<int> m_versions = new();
+    // Left members are compacted away once they are this many and at least half the batch.
+    const int CompactAfter = 32;
+
+    struct Member
+    {
+        public MeshRenderer Renderer;
+        public Matrix4x4 Placed;
+        public Colour Tint;
+        public int Version;
+        public int FirstVertex;
+        public bool Mirrored;
+        public bool Left;
+    }
+
+    readonly List<Member> m_members = new();
     readonly MeshBuilder m_builder = new();
-    Mesh m_mesh = new("Batch");
+    readonly Mesh m_mesh = new("Batch");
     bool m_dirty = true;
+    int m_left;
 
     /// <summary>The material the batch draws with; members with another one are drawn on their own.</summary>
     public Material? Material;
@@ -22,9 +40,9 @@ public sealed class MeshBatch : Renderer
     public override Bounds WorldBounds => m_mesh.Bounds.Transformed(Transform.LocalToWorld);
 
     /// <summary>How many renderers the batch draws together now.</summary>
-    public int MemberCount => m_members.Count;
+    public int MemberCount => m_members.Count - m_left;
 
-    /// <summary>How many times the merged mesh has been built; tools read it to see that a still batch stays still.</summary>
+    /// <summary>How many times the merged mesh has been built whole; tools read it to see that a still batch stays still.</summary>
     public int Rebuilds { get; private set; }
 
     /// <summary>Looks for renderers under the object again; call after adding pieces (the chipping does).</summary>
@@ -34,40 +52,107 @@ public sealed class MeshBatch : Renderer
     {
         if (Material == null)
             return;
-        if (m_dirty || MembersMoved())
+        if (!m_dirty)
+            Follow();
+        if (m_dirty)
             Rebuild();
-        if (m_mesh.Indices.Length > 0)
+        if (m_mesh.Indices.Length > 0 && MemberCount > 0)
             collector.Add(this, m_mesh, Material, Transform.LocalToWorld, Colour.White);
     }
 
-    bool MembersMoved()
+    /// <summary>Rewrites the vertices of members that moved and folds away those that left; asks for a rebuild when that will not do.</summary>
+    void Follow()
     {
         var toLocal = Transform.WorldToLocal;
+        var changed = false;
         for (var i = 0; i < m_members.Count; i++)
         {
-            var r = m_members[i];
-            if (!r.IsAlive || !r.Transform.IsChildOf(Transform) || r.Mesh == null || r.Mesh.Version != m_versions[i] || !ReferenceEquals(r.Material, Material))
-                return true;
-            if (!Near(r.Transform.LocalToWorld * toLocal, m_placed[i]))
-                return true;
+            var m = m_members[i];
+            if (m.Left)
+                continue;
+            var r = m.Renderer;
+            if (!r.IsAlive || !r.Enabled || !r.Transform.IsChildOf(Transform))
+            {
+                Leave(ref m);
+                m_members[i] = m;
+                changed = true;
+                continue;
+            }
+
+            if (r.Mesh == null || r.Mesh.Version != m.Version || !ReferenceEquals(r.Material, Material))
+            {
+                m_dirty = true;
+                return;
+            }
+
+            var placed = r.Transform.LocalToWorld * toLocal;
+            if (Near(placed, m.Placed) && r.Tint == m.Tint)
+                continue;
+            if (placed.GetDeterminant() < 0f != m.Mirrored)
+            {
+                m_dirty = true;
+                return;
+            }
+
+            m.Placed = placed;
+            m.Tint = r.Tint;
+            m_members[i] = m;
+            Write(r.Mesh, m.FirstVertex, placed, r.Tint);
+            changed = true;
         }
 
-        return false;
+        if (m_left >= CompactAfter && m_left * 2 >= m_members.Count)
+            m_dirty = true;
+        else if (changed)
+            m_mesh.MarkChanged();
+    }
+
+    void Leave(ref Member m)
+    {
+        m.Left = true;
+        m_left++;
+        if (m.Renderer.IsAlive)
+            m.Renderer.DrawnByBatch = null;
+        // Folded to one point, its triangles cover nothing; the indices stay as they are.
+        var vertices = m_mesh.Vertices;
+        var count = m.Renderer.Mesh?.Vertices.Length ?? 0;
+        var end = Math.Min(vertices.Length, m.FirstVertex + count);
+        if (m.FirstVertex >= end)
+            return;
+        var point = vertices[m.FirstVertex];
+        for (var v = m.FirstVertex; v < end; v++)
+            vertices[v] = point;
+    }
+
+    void Write(Mesh source, int first, Matrix4x4 placed, Colour tint)
+    {
+        var vertices = m_mesh.Vertices;
+        var normals = m_mesh.Normals;
+        var colours = m_mesh.Colours;
+        var hasNormals = source.Normals.Length == source.Vertices.Length;
+        var hasColours = source.Colours.Length == source.Vertices.Length;
+        var normalMatrix = MeshBuilder.NormalMatrix(placed);
+        for (var i = 0; i < source.Vertices.Length; i++)
+        {
+            vertices[first + i] = Vector3.Transform(source.Vertices[i], placed);
+            var n = hasNormals ? Vector3.TransformNormal(source.Normals[i], normalMatrix) : Vector3.UnitY;
+            normals[first + i] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+            colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
+        }
     }
 
     void Rebuild()
     {
         Rebuilds++;
         m_dirty = false;
-        foreach (var r in m_members)
+        foreach (var m in m_members)
         {
-            if (r.IsAlive)
-                r.DrawnByBatch = null;
+            if (m.Renderer.IsAlive)
+                m.Renderer.DrawnByBatch = null;
         }
 
         m_members.Clear();
-        m_placed.Clear();
-        m_versions.Clear();
+        m_left = 0;
         m_builder.Clear();
         var toLocal = Transform.WorldToLocal;
         foreach (var r in Owner.GetComponentsInChildren<MeshRenderer>())
@@ -75,14 +160,20 @@ public sealed class MeshBatch : Renderer
             if (r.Mesh == null || !ReferenceEquals(r.Material, Material) || r is SkinnedMeshRenderer || !r.Enabled)
                 continue;
             var placed = r.Transform.LocalToWorld * toLocal;
-            m_members.Add(r);
-            m_placed.Add(placed);
-            m_versions.Add(r.Mesh.Version);
+            m_members.Add(new Member
+            {
+                Renderer = r,
+                Placed = placed,
+                Tint = r.Tint,
+                Version = r.Mesh.Version,
+                FirstVertex = m_builder.VertexCount,
+                Mirrored = placed.GetDeterminant() < 0f,
+            });
             r.DrawnByBatch = this;
             m_builder.AddMesh(r.Mesh, placed, r.Tint);
         }
 
-        m_mesh = m_builder.Build("Batch");
+        m_builder.BuildInto(m_mesh);
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)

@@ -131,16 +131,20 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name = "Mesh")
     {
-        var mesh = new Mesh(name)
-        {
-            Vertices = m_vertices.ToArray(),
-            Normals = m_normals.ToArray(),
-            Colours = m_colours.ToArray(),
-            Uvs = m_uvs.ToArray(),
-            Indices = m_indices.ToArray(),
-        };
-        mesh.MarkChanged();
+        var mesh = new Mesh(name);
+        BuildInto(mesh);
         return mesh;
+    }
+
+    /// <summary>Puts what was added into an existing mesh, so that the renderer replaces its copy rather than keeping one more.</summary>
+    public void BuildInto(Mesh mesh)
+    {
+        mesh.Vertices = m_vertices.ToArray();
+        mesh.Normals = m_normals.ToArray();
+        mesh.Colours = m_colours.ToArray();
+        mesh.Uvs = m_uvs.ToArray();
+        mesh.Indices = m_indices.ToArray();
+        mesh.MarkChanged();
     }
 
     public void Clear()

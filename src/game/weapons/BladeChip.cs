@@ -12,6 +12,13 @@ public sealed class BladeChip : MeshSliceable
     /// <summary>Mass of a chip that has come off.</summary>
     const float FLYING_MASS = 0.05f;
 
+    /// <summary>
+    /// A flying chip slower than this (units a second) for <see cref="REST_STEPS"/> fixed steps has come to rest
+    /// and is held where it lies: hundreds of resting bodies would otherwise keep the solver busy every step.
+    /// </summary>
+    const float REST_SPEED = 0.05f;
+    const int REST_STEPS = 15;
+
     public ChippingSkin? m_chippingController;
     public MeshRenderer? m_meshRenderer;
     public Rigidbody? m_rigidBody;
@@ -20,6 +27,7 @@ public sealed class BladeChip : MeshSliceable
     bool m_hasBeenHit;
     bool m_isCoolingDown;
     float m_chipWaitTimer;
+    int m_restSteps;
 
     /// <summary>The chip's centre in the skin's frame, kept from its mesh so that the grinder need not ask the renderer.</summary>
     public Vector3 LocalCentre { get; set; }
@@ -57,9 +65,14 @@ public sealed class BladeChip : MeshSliceable
         m_hasBeenHit = true;
         if (IsAlive)
         {
-            Transform.SetParent(null, true);
+            // A flying chip stays under the skin, so that the skin's batch still draws it: hundreds of chips in
+            // the air cost one draw, not one each.
             Owner.Layer = Math.Max(0, Layers.NameToLayer("Default"));
-            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets one.
+            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets
+            // one, made before its collider so that the collider joins the chip's own body.
+            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
+            m_rigidBody.Mass = FLYING_MASS;
+            m_rigidBody.IsKinematic = false;
             if (m_collider == null)
             {
                 var box = Owner.AddComponent<BoxCollider>();
@@ -68,9 +81,6 @@ public sealed class BladeChip : MeshSliceable
                 m_collider = box;
             }
 
-            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
-            m_rigidBody.Mass = FLYING_MASS;
-            m_rigidBody.IsKinematic = false;
             m_rigidBody.AddExplosionForce(force, forcePoint, 1f, 1f, ForceMode.Impulse);
         }
 
@@ -110,6 +120,17 @@ public sealed class BladeChip : MeshSliceable
         if (GetComponent<SliceInProgress>() != null)
             return;
         BeginSlice(worldPlane, callback);
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        var body = m_rigidBody;
+        if (!m_hasBeenHit || body == null || body.IsKinematic)
+            return;
+        m_restSteps = body.Velocity.LengthSquared() < REST_SPEED * REST_SPEED && body.AngularVelocity.LengthSquared() < 1f ? m_restSteps + 1 : 0;
+        // Kept solid, so that chips still falling land on it as on any other.
+        if (m_restSteps >= REST_STEPS)
+            body.IsKinematic = true;
     }
 
     /// <summary>The per-frame step of the kit, then the cool-down of a chip that resisted.</summary>

@@ -29,6 +29,23 @@ public sealed class ChippingSkinTests
     }
 
     [Fact]
+    public void A_chip_knocked_off_falls_and_is_held_once_it_has_come_to_rest()
+    {
+        using var host = NewHost();
+        var floor = new SceneObject("Floor");
+        floor.AddComponent<Vorlic.Engine.Physics.BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+        var chip = new SceneObject("Chip").AddComponent<BladeChip>();
+        chip.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        Assert.True(chip.HitChip(new Vector3(0f, 1.4f, 0f), 0.01f));
+        var body = chip.GetComponent<Vorlic.Engine.Physics.Rigidbody>()!;
+        host.Step(5);
+        Assert.False(body.IsKinematic);
+        host.Step(300);
+        Assert.True(body.IsKinematic);
+        Assert.InRange(chip.Transform.Position.Y, 0.45f, 0.7f);
+    }
+
+    [Fact]
     public void Every_weapon_breaks_into_400_to_800_chips_that_cover_its_surface()
     {
         foreach (var shape in WeaponShapes.All)
@@ -76,14 +93,19 @@ public sealed class ChippingSkinTests
         Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
         Assert.Single(render.LastFrame.Items);
 
-        // Half hard, and a chip knocked off leaves the batch and is counted.
+        // Half hard, and a chip knocked off is counted and flies, still drawn in the one batch, which is not built again.
         skin.SetChipStrengths();
         Assert.Equal((skin.TotalNumChips + 1) / 2, skin.Chips.Count(c => c.Strength == ChippingSkin.HARD_STRENGTH));
         var soft = skin.Chips.First(c => c.Strength == ChippingSkin.MIN_STRENGTH);
+        var rebuilds = skin.m_batch.Rebuilds;
+        var before = soft.WorldCentre;
         Assert.True(soft.HitChip(soft.WorldCentre, 5f));
-        host.Step();
+        host.Step(10);
         Assert.Equal(1, skin.HitCount);
-        Assert.Equal(skin.TotalNumChips - 1, skin.m_batch.MemberCount);
+        Assert.NotEqual(before, soft.WorldCentre);
+        Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
+        Assert.Single(render.LastFrame.Items);
+        Assert.Equal(rebuilds, skin.m_batch.Rebuilds);
         skin.ClearChipsToProgress();
         Assert.Equal(0, skin.HitCount);
         Assert.DoesNotContain(soft, skin.Chips);

@@ -38,10 +38,19 @@ public class ChipBatchTests
         host.Step(5);
         Assert.Equal(rebuilds, batch.Rebuilds);
 
+        // A chip that moves has its own vertices rewritten; one that leaves is drawn on its own; neither builds the batch again.
+        var moved = chips[5];
+        moved.Transform.Position += new Vector3(0, 0.5f, 0);
+        host.Step();
+        var mesh = render.LastFrame.Items.Single().Mesh;
+        var at = Vector3.Transform(moved.Mesh!.Vertices[0], moved.Transform.LocalToWorld * skin.Transform.WorldToLocal);
+        Assert.Contains(mesh.Vertices, v => Vector3.Distance(v, at) < 1e-4f);
+
         chips[10].Transform.SetParent(null);
         host.Step();
         Assert.Equal(chips.Count - 1, batch.MemberCount);
         Assert.Equal(2, render.LastFrame.Items.Count);
+        Assert.Equal(rebuilds, batch.Rebuilds);
     }
 
     static Vector3 Tilted(Vector3 axis, RandomSource chance) => Vector3.Transform(axis, Angles.AxisAngle(Vector3.UnitZ, chance.Range(-20f, 20f)));
