@@ -24,6 +24,9 @@ public sealed class ForgePlayer
         m_random = new RandomSource(seed);
     }
 
+    /// <summary>The pointer the player moves.</summary>
+    public Hand Hand => m_hand;
+
     StartScreen? m_start;
     bool m_scriptStarts;
     int m_frames;

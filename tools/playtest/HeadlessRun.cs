@@ -10,7 +10,7 @@ public static class HeadlessRun
     /// Plays with no network, on the store of the data folder (so that a later run, in the window too, goes on from
     /// where this one stopped); a configuration sets the stand-ins' modes and keys.
     /// </summary>
-    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration)
+    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false)
     {
         var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
         var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
@@ -26,12 +26,25 @@ public static class HeadlessRun
 
         var frames = 0;
         var stepping = 0.0;
+        // A frame that never returns ends the run as a stuck round, with what was on screen when it began.
+        using var watchdog = new Watchdog(session.Describe, text =>
+        {
+            Console.Error.WriteLine("playtest: hang: " + text);
+            session.Report.Stuck = true;
+            session.Report.StuckAt = text;
+            abandon?.Invoke(session.Finish());
+        });
         while (!session.Done)
         {
+            var look = frames % 15 == 0;
+            if (verbose && frames % 600 == 0)
+                Console.Error.WriteLine($"playtest: frame {frames} {session.Describe()}");
+            watchdog.FrameStarting(look);
             session.BeforeFrame(boot.Engine);
             var t0 = watch.Elapsed.TotalMilliseconds;
             var b0 = GC.GetAllocatedBytesForCurrentThread();
             boot.Step();
+            watchdog.FrameDone();
             var ms = watch.Elapsed.TotalMilliseconds - t0;
             stepping += ms;
             session.AfterFrame(ms, ms, GC.GetAllocatedBytesForCurrentThread() - b0);

@@ -15,7 +15,8 @@ public static class Program
         var config = new Option<string?>("--config") { Description = "a configuration file" };
         var window = new Option<bool>("--window") { Description = "play in the real window" };
         var shots = new Option<string?>("--shots") { Description = "a folder for pictures" };
-        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots };
+        var verbose = new Option<bool>("--verbose") { Description = "print the screen and the forge's state every 10 s of play" };
+        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, verbose };
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -56,7 +57,18 @@ public static class Program
                 }
             }
 
-            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration);
+            var path0 = parsed.GetValue(report);
+            // A hung frame cannot be left: the watchdog writes the report and ends the process.
+            void Abandon(Report stuck)
+            {
+                if (path0 != null)
+                    File.WriteAllText(path0, stuck.ToJson());
+                else
+                    Console.WriteLine(stuck.ToJson());
+                Environment.Exit(1);
+            }
+
+            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration, Abandon, parsed.GetValue(verbose));
         }
 
         var path = parsed.GetValue(report);

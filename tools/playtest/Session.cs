@@ -143,6 +143,14 @@ public sealed class Session : IDisposable
         m_level = GameProgressManager.CurrentLevel;
     }
 
+    /// <summary>What is on screen, the forge's station and the pointer, for a report of a hang or a verbose run.</summary>
+    public string Describe()
+    {
+        var hand = m_player.Hand;
+        return $"round {Report.Rounds.Count + 1} level {GameProgressManager.CurrentLevel} state {StateNow()} {ProgressKey()} " +
+            $"pointer {hand.Position.X:0},{hand.Position.Y:0} {(hand.IsDown ? "down" : "up")} round time {m_roundTime:0} s game time {m_gameTime:0} s";
+    }
+
     static string StateNow()
     {
         if (!ForgeController.Exist)
