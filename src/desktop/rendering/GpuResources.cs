@@ -20,6 +20,7 @@ sealed unsafe class GpuResources : IDisposable
     readonly List<EngineTexture> m_dropTextures = new();
     static readonly List<int> s_noOrder = new();
     int m_frame;
+    byte[] m_flip = Array.Empty<byte>();
 
     /// <summary>One engine mesh on the card: its parts (a mesh of more vertices than 16-bit indices reach is split).</summary>
     public sealed class GpuMesh
@@ -122,7 +123,11 @@ sealed unsafe class GpuResources : IDisposable
         if (gpu.Version == texture.Version)
             return gpu.Id;
         // The engine's rows run from the top; uv v runs up: flip rows so that uv (0, 0) is the picture's bottom left.
-        var flipped = new byte[texture.Pixels.Length];
+        // One buffer kept for the flip: painted textures go up again in many frames and would otherwise cost their
+        // whole size in garbage each time.
+        if (m_flip.Length < texture.Pixels.Length)
+            m_flip = new byte[texture.Pixels.Length];
+        var flipped = m_flip;
         var row = texture.Width * 4;
         for (var y = 0; y < texture.Height; y++)
             Buffer.BlockCopy(texture.Pixels, y * row, flipped, (texture.Height - 1 - y) * row, row);
