@@ -67,15 +67,18 @@ public static class Icons
     public static Dictionary<string, ToolLook> ToolLooks()
     {
         var looks = new Dictionary<string, ToolLook>();
+        // A tool may be several parts of its station, listed with ';' between them, in the station's frame.
         void Add(string id, Template station, string part, Quaternion view, bool model = true)
         {
-            var root = station.Root.Transform.Find(part)?.Owner ?? station.Root;
-            var icon = Render(PartsOf(root), view);
-            looks[id] = new ToolLook(icon, Grey(icon), model ? Model(id, root) : null);
+            var toRoot = station.Root.Transform.WorldToLocal;
+            var parts = part.Split(';').SelectMany(p => PartsOf(station.Root.Transform.Find(p)?.Owner ?? station.Root)
+                .Select(x => x with { Place = x.Place * (station.Root.Transform.Find(p)?.LocalToWorld ?? station.Root.Transform.LocalToWorld) * toRoot })).ToList();
+            var icon = Render(parts, view);
+            looks[id] = new ToolLook(icon, Grey(icon), model ? Model(id, parts) : null);
         }
 
         Add(Tools.HAMMER, Stations.HammerStation.Build(), "Hammer/Arm/Fine", Angles.Euler(-60f, 0f, 35f));
-        Add(Tools.HANDLE, Stations.HandleStation.Build(HandleRecipes.All()), "Carriage/Chisel", Angles.Euler(0f, 0f, 45f));
+        Add(Tools.HANDLE, Stations.HandleStation.Build(HandleRecipes.All()), "Bed;LatheFine;Carriage", Angles.Euler(20f, 25f, 0f));
         Add(Tools.QUENCHING, Stations.QuenchStation.Build(), "BathFine", Angles.Euler(25f, 20f, 0f));
         Add(Tools.ROTARY, Stations.Workbenches.Rotary(), "Grinder/Fine", Angles.Euler(15f, 30f, 0f));
         Add(Tools.GRINDING, Stations.Workbenches.Polish(), "Polisher/Fine", Angles.Euler(20f, 30f, 0f));
@@ -88,10 +91,10 @@ public static class Icons
     /// A tool's part lifted out of its station into a model of its own: only its meshes, shown and in their fine
     /// look, with none of the station's behaviour, so that the showcase turns a still tool.
     /// </summary>
-    static Template Model(string id, SceneObject part)
+    static Template Model(string id, List<Part> parts)
     {
         var root = SceneObject.CreateDetached("Model " + id);
-        foreach (var p in PartsOf(part))
+        foreach (var p in parts)
         {
             var piece = SceneObject.CreateDetached("Piece");
             piece.Transform.SetParent(root.Transform, keepWorld: false);
