@@ -227,6 +227,7 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.False(Station(ForgeController.GameState.QUENCHING)!.IsPremium);
         Assert.True(Station(ForgeController.GameState.HANDLE)!.IsPremium);
     }
+
     [Fact]
     public void Offline_a_refused_rematch_video_still_leaves_accept_defeat_and_collect()
     {
@@ -234,6 +235,11 @@ public sealed class RoundEndJourneyTests : IDisposable
         ((FixedDevice)Platform.Device).Reachability = Reachability.NotReachable;
         BeginRound();
         var lost = Duel(win: false);
+
+        // Hidden and shown again before its defeat's way out is due, the screen still brings it.
+        lost.Owner.SetActive(false);
+        m_play.Step(3);
+        lost.Owner.SetActive(true);
 
         // Offline the rematch video only brings the information popup; answering it leaves the defeat's way out.
         Tap(lost.m_rematchButton!);
