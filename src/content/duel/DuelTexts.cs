@@ -6,5 +6,8 @@ public sealed class DuelTexts : ITextSource
     public IEnumerable<(string Section, string Key, string Text)> Texts =>
     [
         ("SpecialOpponent", "Reject", "Not now"),
+        ("GameOverScreen", "Title", "GAME OVER"),
+        ("GameOverScreen", "Restart", "PLAY AGAIN"),
+        ("LevelSelectScreen", "Title", "LEVELS"),
     ];
 }

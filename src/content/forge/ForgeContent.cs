@@ -20,8 +20,8 @@ public sealed class ForgeContent : IContentArea
         var hand = Hand();
         Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.START_SCREEN), ForgeScreens.StartScreen);
         Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_SCREEN), () => ForgeScreens.GameScreen(hand));
-        Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_OVER), () => ForgeScreens.Plain<GameOverScreen>("GameOverScreen"));
-        Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.LEVEL_SELECT), () => ForgeScreens.Plain<LevelSelectScreen>("LevelSelectScreen"));
+        Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_OVER), ForgeScreens.GameOverScreen);
+        Resources.Register(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.LEVEL_SELECT), ForgeScreens.LevelSelectScreen);
         EngineCore.Current.Scenes.Register(MAIN_SCENE, GameScene.Build);
     }
 

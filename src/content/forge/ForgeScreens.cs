@@ -108,11 +108,63 @@ public static class ForgeScreens
         return amount;
     }
 
-    public static Template Plain<T>(string name)
-        where T : ZVUserInterface.Screen, new()
+    /// <summary>
+    /// The end of a run: a dimmed room behind a panel with the defeat title, the level reached and a button that
+    /// leads back to the start screen.
+    /// </summary>
+    public static Template GameOverScreen()
     {
-        var root = Root(name);
-        root.AddComponent<T>();
+        var root = Root("GameOverScreen");
+        var screen = root.AddComponent<GameOverScreen>();
+        UiBuild.Dim(root.Transform);
+        var panel = UiBuild.Panel(root.Transform, new Vector2(900f, 900f), name: "Panel");
+        var title = Localised(UiBuild.Label(panel.Transform, "", 130f, Palette.Rival, name: "Title"), "GameOverScreen.Title");
+        title.ShrinkToFit = true;
+        title.Place(Centre, new Vector2(0f, 300f), new Vector2(820f, 180f));
+        var badge = UiBuild.Panel(panel.Transform, new Vector2(520f, 150f), Palette.Ink, "LevelBadge");
+        badge.RectTransform.AnchoredPosition = new Vector2(0f, 50f);
+        var level = UiBuild.Label(badge.Transform, "LEVEL 1", 80f, Palette.Coin, name: "Level");
+        level.ShrinkToFit = true;
+        level.RectTransform.Stretch();
+        root.AddComponent<LevelText>().m_levelText = level;
+        var again = UiBuild.PillButton(panel.Transform, "", Palette.Go, new Vector2(600f, 190f), "ResetButton");
+        Localised(again.Owner.GetComponentInChildren<Text>()!, "GameOverScreen.Restart");
+        again.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -250f);
+        again.OnClick.AddListener(screen.ResetGame);
+        return new Template(root);
+    }
+
+    /// <summary>
+    /// A map of levels: a title, the level the player is on, and a winding path of numbered wooden medallions.
+    /// </summary>
+    public static Template LevelSelectScreen()
+    {
+        var root = Root("LevelSelectScreen");
+        root.AddComponent<LevelSelectScreen>();
+        UiBuild.Dim(root.Transform);
+        var title = Localised(UiBuild.Label(root.Transform, "", 130f, Palette.Coin, name: "Title"), "LevelSelectScreen.Title");
+        title.ShrinkToFit = true;
+        title.Place(Top, new Vector2(0f, -220f), new Vector2(900f, 180f));
+        var level = UiBuild.Label(root.Transform, "LEVEL 1", 84f).Place(Top, new Vector2(0, -400), new Vector2(800, 120));
+        level.Owner.Name = "Level";
+        root.AddComponent<LevelText>().m_levelText = level;
+        var map = UiBuild.Panel(root.Transform, new Vector2(900f, 1180f), Palette.WallLight, "Map");
+        map.RectTransform.AnchoredPosition = new Vector2(0f, -200f);
+        const int COLUMNS = 3, ROWS = 4;
+        for (var row = 0; row < ROWS; row++)
+        {
+            for (var column = 0; column < COLUMNS; column++)
+            {
+                // The path winds: left to right on one row, right to left on the next, from the bottom up.
+                var index = row * COLUMNS + (row % 2 == 0 ? column : COLUMNS - 1 - column);
+                var medal = UiBuild.Panel(map.Transform, new Vector2(210f, 210f), Palette.WoodLight, $"Level{index + 1}");
+                medal.Sprite = UiSprites.Circle(96);
+                medal.RectTransform.AnchoredPosition = new Vector2((column - 1) * 270f, -420f + row * 280f);
+                var number = UiBuild.Label(medal.Transform, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, name: "Number");
+                number.RectTransform.Stretch();
+            }
+        }
+
         return new Template(root);
     }
 

@@ -51,7 +51,7 @@ public static class GameScene
         var managers = new SceneObject("Managers");
         managers.Transform.SetParent(root.Transform, keepWorld: false);
         var recipes = HandleRecipes.All();
-        var tools = Tools.All(recipes, Icons.ToolIcons());
+        var tools = Tools.All(recipes, Icons.ToolLooks());
         var metals = Ingots.All.Select(Ingots.Scriptable).ToList();
         foreach (var metal in metals)
             metal.dispenserIcon = Icons.Metal(Ingots.All.First(m => m.Id == metal.unlockClientID).Colour, Ingots.All.First(m => m.Id == metal.unlockClientID).Gem);

@@ -56,15 +56,58 @@ public static class Icons
         return Render(PartsOf(root), view);
     }
 
-    /// <summary>The icons of the tools whose models are the smithy's hand tools: in colour, and greyed for a station not yet reached.</summary>
-    public static Dictionary<string, (Texture Colour, Texture Mono)> ToolIcons()
+    /// <summary>A tool's look away from its station: its icon in colour and greyed, and its model for the showcase.</summary>
+    public readonly record struct ToolLook(Texture Colour, Texture Mono, Template? Model);
+
+    /// <summary>
+    /// The looks of the tools, each taken from the tool's part of its station in the fine look: the hammer, the
+    /// lathe's chisel, the oil bath, the rotary grinder and the polisher; the crucible and the first mould, which are
+    /// never offered, have an icon only.
+    /// </summary>
+    public static Dictionary<string, ToolLook> ToolLooks()
     {
-        var icons = new Dictionary<string, (Texture, Texture)>();
-        void Add(string id, Texture icon) => icons[id] = (icon, Grey(icon));
-        Add(Tools.HAMMER, Tool(Stations.HammerStation.Build(), "Hammer/Arm/Fine", Angles.Euler(-60f, 0f, 35f)));
-        Add(Tools.ROTARY, Tool(Stations.Workbenches.Rotary(), "Grinder/Fine", Angles.Euler(15f, 30f, 0f)));
-        Add(Tools.GRINDING, Tool(Stations.Workbenches.Polish(), "Polisher/Fine", Angles.Euler(20f, 30f, 0f)));
-        return icons;
+        var looks = new Dictionary<string, ToolLook>();
+        // A tool may be several parts of its station, listed with ';' between them, in the station's frame.
+        void Add(string id, Template station, string part, Quaternion view, bool model = true)
+        {
+            var toRoot = station.Root.Transform.WorldToLocal;
+            var parts = part.Split(';').SelectMany(p => PartsOf(station.Root.Transform.Find(p)?.Owner ?? station.Root)
+                .Select(x => x with { Place = x.Place * (station.Root.Transform.Find(p)?.LocalToWorld ?? station.Root.Transform.LocalToWorld) * toRoot })).ToList();
+            var icon = Render(parts, view);
+            looks[id] = new ToolLook(icon, Grey(icon), model ? Model(id, parts) : null);
+        }
+
+        Add(Tools.HAMMER, Stations.HammerStation.Build(), "Hammer/Arm/Fine", Angles.Euler(-60f, 0f, 35f));
+        Add(Tools.HANDLE, Stations.HandleStation.Build(HandleRecipes.All()), "Bed;LatheFine;Carriage", Angles.Euler(20f, 25f, 0f));
+        Add(Tools.QUENCHING, Stations.QuenchStation.Build(), "BathFine", Angles.Euler(25f, 20f, 0f));
+        Add(Tools.ROTARY, Stations.Workbenches.Rotary(), "Grinder/Fine", Angles.Euler(15f, 30f, 0f));
+        Add(Tools.GRINDING, Stations.Workbenches.Polish(), "Polisher/Fine", Angles.Euler(20f, 30f, 0f));
+        Add(Tools.SMELTING, Stations.SmeltingStation.Build(), "Crucible", Angles.Euler(25f, 20f, 0f), model: false);
+        Add(Tools.MOULD, MouldModels.Template(WeaponShapes.All[0]), "", Angles.Euler(35f, 30f, 0f), model: false);
+        return looks;
+    }
+
+    /// <summary>
+    /// A tool's part lifted out of its station into a model of its own: only its meshes, shown and in their fine
+    /// look, with none of the station's behaviour, so that the showcase turns a still tool.
+    /// </summary>
+    static Template Model(string id, List<Part> parts)
+    {
+        var root = SceneObject.CreateDetached("Model " + id);
+        foreach (var p in parts)
+        {
+            var piece = SceneObject.CreateDetached("Piece");
+            piece.Transform.SetParent(root.Transform, keepWorld: false);
+            Matrix4x4.Decompose(p.Place, out var scale, out var turn, out var at);
+            piece.Transform.LocalPosition = at;
+            piece.Transform.LocalRotation = turn;
+            piece.Transform.LocalScale = scale;
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = p.Mesh;
+            renderer.Material = new Material("Tool " + id, p.Colour) { Shininess = p.Shininess };
+        }
+
+        return new Template(root);
     }
 
     /// <summary>A greyed copy of an icon.</summary>

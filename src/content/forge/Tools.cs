@@ -15,7 +15,7 @@ public static class Tools
     public const string ROTARY = "tool_rotary";
     public const string GRINDING = "tool_grinding";
 
-    public static IReadOnlyList<ToolScriptable> All(IReadOnlyList<HandleData> recipes, IReadOnlyDictionary<string, (Texture Colour, Texture Mono)> icons)
+    public static IReadOnlyList<ToolScriptable> All(IReadOnlyList<HandleData> recipes, IReadOnlyDictionary<string, Icons.ToolLook> looks)
     {
         ToolScriptable Tool(string id, string key, ForgeController.GameState state, Template? station, bool preSpawned, bool force, bool once) => new()
         {
@@ -28,9 +28,10 @@ public static class Tools
             requiresTransform = !preSpawned,
             forceAppear = force,
             showOnlyOnce = once,
-            progressBarIcon = icons.TryGetValue(id, out var i) ? i.Colour : null,
-            progressBarIconMono = icons.TryGetValue(id, out var m) ? m.Mono : null,
-            unlockIcon = icons.TryGetValue(id, out var u) ? u.Colour : null,
+            progressBarIcon = looks.TryGetValue(id, out var look) ? look.Colour : null,
+            progressBarIconMono = look.Mono,
+            unlockIcon = look.Colour,
+            unlockModel = look.Model,
         };
 
         return new[]

@@ -133,12 +133,22 @@ public sealed class LevelCompleteScreen : ZVUserInterface.Screen
         m_acceptDefeatButton?.SetActive(false);
         if (m_rematchPowerAdditionText != null)
             m_rematchPowerAdditionText.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", RematchBonus());
-        var delay = (VorlicSettingsSource.Current.levelCompleteVideoRewardButton?.collectButtonDelayTime ?? 0L) / 1000f;
-        StartRoutine(CoroutineUtils.Delay(delay, () =>
-        {
-            if (!m_outcomeLatched && !m_buttonsSetUp)
-                m_acceptDefeatButton?.SetActive(true);
-        }));
+        m_acceptDefeatDelay = (VorlicSettingsSource.Current.levelCompleteVideoRewardButton?.collectButtonDelayTime ?? 0L) / 1000f;
+    }
+
+    // Counted down on the screen's own frames rather than by a routine, so that the defeat's way out still comes
+    // when the screen is configured while hidden or is hidden and shown again (a routine would be refused or lost).
+    float m_acceptDefeatDelay = -1f;
+
+    protected override void OnUpdate()
+    {
+        if (m_acceptDefeatDelay < 0f)
+            return;
+        m_acceptDefeatDelay -= Time.DeltaTime;
+        if (m_acceptDefeatDelay >= 0f)
+            return;
+        if (!m_outcomeLatched && !m_buttonsSetUp)
+            m_acceptDefeatButton?.SetActive(true);
     }
 
     void SetUpRewardButtons()

@@ -67,6 +67,13 @@ public sealed class RankingTests : IDisposable
         Assert.True(widget.m_extraElement.Owner.ActiveSelf);
         Assert.Equal("Me", widget.m_extraElement.m_nameText!.Value);
         Assert.Equal("5", widget.m_extraElement.m_positionText!.Value);
+
+        // Once the local player is gone, the extra row hides rather than keep the old line.
+        Ranking.RankedPlayers.First(p => p.IsLocalPlayer).Owner.Destroy();
+        m_host.Step();
+        Player("P9", 1);
+        m_host.Step();
+        Assert.False(widget.m_extraElement.Owner.ActiveSelf);
     }
 
     [Theory]

@@ -227,4 +227,30 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.False(Station(ForgeController.GameState.QUENCHING)!.IsPremium);
         Assert.True(Station(ForgeController.GameState.HANDLE)!.IsPremium);
     }
+
+    [Fact]
+    public void Offline_a_refused_rematch_video_still_leaves_accept_defeat_and_collect()
+    {
+        Assert.True(m_boot.RunToMainScene(), "the main scene never loaded");
+        ((FixedDevice)Platform.Device).Reachability = Reachability.NotReachable;
+        BeginRound();
+        var lost = Duel(win: false);
+
+        // Hidden and shown again before its defeat's way out is due, the screen still brings it.
+        lost.Owner.SetActive(false);
+        m_play.Step(3);
+        lost.Owner.SetActive(true);
+
+        // Offline the rematch video only brings the information popup; answering it leaves the defeat's way out.
+        Tap(lost.m_rematchButton!);
+        ZVCore.UI.PopUpInfo? info = null;
+        Assert.True(m_play.Until(() => (info = Component.FindFirst<ZVCore.UI.PopUpInfo>()) is { Owner.ActiveInHierarchy: true }, 300), "no information popup");
+        Tap(info!.Owner.GetComponentsInChildren<Button>().First(b => b.Owner.ActiveInHierarchy).Owner);
+        Tap(lost.m_acceptDefeatButton!);
+        var coins = SimpleBank.Instance.Money;
+        Collect(lost, claimCosmetic: false);
+        Assert.Equal(coins + lost.CoinReward, SimpleBank.Instance.Money);
+        Assert.Equal(0, GameProgressManager.CurrentLevel);
+        Assert.Empty(m_boot.LogLines.Errors);
+    }
 }

@@ -47,7 +47,8 @@ public sealed class RealTimeRankingWidget : Component
                 position = i;
         }
 
-        m_extraElement.Owner.SetActive(true);
+        // With no local player past the fixed rows there is nothing to show, and old content must not linger.
+        m_extraElement.Owner.SetActive(position >= 0);
         if (position >= 0)
             m_extraElement.Init(players[position], position);
     }
