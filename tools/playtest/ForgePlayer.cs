@@ -159,9 +159,9 @@ public sealed class ForgePlayer
     }
 
     /// <summary>Presses Next once it shows; the monkey dithers a little first.</summary>
-    IEnumerator PressNext()
+    IEnumerator PressNext(float seconds = 30f)
     {
-        for (var t = 0f; t < 30f; t += Dt)
+        for (var t = 0f; t < seconds; t += Dt)
         {
             var screen = Component.FindFirst<GameScreen>();
             if (screen?.m_nextButton != null && Eyes.Visible(screen.m_nextButton))
@@ -404,10 +404,27 @@ public sealed class ForgePlayer
             yield return Steer(() => tool.m_tip?.Position ?? tool.Transform.Position, () => skin.WorldCentre(next), () => next.HasBeenHit(), 0.5f, 0.4f);
         }
 
-        while (!tool.CanFinish)
-            yield return null;
-        m_hand.Release();
-        yield return PressNext();
+        // The grinder offers Next only after it has been dragged over the floor for a while: a player who sees no
+        // Next yet grinds on in small circles, lifts the finger and looks again.
+        for (var tries = 0; tries < 6 && ForgeController.Instance.GetState() == ForgeController.GameState.ROTARY; tries++)
+        {
+            var centre = new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f);
+            if (!m_hand.IsDown)
+            {
+                m_hand.MoveTo(centre);
+                yield return null;
+                m_hand.Press();
+            }
+
+            for (var t = 0f; t < 3f && !tool.CanFinish; t += Dt)
+            {
+                m_hand.MoveTo(centre + new Vector2(MathF.Cos(t * 4f), MathF.Sin(t * 4f)) * 40f);
+                yield return null;
+            }
+
+            m_hand.Release();
+            yield return PressNext(tries == 0 ? 30f : 5f);
+        }
     }
 
     IEnumerator Polish()

@@ -34,7 +34,14 @@ public static class HeadlessRun
             session.Report.StuckAt = text;
             abandon?.Invoke(session.Finish());
         });
-        while (!session.Done)
+        // A run stopped from outside ends after its frame and still writes the report of the rounds played.
+        var stop = false;
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c =>
+        {
+            c.Cancel = true;
+            Volatile.Write(ref stop, true);
+        });
+        while (!session.Done && !Volatile.Read(ref stop))
         {
             var look = frames % 15 == 0;
             if (verbose && frames % 600 == 0)

@@ -21,6 +21,7 @@ public sealed class Session : IDisposable
     readonly int m_rounds;
     readonly Dictionary<string, List<(double Frame, double Update, double Bytes)>> m_samples = new();
     readonly List<string> m_stations = new();
+    readonly List<string> m_nextStations = new();
     int m_errors;
     int m_level = -1;
     int m_playerPower;
@@ -33,6 +34,8 @@ public sealed class Session : IDisposable
     int m_frames;
     string m_state = "BOOT";
     bool m_started;
+    bool m_judged;
+    bool m_leftDuel;
 
     public Session(Hand hand, Skill skill, int seed, int rounds)
     {
@@ -62,10 +65,15 @@ public sealed class Session : IDisposable
 
     void OnForgeState(ForgeController.GameState s)
     {
+        // A round is over once its duel has been left for any other state: the next level, or the same one again
+        // after a loss, whether through a rematch or an accepted defeat. That state belongs to the next round.
+        if (m_judged && s != ForgeController.GameState.JUDGING)
+            m_leftDuel = true;
         if (s is not (ForgeController.GameState.NONE or ForgeController.GameState.INTRO or ForgeController.GameState.JUDGING))
-            m_stations.Add(s.ToString());
+            (m_leftDuel ? m_nextStations : m_stations).Add(s.ToString());
         if (s == ForgeController.GameState.JUDGING)
         {
+            m_judged = true;
             m_playerPower = GameData.s_playerPower;
             m_opponentPower = GameData.s_opponentPower;
         }
@@ -100,6 +108,12 @@ public sealed class Session : IDisposable
             m_samples[m_state] = list = new List<(double, double, double)>();
         list.Add((frameMs, updateMs, bytes));
 
+        if (m_leftDuel)
+        {
+            EndRound();
+            return;
+        }
+
         var step = Time.UnscaledDeltaTime;
         m_gameTime += step;
         m_sinceLook += step;
@@ -117,8 +131,8 @@ public sealed class Session : IDisposable
             return;
         }
 
-        // A round is over when the next level's start screen shows with a higher level, or the same one after a loss.
-        if (GameProgressManager.CurrentLevel != m_level || (m_stations.Count > 0 && Component.FindFirst<StartScreen>() != null && ForgeController.Exist && ForgeController.Instance.CurrentStateIndex < 0))
+        // A level that moved on ends the round too, should the forge's state change not have been seen.
+        if (GameProgressManager.CurrentLevel != m_level)
             EndRound();
     }
 
@@ -139,6 +153,10 @@ public sealed class Session : IDisposable
         Report.Rounds.Add(round);
         Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} objects {round.LiveObjects} heap {round.HeapKiB} KiB at {m_gameTime:0} s");
         m_stations.Clear();
+        m_stations.AddRange(m_nextStations);
+        m_nextStations.Clear();
+        m_judged = false;
+        m_leftDuel = false;
         m_roundTime = 0f;
         m_level = GameProgressManager.CurrentLevel;
     }
