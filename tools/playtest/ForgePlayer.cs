@@ -396,12 +396,17 @@ public sealed class ForgePlayer
         m_hand.Press();
         var share = m_skill switch { Skill.Perfect => 0.65f, Skill.Average => 0.45f, _ => 0.05f };
         var total = Math.Max(1, skin.TotalNumChips);
-        for (var t = 0f; t < 25f && skin.HitCount < total * share; t += Dt)
+        // A chip that the tool could not reach in one try lies outside its movement area: a player leaves it be.
+        var unreachable = new HashSet<object>();
+        var start = Time.UnscaledTimeSinceStart;
+        while (Time.UnscaledTimeSinceStart - start < 25f && skin.HitCount < total * share)
         {
-            var next = skin.Chips.Where(c => !c.HasBeenHit()).OrderBy(c => Vector3.Distance(skin.WorldCentre(c), tool.Transform.Position)).FirstOrDefault();
+            var next = skin.Chips.Where(c => !c.HasBeenHit() && !unreachable.Contains(c)).OrderBy(c => Vector3.Distance(skin.WorldCentre(c), tool.Transform.Position)).FirstOrDefault();
             if (next == null)
                 break;
             yield return Steer(() => tool.m_tip?.Position ?? tool.Transform.Position, () => skin.WorldCentre(next), () => next.HasBeenHit(), 0.5f, 0.4f);
+            if (!next.HasBeenHit())
+                unreachable.Add(next);
         }
 
         // The grinder offers Next only after it has been dragged over the floor for a while: a player who sees no
