@@ -20,9 +20,9 @@ public static class CoreStandins
         Notifications = new RecordingNotifications();
         Haptics = new RecordingHaptics();
         AppEvents = new InjectableAppEvents();
-        NativePlugins.Device = Device;
+        NativePlugins.DeviceLocation = Device;
         NativePlugins.Notifications = Notifications;
         NativePlugins.Haptics = Haptics;
-        NativePlugins.AppEvents = AppEvents;
+        NativePlugins.Broadcast = AppEvents;
     }
 }

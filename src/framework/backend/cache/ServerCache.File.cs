@@ -15,6 +15,26 @@ public sealed partial class ServerCache
     public const string DIFF_RESOURCE_FOLDER = "Configs/Diffs/";
     public const string FILE_TO_LOAD = "FILE_TO_LOAD";
 
+    /// <summary>The asset file behind the baked copy's resource.</summary>
+    public const string SAVE_BAKED_CACHE_SERIALIZED = "orvix_cache_serialized.bytes";
+
+    /// <summary>The cache's two forms: the JSON text form and the record of the cache file.</summary>
+    public const int CACHE_VERSION_JSON = 0;
+    public const int CACHE_VERSION_SERIALIZED = 1;
+
+    // The members of a stored request and of a stored document.
+    public const string METHOD = "method";
+    public const string ACTION = "action";
+    public const string ENDPOINT = "endpoint";
+    public const string REQUEST_HASH = "request_hash";
+    public const string UTC_OFFSET = "utc_offset";
+    public const string URI_OBJECT = "uri_object";
+    public const string CREATED = "created";
+    public const string DATA_OBJECT = "data_object";
+
+    /// <summary>A request to retry is stored under this name, "_" and its place in the queue.</summary>
+    public const string SAVED_REQUEST = "saved_request";
+
     static string PathOf(string name) => Platform.Files.DataFolder.TrimEnd('/') + "/" + name;
 
     static string CopyPath(int number) => PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_GZIP + number.ToString(CultureInfo.InvariantCulture));
@@ -65,7 +85,7 @@ public sealed partial class ServerCache
                 documents.Add((id, item.objectData));
         }
 
-        return CacheRecord.Write(documents, answers, requests);
+        return CacheSerializer.Write(documents, answers, requests);
     }
 
     bool ProcessFileCacheWrite(byte[] file)
@@ -169,7 +189,7 @@ public sealed partial class ServerCache
         {
             foreach (var (id, value) in objects)
             {
-                if (value is JsonTable table && CacheRecord.ReadDocument(table) is { } document)
+                if (value is JsonTable table && CacheSerializer.ReadDocument(table) is { } document)
                     documents.Add((id, document));
             }
         }
@@ -211,7 +231,7 @@ public sealed partial class ServerCache
         {
             if (value is not JsonTable table)
                 continue;
-            var request = CacheRecord.ReadRequest(table, m_server.GetUTCOffset());
+            var request = CacheSerializer.ReadRequest(table, m_server.GetUTCOffset());
             m_server.QueueRequest(request, null, CachedRequestFailed, CachedRequestSuccess, null, 0, -1);
         }
     }
@@ -230,7 +250,7 @@ public sealed partial class ServerCache
                 continue;
             try
             {
-                if (CacheRecord.ReadDocument(table) is not { } document)
+                if (CacheSerializer.ReadDocument(table) is not { } document)
                     continue;
                 document.SetWriteToDisk();
                 m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());
@@ -299,7 +319,7 @@ public sealed partial class ServerCache
                 {
                     item.objectData.ParseResponse(table, populateNow: true);
                 }
-                else if (CacheRecord.ReadDocument(table) is { } document)
+                else if (CacheSerializer.ReadDocument(table) is { } document)
                 {
                     document.SetWriteToDisk();
                     m_cachedObjects[id] = new CacheItem(document, TimeUtils.GetEpochTimeMills());

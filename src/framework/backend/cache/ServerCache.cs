@@ -22,12 +22,6 @@ public sealed partial class ServerCache
 
     public Server? GetServer() => m_server;
 
-    public int ObjectCount => m_cachedObjects.Count;
-
-    public IEnumerable<string> ObjectIDs => m_cachedObjects.Keys;
-
-    public IEnumerable<string> RequestKeys => m_requestCache.Keys;
-
     /// <summary>Device epoch ms plus the back end's last known clock offset.</summary>
     public long ServerAdjustedNow() => m_server?.GetServerAdjustedEpochTimeMills() ?? TimeUtils.GetEpochTimeMills();
 
@@ -74,8 +68,6 @@ public sealed partial class ServerCache
     }
 
     public void AddRequest(string key, ResponseObjectHandler handler) => m_requestCache[key] = handler;
-
-    public ResponseObjectHandler? GetStoredRequest(string key) => m_requestCache.TryGetValue(key, out var h) ? h : null;
 
     /// <summary>The stored answer for a queue item, from its ids, its key or its cache search; null when none.</summary>
     public ResponseObjectHandler? GetCachedObjectHandler(QueueItem queueItem)

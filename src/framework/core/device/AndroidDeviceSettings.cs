@@ -10,7 +10,13 @@ public class AndroidDeviceSettings : DeviceSettings
     public const string TRADITIONAL_CHINESE = "zh_Hant";
     public const string SIMPLIFIED_CHINESE = "zh_Hans";
 
-    protected IDevicePlugin? GetLocationClass() => NativePlugins.Device;
+    IDevicePlugin? m_androidLocationCls;
+
+    /// <summary>The plugin's location class, taken on first use; every device question goes to it.</summary>
+    protected IDevicePlugin? GetLocationClass() => m_androidLocationCls ??= NativePlugins.DeviceLocation;
+
+    /// <summary>The plugin's permissions class; the storage permission is asked of the location class.</summary>
+    protected static IDevicePlugin? GetPermissionsClass() => NativePlugins.DevicePermissions;
 
     /// <summary>"en-GB" becomes "en_GB"; any Chinese becomes "zh_Hant" or "zh_Hans".</summary>
     public override string GetLanguageCode() => FromPlatformLanguage(GetLocationClass()?.GetLanguageCode() ?? "en");

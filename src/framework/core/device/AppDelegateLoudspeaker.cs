@@ -38,6 +38,8 @@ public sealed class AppDelegateLoudspeaker : Component
 
     public delegate void ApplicationReadyToRecieveMessagesDelegate();
 
+    /// <summary>The plugin's broadcast class, taken when the broadcaster tells it to start.</summary>
+    static IAppEventPlugin? s_androidCls;
     static RegisteredForRemoteNotificationsDelegate? s_registeredForRemoteNotifications;
     static FailedToRegisterForRemoteNotificationsDelegate? s_failedToRegisterForRemoteNotifications;
     static ReceivedRemoteNotificationDelegate? s_receivedRemoteNotification;
@@ -141,7 +143,8 @@ public sealed class AppDelegateLoudspeaker : Component
     public void SetReadyForMessages()
     {
         Volatile.Read(ref s_applicationReadyToRecieveMessages)?.Invoke();
-        NativePlugins.AppEvents?.Start();
+        s_androidCls = NativePlugins.Broadcast;
+        s_androidCls?.Start();
     }
 
     void _BroadcastUIApplicationDidRegisterForRemoteNotificationsNotification(string token) => Volatile.Read(ref s_registeredForRemoteNotifications)?.Invoke(token);

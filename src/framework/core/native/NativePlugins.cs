@@ -6,13 +6,18 @@ namespace ZVCore.Native;
 /// </summary>
 public static class NativePlugins
 {
-    public static IDevicePlugin? Device { get; set; }
+    /// <summary>The device-settings plugin's location class, which answers every device question.</summary>
+    public static IDevicePlugin? DeviceLocation { get; set; }
+
+    /// <summary>The device-settings plugin's permissions class; the core asks the location class instead.</summary>
+    public static IDevicePlugin? DevicePermissions { get; set; }
 
     public static INotificationPlugin? Notifications { get; set; }
 
     public static IHapticPlugin? Haptics { get; set; }
 
-    public static IAppEventPlugin? AppEvents { get; set; }
+    /// <summary>The app-event plugin's broadcast class.</summary>
+    public static IAppEventPlugin? Broadcast { get; set; }
 }
 
 /// <summary>The device-settings plugin: language, country, keyboards and the storage permission.</summary>

@@ -3,7 +3,7 @@ using ZVGameSettings.GameSettings;
 namespace ZVGameSettings.Interface;
 
 /// <summary>
-/// Supplies the default settings tree: the document the game ships with, read by the same mapping as a received one.
+/// Supplies the default settings tree: that of the settings asset the game ships with.
 /// </summary>
 public sealed class GameSettingsInterface : GameSettingsManager.IDelegate
 {
@@ -11,34 +11,17 @@ public sealed class GameSettingsInterface : GameSettingsManager.IDelegate
     public const string DEFAULT_SETTINGS_RESOURCE = "Configs/default_settings";
 
     readonly string m_resourcePath;
+    GameSettingsScriptable? m_gameSettingsScriptable;
 
     public GameSettingsInterface(string resourcePath = DEFAULT_SETTINGS_RESOURCE)
     {
         m_resourcePath = resourcePath;
     }
 
+    /// <summary>The asset's tree, or null when no asset can be read.</summary>
     public GameSettings.GameSettings? GetGameSettings()
     {
-        var text = Resources.Exists(m_resourcePath) ? Resources.LoadText(m_resourcePath) : null;
-        if (text == null)
-            return null;
-        if (JSON.JsonDecode(text) is not JsonTable table)
-        {
-            Log.Error("The default settings are no JSON object");
-            return null;
-        }
-
-        var settings = new GameSettings.GameSettings();
-        try
-        {
-            settings.ParseResponse(table, populateNow: true);
-        }
-        catch (ZVServer.Server.ServerObjectParseException e)
-        {
-            Log.Error("The default settings do not parse: " + e.Message);
-            return null;
-        }
-
-        return settings;
+        m_gameSettingsScriptable ??= GameSettingsScriptable.Load(m_resourcePath);
+        return m_gameSettingsScriptable?.gameSettings;
     }
 }

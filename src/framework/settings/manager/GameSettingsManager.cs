@@ -32,8 +32,6 @@ public class GameSettingsManager : GameSettingsServer.IDelegate
 
     public bool IsRequestPending => m_requestSent;
 
-    public long TotalTimeInPause => m_totalTimeInPause;
-
     public void Initialise(IDelegate? del)
     {
         ServerEvents.NewPlayer += HandleNewPlayer;
