@@ -128,4 +128,26 @@ public sealed class MappingTests
         Assert.Empty(sample.GenerateHashTable(true));
         Assert.Equal(new JsonTable { ["depth"] = 4 }, sample.inner!.GenerateHashTable(true));
     }
+
+    [Theory]
+    [InlineData("{}", -1, "", "")]
+    [InlineData("{\"costs\":[],\"side_effects\":[]}", -1, "", "")]
+    [InlineData("{\"costs\":[{\"value\":40,\"related_code\":\"coin\"},{\"value\":9}],\"side_effects\":[{\"related_code\":\"a\"},{\"related_code\":\"b\"}]}", 40, "coin", "a,b")]
+    public void A_product_reads_its_price_from_the_first_cost_and_its_contents_in_order(string json, int cost, string currency, string codes)
+    {
+        var product = new Product();
+        product.ParseResponse((JsonTable)JSON.JsonDecode(json)!, populateNow: true);
+        Assert.Equal(cost, product.GetCost());
+        Assert.Equal(currency, product.GetCostCurrency());
+        Assert.Equal(codes, string.Join(",", product.GetInventoryItemCodes()));
+    }
+
+    [Fact]
+    public void A_product_built_with_empty_entries_has_no_price_and_grants_only_what_is_named()
+    {
+        var product = new Product { costs = [null!], sideEffects = [null!, new Product.SideEffect { relatedCode = "a" }] };
+        Assert.Equal(-1, product.GetCost());
+        Assert.Equal("", product.GetCostCurrency());
+        Assert.Equal(["a"], product.GetInventoryItemCodes());
+    }
 }

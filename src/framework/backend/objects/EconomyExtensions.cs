@@ -3,10 +3,15 @@ namespace ZVServer.Requests;
 /// <summary>Reads a product's soft price and what it grants.</summary>
 public static class ProductExtensions
 {
-    /// <summary>The price of the first cost entry; -1 when the product has none, so it can never be afforded.</summary>
-    public static int GetCost(this Product product) => product.costs is { Length: > 0 } costs ? costs[0].value : -1;
+    /// <summary>
+    /// The price of the first cost entry; -1 when the product has none, so it can never be afforded. A document may
+    /// hold a null entry there: that, too, is no price.
+    /// </summary>
+    public static int GetCost(this Product product) => FirstCost(product)?.value ?? -1;
 
-    public static string GetCostCurrency(this Product product) => product.costs is { Length: > 0 } costs ? costs[0].relatedCode ?? "" : "";
+    public static string GetCostCurrency(this Product product) => FirstCost(product)?.relatedCode ?? "";
+
+    static Product.Cost? FirstCost(Product product) => product.costs is { Length: > 0 } costs ? costs[0] : null;
 
     public static List<string?> GetInventoryItemCodes(this Product product) =>
         product.sideEffects?.Where(s => s != null).Select(s => s.relatedCode).ToList() ?? [];

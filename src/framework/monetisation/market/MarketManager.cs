@@ -67,8 +67,8 @@ public sealed class MarketManager
     {
         if (product == null)
             return false;
-        var currency = MarketProducts.GetCostCurrency(product);
-        return currency.Length > 0 && GetBalanceForCurrency(currency) >= MarketProducts.GetCost(product);
+        var currency = product.GetCostCurrency();
+        return currency.Length > 0 && GetBalanceForCurrency(currency) >= product.GetCost();
     }
 
     public void DoCurrencyTransaction(string? currencyCode, int amount, string? description) =>

@@ -152,8 +152,8 @@ public sealed partial class ProductManager : ProductServer.IDelegate
 
         m_purchaseInProgress = product;
         m_inventoryItemManager?.PurchaseInventoryItemsFromProduct(product);
-        var cost = MarketProducts.GetCost(product);
-        market.DoCurrencyTransaction(MarketProducts.GetCostCurrency(product), -cost, product.name);
+        var cost = product.GetCost();
+        market.DoCurrencyTransaction(product.GetCostCurrency(), -cost, product.name);
         var balance = product.currencyCode == null ? 0 : market.GetBalanceForCurrency(product.currencyCode);
         Umbrella.Analytics?.AddEvent(new CurrencyTransactionSchema(CurrencyTransactionSchema.CurrencyType.SOFT, product.currencyCode, -cost, balance,
             "purchase_with_soft_currency"));
