@@ -45,9 +45,6 @@ public sealed class EngineCore
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Counts the components that take a per-frame call.</summary>
-    public int UpdatingComponents => m_update.Count + m_fixed.Count + m_late.Count;
-
     public T AddModule<T>(T module) where T : EngineModule
     {
         m_modules.Add(module);

@@ -60,14 +60,6 @@ public sealed class AnimationCurve
         return new AnimationCurve(k);
     }
 
-    public void AddKey(Keyframe key)
-    {
-        var keys = new Keyframe[m_keys.Length + 1];
-        m_keys.CopyTo(keys, 0);
-        keys[^1] = key;
-        m_keys = Sorted(keys);
-    }
-
     public float Evaluate(float time)
     {
         var keys = m_keys;

@@ -34,8 +34,6 @@ public sealed class Animator : Component, IAnimated, ICopyAware
 
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
-    public int LayerCount => m_controller?.Layers.Count ?? 0;
-
     bool IAnimated.IsDriven => IsActiveAndEnabled;
 
     /// <summary>A stable hash of a state or parameter name, the same on every run.</summary>
@@ -70,18 +68,6 @@ public sealed class Animator : Component, IAnimated, ICopyAware
 
     /// <summary>The clip of the layer's current state, or null when it plays none.</summary>
     public AnimationClip? GetCurrentClip(int layer) => Playback(layer)?.Current?.Clip;
-
-    public float GetLayerWeight(int layer) => Playback(layer)?.Weight ?? 0f;
-
-    public void SetLayerWeight(int layer, float weight)
-    {
-        var p = Playback(layer);
-        if (p != null)
-        {
-            p.Weight = MathX.Clamp01(weight);
-            p.NeedsPose = true;
-        }
-    }
 
     /// <summary>
     /// Plays a state from a normalised time; without one, a state that is already playing goes on and another
@@ -134,15 +120,11 @@ public sealed class Animator : Component, IAnimated, ICopyAware
 
     public void SetTrigger(string name) => m_values[name] = 1f;
 
-    public void ResetTrigger(string name) => m_values[name] = 0f;
-
     public void SetBool(string name, bool value) => m_values[name] = value ? 1f : 0f;
 
     public bool GetBool(string name) => Value(name) >= 0.5f;
 
     public void SetInteger(string name, int value) => m_values[name] = value;
-
-    public int GetInteger(string name) => (int)Value(name);
 
     public void SetFloat(string name, float value) => m_values[name] = value;
 

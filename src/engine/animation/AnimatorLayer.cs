@@ -33,13 +33,6 @@ public sealed class AnimatorLayer
         return state;
     }
 
-    public AnimatorTransition FromAnyState(string destination)
-    {
-        var t = new AnimatorTransition(destination);
-        AnyStateTransitions.Add(t);
-        return t;
-    }
-
     public AnimatorState? Find(int hash)
     {
         foreach (var s in m_states)

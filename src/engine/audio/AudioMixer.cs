@@ -28,14 +28,10 @@ public sealed class AudioMixer
     /// <summary>The groups in the mixer's own order, the master first.</summary>
     public IReadOnlyList<AudioMixerGroup> Groups => m_groups;
 
-    public IReadOnlyList<AudioMixerSnapshot> Snapshots => m_snapshots;
-
     /// <summary>The snapshot last moved to, or null before any.</summary>
     public AudioMixerSnapshot? CurrentSnapshot => m_target;
 
     public static float DbToGain(float db) => db <= SilenceDb ? 0f : MathF.Pow(10f, db / 20f);
-
-    public static float GainToDb(float gain) => gain <= 0.0001f ? SilenceDb : 20f * MathF.Log10(gain);
 
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null)
     {
@@ -49,28 +45,6 @@ public sealed class AudioMixer
         var snapshot = new AudioMixerSnapshot(this, name);
         m_snapshots.Add(snapshot);
         return snapshot;
-    }
-
-    public AudioMixerGroup? FindGroup(string name)
-    {
-        foreach (var g in m_groups)
-        {
-            if (string.Equals(g.Name, name, StringComparison.OrdinalIgnoreCase))
-                return g;
-        }
-
-        return null;
-    }
-
-    public AudioMixerSnapshot? FindSnapshot(string name)
-    {
-        foreach (var s in m_snapshots)
-        {
-            if (string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase))
-                return s;
-        }
-
-        return null;
     }
 
     public void TransitionTo(AudioMixerSnapshot snapshot, float seconds)

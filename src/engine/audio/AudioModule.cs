@@ -33,8 +33,6 @@ public sealed class AudioModule : EngineModule
     /// <summary>The gain of everything heard, in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
 
-    public int SourceCount => m_sources.Count;
-
     /// <summary>A mixer whose snapshot transitions the module moves on each frame.</summary>
     public void AddMixer(AudioMixer mixer)
     {

@@ -49,8 +49,6 @@ public sealed class AudioSource : Component, ICopyAware
         }
     }
 
-    public int TimeSamples => (int)m_main.Frame;
-
     /// <summary>
     /// Plays a clip once on a source of its own at a place, and removes that source's object when the clip ends.
     /// Sound is not placed in space here, so the place only names where it came from.

@@ -49,9 +49,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Every enabled camera.</summary>
-    public static IReadOnlyList<Camera> AllCameras => RendererRegistry.Current.Cameras;
-
     /// <summary>The size in pixels of what the camera draws into: its texture, or the view.</summary>
     public Vector2 TargetSize => TargetTexture != null ? new Vector2(TargetTexture.Width, TargetTexture.Height) : Platform.Platform.ScreenSize;
 
@@ -134,12 +131,6 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewport(screen));
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) => ScreenToViewport(screen);
-
-    public Vector3 ViewportToScreenPoint(Vector3 viewport)
-    {
-        var r = PixelRect;
-        return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
-    }
 
     /// <summary>The ray from the near plane through a screen position, into the world.</summary>
     public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(ScreenToViewport(new Vector3(screen, 0f)).AsVector2());

@@ -122,13 +122,6 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Paints every vertex added so far.</summary>
-    public void SetAllColours(Colour colour)
-    {
-        for (var i = 0; i < m_colours.Count; i++)
-            m_colours[i] = colour;
-    }
-
     public Mesh Build(string name = "Mesh")
     {
         var mesh = new Mesh(name);

@@ -4,13 +4,9 @@ namespace Vorlic.Engine.Graphics;
 public static class Textures
 {
     static Texture? s_softDot;
-    static Texture? s_hardDot;
 
     /// <summary>A white disc whose edge fades out: round particles instead of squares.</summary>
     public static Texture SoftDot => s_softDot ??= Dot(64, 0.45f);
-
-    /// <summary>A white disc with a crisp edge: confetti, chips of paint.</summary>
-    public static Texture HardDot => s_hardDot ??= Dot(64, 0.92f);
 
     /// <summary>A white disc of alpha falling from 1 at <paramref name="solid"/> of the radius to 0 at the rim.</summary>
     public static Texture Dot(int size, float solid)

@@ -31,10 +31,6 @@ public static class Pointer
     /// <summary>Went down this frame; only pointer 0 exists.</summary>
     public static bool GetDown(int index) => index == 0 && s_frame.Down;
 
-    public static bool GetHeld(int index) => index == 0 && s_frame.Held;
-
-    public static bool GetUp(int index) => index == 0 && s_frame.Up;
-
     internal static void Set(in PointerFrame frame) => s_frame = frame;
 
     /// <summary>Forgets the pointer; a new boot starts with nothing pressed.</summary>

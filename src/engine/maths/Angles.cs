@@ -52,13 +52,6 @@ public static class Angles
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    /// <summary>The signed smallest difference from one angle to another, in (-180, 180].</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var d = Wrap(to - from);
-        return d > 180f ? d - 360f : d;
-    }
-
     public static float Wrap(float degrees)
     {
         var d = degrees % 360f;

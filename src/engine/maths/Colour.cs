@@ -34,8 +34,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
-    public static Colour FromVector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
-
     /// <summary>Brightened toward white by <paramref name="amount"/> in [0, 1].</summary>
     public Colour Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
 

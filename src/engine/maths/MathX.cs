@@ -9,38 +9,16 @@ public static class MathX
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    /// <summary>Where <paramref name="v"/> lies between a and b, clamped to [0, 1]; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        t = t * t * (3f - 2f * t);
-        return from + (to - from) * t;
-    }
 
     /// <summary>Rounds to the nearest integer, halves to the even neighbour, in single precision.</summary>
     public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
 
     public static int CeilToInt(float v) => (int)MathF.Ceiling(v);
 
-    public static int FloorToInt(float v) => (int)MathF.Floor(v);
-
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    public static float PingPong(float t, float length)
-    {
-        if (length <= 0f)
-            return 0f;
-        var m = t % (length * 2f);
-        if (m < 0)
-            m += length * 2f;
-        return length - MathF.Abs(m - length);
-    }
 
     public static float Repeat(float t, float length) => length <= 0f ? 0f : t - MathF.Floor(t / length) * length;
 

@@ -43,8 +43,6 @@ public sealed class VideoPlayer : Component
 
     public long FrameCount => m_stream?.FrameCount ?? 0;
 
-    public double FrameRate => m_stream?.FramesPerSecond ?? 0;
-
     /// <summary>Seconds into the video.</summary>
     public double Time => m_time;
 

@@ -42,8 +42,6 @@ public abstract class Collider : Component, ICopyAware
 
     public float Friction { get; set; } = 0.6f;
 
-    public float Bounciness { get; set; }
-
     /// <summary>The body this collider is part of, or null for a collider of its own.</summary>
     public Rigidbody? AttachedRigidbody => m_link?.Owner;
 

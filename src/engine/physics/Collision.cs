@@ -25,8 +25,6 @@ public sealed class Collision
     /// <summary>The other's velocity relative to this side's.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
 
-    public int ContactCount => m_contacts.Count;
-
     public IReadOnlyList<ContactPoint> Contacts => m_contacts;
 
     public ContactPoint GetContact(int index) => m_contacts[index];

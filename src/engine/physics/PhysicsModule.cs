@@ -56,8 +56,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         }
     }
 
-    public int BodyCount => m_links.Count;
-
     /// <summary>Whether queries hit triggers unless told otherwise.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 

@@ -148,13 +148,6 @@ public sealed class Rigidbody : Component, ICopyAware
 
     internal Vector3 CustomCenterOfMass => m_customCenter;
 
-    public void ResetCenterOfMass()
-    {
-        HasCustomCenterOfMass = false;
-        if (m_link != null)
-            m_link.ShapesDirty = true;
-    }
-
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (m_link is not { IsDynamic: true } link)
@@ -175,19 +168,6 @@ public sealed class Rigidbody : Component, ICopyAware
                 body.Velocity += force.ToJ();
                 break;
         }
-    }
-
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Transform.TransformDirection(force), mode);
-
-    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
-    {
-        if (m_link is not { IsDynamic: true } link)
-            return;
-        var f = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? force * m_mass : force;
-        if (mode is ForceMode.Force or ForceMode.Acceleration)
-            link.Body.AddForce(f.ToJ(), position.ToJ());
-        else
-            link.Body.ApplyImpulse(f.ToJ(), position.ToJ());
     }
 
     /// <summary>A torque about world axes; impulse modes change the spin at once.</summary>
@@ -237,15 +217,6 @@ public sealed class Rigidbody : Component, ICopyAware
         if (!m_kinematic)
             Transform.Position = position;
     }
-
-    public void MoveRotation(Quaternion rotation)
-    {
-        m_moveRotation = rotation;
-        if (!m_kinematic)
-            Transform.Rotation = rotation;
-    }
-
-    public void WakeUp() => m_link?.Body.SetActivationState(true);
 
     protected override void OnEnable() => PhysicsModule.Current.Register(this);
 

@@ -48,5 +48,4 @@ public sealed class RandomSource
         }
     }
 
-    public Vector3 OnUnitSphere() => Vector3.Normalize(InsideUnitSphere() + new Vector3(1e-6f, 0, 0));
 }

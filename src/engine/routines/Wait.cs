@@ -24,9 +24,6 @@ public static class Wait
     /// <summary>Runs the work on a worker thread; resumes when it is done. An exception is logged.</summary>
     public static WorkerWait Worker(Action work) => new(work);
 
-    /// <summary>Resumes once the task has ended, however it ended.</summary>
-    public static IWait ForTask(Task task) => new TaskWait(task);
-
     sealed class NextFrameMarker
     {
     }
@@ -63,18 +60,6 @@ public static class Wait
         }
 
         public bool KeepWaiting => m_condition() != m_until;
-    }
-
-    sealed class TaskWait : IWait
-    {
-        readonly Task m_task;
-
-        public TaskWait(Task task)
-        {
-            m_task = task;
-        }
-
-        public bool KeepWaiting => !m_task.IsCompleted;
     }
 }
 

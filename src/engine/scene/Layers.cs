@@ -19,8 +19,6 @@ public static class Layers
     /// <summary>The layer of a name, or -1.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(s_names, name);
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? s_names[layer] ?? "" : "";
-
     /// <summary>A mask of the named layers; unknown names add nothing.</summary>
     public static int Mask(params string[] names)
     {

@@ -316,8 +316,6 @@ public static class Tags
         Reset();
     }
 
-    public static IReadOnlyCollection<string> Defined => s_defined;
-
     /// <summary>Adds tag names; defining one twice changes nothing.</summary>
     public static void Define(params string[] names)
     {

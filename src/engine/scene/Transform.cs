@@ -121,9 +121,6 @@ public sealed class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    /// <summary>A vector turned and scaled, not moved.</summary>
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
-
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;

@@ -47,8 +47,6 @@ public sealed class Canvas : Component
         }
     }
 
-    public bool IsScreenSpace => RootCanvas.RenderMode != CanvasRenderMode.WorldSpace;
-
     public RectTransform RectTransform => Owner.GetOrAddComponent<RectTransform>();
 
     protected override void OnCreate() => Owner.GetOrAddComponent<RectTransform>();

@@ -41,8 +41,6 @@ public sealed class EventSystem : EngineModule
             (m_worldRaycasters[i], m_worldRaycasters[i - 1]) = (m_worldRaycasters[i - 1], m_worldRaycasters[i]);
     }
 
-    public void RemoveWorldRaycaster(IWorldRaycaster raycaster) => m_worldRaycasters.Remove(raycaster);
-
     public override void BeginFrame()
     {
         CanvasModule.Find()?.Refresh();

@@ -38,13 +38,6 @@ public sealed class Image : Graphic, IAnimatableFill
     public override float GetPreferred(int axis) =>
         Sprite == null ? 0f : (axis == 0 ? Sprite.Region.Width : Sprite.Region.Height) / Math.Max(PixelsPerUnitMultiplier, 1e-3f);
 
-    /// <summary>Sizes the element to its sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite != null)
-            RectTransform.SetSize(new Vector2(GetPreferred(0), GetPreferred(1)));
-    }
-
     protected internal override void Populate(UiDrawList list, Colour colour)
     {
         var rect = RectTransform.Rect;

@@ -35,8 +35,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => m_dragging;
-
     public UiEvent<Vector2> OnValueChanged { get; private set; } = new();
 
     RectTransform View => Viewport ?? Owner.GetOrAddComponent<RectTransform>();
@@ -64,8 +62,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             SetContent(Content.AnchoredPosition + delta);
         }
     }
-
-    public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData data)
     {

@@ -65,10 +65,6 @@ public sealed class FluidSolver : Component, ICopyAware
 
     public ReadOnlySpan<Colour> Colours => m_colours.AsSpan(0, m_count);
 
-    public ReadOnlySpan<float> RemainingLife => m_life.AsSpan(0, m_count);
-
-    public IReadOnlyList<FluidEmitter> Emitters => m_emitters;
-
     /// <summary>The contacts of the last step.</summary>
     public IReadOnlyList<FluidContact> Contacts => m_contacts;
 

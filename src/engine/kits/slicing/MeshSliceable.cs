@@ -19,9 +19,6 @@ public class MeshSliceable : Component
     /// <summary>Colours the faces made by a cut; when unset, the cut faces take the colour of the surface they cut.</summary>
     public Material? CutMaterial;
 
-    /// <summary>True from a request until its answer.</summary>
-    public bool IsSlicing => m_pending;
-
     /// <summary>Asks for a cut along a plane in world space; <paramref name="sliceId"/> is the caller's own tag of the cut.</summary>
     public virtual void Slice(Plane worldPlane, int sliceId, Action<SliceOutcome>? callback) => BeginSlice(worldPlane, callback);
 

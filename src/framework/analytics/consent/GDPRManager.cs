@@ -44,8 +44,6 @@ public sealed class GDPRManager
 
     public bool PopupShown => m_popupShown;
 
-    public bool TrackingEnabled => m_trackingEnabled;
-
     public bool CanTrack => !m_euCountry || (m_trackingEnabled && m_consentGiven);
 
     public void Initialise(IDelegate? del)

@@ -18,8 +18,6 @@ public sealed class PlayerHandler : PlayerServer.IDelegate
     ZVServer.Server.Server? m_server;
     string[]? m_segmentIDs;
 
-    public Requests.Player? CurrentPlayer => m_player;
-
     public IReadOnlyList<string>? SegmentIDs => m_segmentIDs;
 
     public void Initialise(ZVServer.Server.Server server, ClientABTestSystem? clientABTestSystem)

@@ -46,8 +46,6 @@ public sealed partial class Server
 
     public bool IsNewVersion => m_isNewVersion;
 
-    public bool IsNewInstallation => m_isNewInstallation;
-
     public AuthDetails AuthDetails => m_authDetails;
 
     public ServerEnviromentID CurrentEnvironment => m_currentEnviroment;

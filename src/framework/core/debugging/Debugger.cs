@@ -36,8 +36,6 @@ public static class Debugger
         public bool enableLogging;
     }
 
-    public static IReadOnlyCollection<string> IgnoredStackTraces => s_ignoreDebug;
-
     /// <summary>The per-system switches loaded by <see cref="Init"/>, or null when there is no settings asset.</summary>
     public static DebuggerSettingsScriptable? Settings => s_settings;
 

@@ -12,8 +12,6 @@ public sealed class ZVLoadManager
     readonly List<object> m_objectsRegistered = new();
     SceneObject? m_loadScreen;
 
-    public SceneObject? LoadScreen => m_loadScreen;
-
     /// <summary>Puts the loading screen under the canvas and starts the settings wait on it.</summary>
     public void Initialise(GameCoreInterface? config, SceneObject? canvasObject)
     {

@@ -29,8 +29,6 @@ public sealed class SplashScreenInterface : Component
 
     public bool HasGameSettings => m_hasGameSettings;
 
-    public bool SplashHasFinished => m_splashHasFinished;
-
     public bool SceneIsLoading => m_sceneIsLoading;
 
     public void Initialise()

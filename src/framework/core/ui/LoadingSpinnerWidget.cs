@@ -8,8 +8,6 @@ public sealed class LoadingSpinnerWidget : BaseBehaviour
     public SceneObject[] m_turnOnObjects = Array.Empty<SceneObject>();
     int m_numPendingRequests;
 
-    public int PendingRequests => m_numPendingRequests;
-
     protected override void OnCreate() => Show(false);
 
     public void AddRequest()

@@ -5,8 +5,6 @@ public sealed class PauseTimeScale : Component
 {
     static int m_pauseCount;
 
-    public static int PauseCount => m_pauseCount;
-
     protected override void OnCreate()
     {
         m_pauseCount++;

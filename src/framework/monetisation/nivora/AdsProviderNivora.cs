@@ -25,8 +25,6 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
 
     public bool Initialised => m_initialised;
 
-    public NivoraBannersProvider? BannersProvider => m_bannersProvider;
-
     /// <summary>The SDK credentials; they come from configuration, as no key belongs in the code.</summary>
     static string API_KEY => Platform.Config("nivoraApiKey");
 

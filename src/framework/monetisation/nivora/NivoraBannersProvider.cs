@@ -17,8 +17,6 @@ public sealed class NivoraBannersProvider : BannerListener
         LoadAd();
     }
 
-    public bool HasView => m_ad != null;
-
     public void LoadAd()
     {
         if (m_ad != null)

@@ -28,8 +28,6 @@ public sealed class RewardAdBlocker : PopUpBase
         void KillRewardAdBlocker();
     }
 
-    public bool PendingFinish => m_pendingFinish;
-
     public static RewardAdBlocker? Open(Template template, IDelegate del)
     {
         var blocker = ShowPopup<RewardAdBlocker>(template);

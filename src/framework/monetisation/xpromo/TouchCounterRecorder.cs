@@ -39,13 +39,6 @@ public sealed class TouchCounterRecorder : Component
         return m_base64;
     }
 
-    /// <summary>Changes the grid; each side is at least one cell, and the counts start again.</summary>
-    public void SetGridSize(int columns, int rows)
-    {
-        m_recordGridSize = (Math.Max(1, columns), Math.Max(1, rows));
-        m_gridCounterData = new byte[m_recordGridSize.X * m_recordGridSize.Y];
-    }
-
     protected override void OnUpdate()
     {
         if (!m_startedHeatMap || m_isHTML || !Pointer.Down)

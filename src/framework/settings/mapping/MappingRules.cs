@@ -88,9 +88,6 @@ public static class MappingRules
         }
     }
 
-    /// <summary>The zero value of a slot of the type: 0, false or null.</summary>
-    public static object? ZeroOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
-
     static double Round(float value, double min, double max)
     {
         var rounded = Math.Round((double)value, MidpointRounding.ToEven);

@@ -128,8 +128,6 @@ public sealed class ResponseObjectHandler
 
     public long GetCreationTime() => m_creationTime;
 
-    public IReadOnlyCollection<string> HitIDs => m_hitObjectIDs;
-
     public IReadOnlyList<string> HelperIDs => m_helperObjectIDs;
 
     public void SetWriteToDisk(bool writeToDisk)

@@ -39,13 +39,6 @@ public abstract class ServerObjectBase
         set => m_dependantQueueItem = value;
     }
 
-    /// <summary>The table the object was last given to parse.</summary>
-    public JsonTable? ResponseData => m_responseData;
-
-    public bool IsPopulated => m_populated;
-
-    internal static bool DebugMappingShouldHaveBeenSet => s_debugMappingShouldHaveBeenSet;
-
     public virtual bool IsNewer(ServerObjectBase? cacheData) => true;
 
     public virtual void Initialise(string objectID)

@@ -48,10 +48,6 @@ public sealed class XPromoHTMLState : XPromoState
         m_debugHandler = CreateDebugIds;
     }
 
-    public IWebView? WebView => m_webView;
-
-    public SceneObject? WebViewObject => m_webViewObject;
-
     public SceneObject? Backdrop => m_background;
 
     /// <summary>Every script evaluated in the page, in order; kept for the log of a failed page.</summary>

@@ -59,17 +59,9 @@ public abstract class XPromoState
         void OnStageSkipped(string? appData);
     }
 
-    public int SkipSeconds => m_skipButtonTimer;
-
-    public int CloseSeconds => m_closeButtonTimer;
-
-    public int DurationSeconds => m_duration;
-
     public string Url => m_url;
 
     public bool IsRunning => m_delegate != null;
-
-    public bool IsLinkOpen => m_onURLOpened;
 
     internal void SetDelegate(IDelegate del) => m_delegate = del;
 

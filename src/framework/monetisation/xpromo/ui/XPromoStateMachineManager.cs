@@ -39,8 +39,6 @@ public sealed class XPromoStateMachineManager : XPromoState.IDelegate
 
     public XPromoState? CurrentState => m_currentState;
 
-    public int StateIndex => m_stateIndex;
-
     XPromoState? GetCurrentState()
     {
         if (m_stateList.Count > 0)
