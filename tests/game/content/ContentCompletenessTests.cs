@@ -77,6 +77,35 @@ public sealed partial class ContentCompletenessTests : IDisposable
         Assert.True(missing.Count == 0, "keys without a text:\n" + string.Join("\n", missing));
     }
 
+    [Fact]
+    public void Every_id_the_shipped_settings_name_is_made_by_the_content_and_every_tool_has_its_place()
+    {
+        var vorlic = new ZVGameSettings.Interface.GameSettingsInterface().GetGameSettings()?.vorlicSettings;
+        Assert.NotNull(vorlic);
+        var tools = typeof(Vorlic.Content.Forge.Tools).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
+        var metals = Vorlic.Content.Forge.Ingots.All.Select(m => m.Id).ToHashSet(StringComparer.Ordinal);
+        var weapons = Vorlic.Content.Forge.WeaponShapes.All.Select(w => w.Id).ToHashSet(StringComparer.Ordinal);
+        var targets = Vorlic.Content.Duel.TargetLooks.All.Select(t => t.Id).ToHashSet(StringComparer.Ordinal);
+        var sequence = vorlic.toolSettings?.toolSequenceOrder ?? [];
+        var shares = vorlic.powerSettings?.toolPowerSettings?.Select(t => t?.toolName) ?? [];
+        var named = new (string Where, IEnumerable<string?> Ids, HashSet<string> Known)[]
+        {
+            ("toolSequenceOrder", sequence, tools),
+            ("toolUnlockLevels", vorlic.toolSettings?.toolUnlockLevels?.Select(t => t?.toolName) ?? [], [.. tools, .. metals]),
+            ("toolPowerSettings", shares, tools),
+            ("swordDatas", vorlic.weaponSettings?.swordDatas?.Select(w => w?.swordName) ?? [], weapons),
+            ("sliceablesOrder", vorlic.minigameSettings?.sliceablesOrder ?? [], targets),
+            ("RVIngots", vorlic.ingotAlternativeSettings?.RVIngots ?? [], metals),
+        };
+        var faults = named.SelectMany(n => n.Ids.Where(id => id == null || !n.Known.Contains(id)).Select(id => $"{n.Where} names \"{id}\", which the content does not make"))
+            .Concat(tools.Where(t => !sequence.Contains(t)).Select(t => $"the tool {t} has no place in toolSequenceOrder"))
+            .Concat(tools.Where(t => !shares.Contains(t)).Select(t => $"the tool {t} has no share in toolPowerSettings"))
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     IEnumerable<(string Path, SceneObject Root)> TemplateRoots()
     {
         foreach (var path in Resources.Paths.Order(StringComparer.Ordinal))
