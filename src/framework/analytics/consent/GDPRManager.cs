@@ -173,10 +173,16 @@ public sealed class GDPRManager
     void OnSplashScreenFinished()
     {
         m_splashScreenFinished = true;
+        HandleLoadScreenClosedEvent();
+        CoreEvents.OnSplashScreenCompleted -= OnSplashScreenFinished;
+    }
+
+    /// <summary>The consent popup may show once the loading screen has gone, unless it waits for the tracking prompt.</summary>
+    void HandleLoadScreenClosedEvent()
+    {
         var idfa = Umbrella.GameSettings?.GetGameSettings()?.idfaSettings;
         if (!(idfa is { enabled: true, delayGDPRshow: true }))
             CheckGdpr();
-        CoreEvents.OnSplashScreenCompleted -= OnSplashScreenFinished;
     }
 
     void PopupClosed()

@@ -207,10 +207,16 @@ public sealed partial class ServerCache
             }
         }
 
-        var created = Math.Min(ServerAdjustedNow(), hits.Concat(helpers).Min(d => d.updatedOn));
-        var handler = new ResponseObjectHandler(hits, helpers.Count > 0 ? helpers : null, this, created);
+        var handler = GenerateHandlerWithCachedObjects(hits, helpers);
         AddRequest(queueItem.cacheKey, handler);
         return handler;
+    }
+
+    /// <summary>An answer made of cached documents, as old as the oldest of them (or now, when that is earlier).</summary>
+    ResponseObjectHandler GenerateHandlerWithCachedObjects(List<ServerObjectDocument> hits, List<ServerObjectDocument> helpers)
+    {
+        var created = Math.Min(ServerAdjustedNow(), hits.Concat(helpers).Min(d => d.updatedOn));
+        return new ResponseObjectHandler(hits, helpers.Count > 0 ? helpers : null, this, created);
     }
 
     ResponseObjectHandler? CheckForCachedRequest(QueueItem queueItem)
