@@ -105,23 +105,7 @@ public sealed partial class ServerCache
 
     void LoadCache(bool deviceOnly)
     {
-        var rotation = Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2));
-        foreach (var number in CopyOrder())
-        {
-            var path = CopyPath(number);
-            if (!Platform.Files.Exists(path))
-                continue;
-            if (LoadRecordText(CacheFrame.Unpack(Platform.Files.ReadBytes(path)), queueRequests: true))
-                return;
-            Log.Warning($"The back-end cache copy {number} is damaged");
-            FailedLoad();
-        }
-
-        // Older installs kept one copy in the same compressed layout, or the record as it is; they are read, never written.
-        if (!rotation && LoadOlderCopy())
-            return;
-
-        if (deviceOnly)
+        if (LoadCacheSerialized() || deviceOnly)
             return;
         if (HasDeviceCopy())
         {
@@ -137,6 +121,49 @@ public sealed partial class ServerCache
         LoadCacheJSON();
     }
 
+    /// <summary>
+    /// Reads the device's copy: the newest readable rotation copy, else the previous one; where there is no rotation
+    /// copy, the older single copy. False when none of them reads.
+    /// </summary>
+    bool LoadCacheSerialized()
+    {
+        var rotation = Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2));
+        foreach (var number in CopyOrder())
+        {
+            var path = CopyPath(number);
+            if (!Platform.Files.Exists(path))
+                continue;
+            if (LoadRecordText(GetStreamForGZip(path), queueRequests: true))
+                return true;
+            Log.Warning($"The back-end cache copy {number} is damaged");
+            FailedLoad();
+        }
+
+        // Older installs kept one copy in the same compressed layout, or the record as it is; they are read, never written.
+        return !rotation && LoadOlderCopy();
+    }
+
+    /// <summary>The record text of a file in the compressed layout; null when it is missing or damaged.</summary>
+    static string? GetStreamForGZip(string fileName) => CacheFrame.Unpack(Platform.Files.ReadBytes(fileName));
+
+    /// <summary>The older compressed single copy has the same layout as the rotation copies.</summary>
+    static string? GetStreamForBZip(string fileName) => GetStreamForGZip(fileName);
+
+    /// <summary>The record text of the older plain copy; null when it is missing or not UTF-8.</summary>
+    static string? GetStreamForBinary(string fileName)
+    {
+        if (Platform.Files.ReadBytes(fileName) is not { } bytes)
+            return null;
+        try
+        {
+            return new System.Text.UTF8Encoding(false, true).GetString(bytes);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     static bool HasDeviceCopy() =>
         Platform.Files.Exists(CopyPath(1)) || Platform.Files.Exists(CopyPath(2)) ||
         Platform.Files.Exists(PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP)) || Platform.Files.Exists(PathOf(SAVE_CACHE_SERIALIZED));
@@ -144,24 +171,11 @@ public sealed partial class ServerCache
     /// <summary>The older single copy: the compressed one when it exists, else the plain record; false when neither reads.</summary>
     bool LoadOlderCopy()
     {
-        var files = Platform.Files;
         var compressed = PathOf(SAVE_CACHE_SERIALIZED_COMPRESSED_BZIP);
-        if (files.Exists(compressed))
-            return LoadRecordText(CacheFrame.Unpack(files.ReadBytes(compressed)), queueRequests: true);
+        if (Platform.Files.Exists(compressed))
+            return LoadRecordText(GetStreamForBZip(compressed), queueRequests: true);
         var plain = PathOf(SAVE_CACHE_SERIALIZED);
-        if (!files.Exists(plain) || files.ReadBytes(plain) is not { } bytes)
-            return false;
-        string text;
-        try
-        {
-            text = new System.Text.UTF8Encoding(false, true).GetString(bytes);
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-
-        return LoadRecordText(text, queueRequests: true);
+        return Platform.Files.Exists(plain) && LoadRecordText(GetStreamForBinary(plain), queueRequests: true);
     }
 
     IEnumerable<int> CopyOrder()
@@ -295,13 +309,18 @@ public sealed partial class ServerCache
             .ToList();
         NukeLocalCache();
         LoadCache();
-        foreach (var (id, item) in keep)
+        SaveObjectsKeptFromCache(keep);
+        WriteOutSerializeCache(false);
+    }
+
+    /// <summary>Puts the player's own documents, kept from the old cache, over what the rebuilt cache holds.</summary>
+    void SaveObjectsKeptFromCache(IEnumerable<KeyValuePair<string, CacheItem>> kept)
+    {
+        foreach (var (id, item) in kept)
         {
             item.objectData.SetWriteToDisk();
             m_cachedObjects[id] = new CacheItem(item.objectData, TimeUtils.GetEpochTimeMills());
         }
-
-        WriteOutSerializeCache(false);
     }
 
     public void LoadAndApplyDiff(string version)
