@@ -66,7 +66,7 @@ public static class JSON
         switch (value)
         {
             case string text:
-                ZVCore.Utils.JsonText.WriteString(text, builder);
+                SerializeString(text, builder);
                 return true;
             case IDictionary table:
                 return SerializeObject(table, builder, depth);
@@ -78,7 +78,7 @@ public static class JSON
             case bool flag:
                 builder.Append(flag ? "true" : "false");
                 return true;
-            case sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal:
+            case not null when IsNumeric(value):
                 SerializeNumber(Convert.ToDouble(value, CultureInfo.InvariantCulture), builder);
                 return true;
             case Array array:
@@ -96,7 +96,7 @@ public static class JSON
         {
             if (!first)
                 builder.Append(", ");
-            ZVCore.Utils.JsonText.WriteString(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "", builder);
+            SerializeString(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "", builder);
             builder.Append(':');
             if (!SerializeValue(entry.Value, builder, depth + 1))
                 return false;
@@ -123,6 +123,12 @@ public static class JSON
         builder.Append(']');
         return true;
     }
+
+    /// <summary>A text in quotes with its escapes, written the same way as the framework's own codec writes it.</summary>
+    static void SerializeString(string text, StringBuilder builder) => ZVCore.Utils.JsonText.WriteString(text, builder);
+
+    static bool IsNumeric(object value) =>
+        value is sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal;
 
     static void SerializeNumber(double number, StringBuilder builder) =>
         builder.Append(number.ToString("G15", CultureInfo.InvariantCulture));

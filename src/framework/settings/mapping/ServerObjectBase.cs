@@ -68,7 +68,7 @@ public abstract class ServerObjectBase
         m_responseData = responseData;
         if (populateNow)
         {
-            ServerObjectParser.Fill(this, responseData, initEmptyArrays: false);
+            ServerObjectParser.ParseResponseForKeys(this, responseData, initEmptyArrays: false);
             m_populated = true;
         }
         else
@@ -81,7 +81,7 @@ public abstract class ServerObjectBase
     {
         if (m_populated || m_responseData == null)
             return;
-        ServerObjectParser.Fill(this, m_responseData, initEmptyArrays: false);
+        ServerObjectParser.ParseResponseForKeys(this, m_responseData, initEmptyArrays: false);
         m_populated = true;
     }
 
@@ -112,7 +112,7 @@ public abstract class ServerObjectBase
     {
         var table = serverObject.GenerateHashTable(false);
         m_responseData = table;
-        ServerObjectParser.Fill(this, table, initEmptyArrays: true);
+        ServerObjectParser.ParseResponseForKeys(this, table, initEmptyArrays: true);
         m_populated = true;
     }
 

@@ -10,7 +10,7 @@ public static class ServerObjectCopy
     {
         var copy = (T)Activator.CreateInstance(source.GetType())!;
         var table = source.GenerateRecordTable();
-        ServerObjectParser.Fill(copy, table, initEmptyArrays: true);
+        ServerObjectParser.ParseResponseForKeys(copy, table, initEmptyArrays: true);
         copy.MarkPopulated(table);
         return copy;
     }

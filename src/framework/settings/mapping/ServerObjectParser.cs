@@ -8,7 +8,7 @@ namespace ZVServer.Server;
 /// </summary>
 internal static class ServerObjectParser
 {
-    public static void Fill(ServerObjectBase target, JsonTable table, bool initEmptyArrays)
+    public static void ParseResponseForKeys(ServerObjectBase target, JsonTable table, bool initEmptyArrays)
     {
         var keys = ServerObjectMappings.Keys(target.GetType());
         if (keys == null)
@@ -49,7 +49,7 @@ internal static class ServerObjectParser
         {
             var nestedTable = value as JsonTable ?? new JsonTable();
             var nested = field.GetValue(target) as ServerObjectBase ?? (ServerObjectBase)Activator.CreateInstance(type)!;
-            Fill(nested, nestedTable, initEmptyArrays: false);
+            ParseResponseForKeys(nested, nestedTable, initEmptyArrays: false);
             nested.MarkPopulated(nestedTable);
             field.SetValue(target, nested);
         }
@@ -74,7 +74,7 @@ internal static class ServerObjectParser
                 if (item is not JsonTable itemTable)
                     throw new ServerObjectParseException($"an element of a {elementType.Name} list is no object");
                 var element = (ServerObjectBase)Activator.CreateInstance(elementType)!;
-                Fill(element, itemTable, initEmptyArrays: false);
+                ParseResponseForKeys(element, itemTable, initEmptyArrays: false);
                 element.MarkPopulated(itemTable);
                 array.SetValue(element, i);
             }
@@ -112,7 +112,7 @@ internal static class ServerObjectParser
                 if (value is not JsonTable entryTable)
                     throw new ServerObjectParseException($"the entry {k} of a map of {valueType.Name} is no object");
                 var entry = map[k] as ServerObjectBase ?? (ServerObjectBase)Activator.CreateInstance(valueType)!;
-                Fill(entry, entryTable, initEmptyArrays: false);
+                ParseResponseForKeys(entry, entryTable, initEmptyArrays: false);
                 entry.MarkPopulated(entryTable);
                 map[k] = entry;
             }
