@@ -161,38 +161,56 @@ public sealed class Session : IDisposable
         m_level = GameProgressManager.CurrentLevel;
     }
 
-    /// <summary>What is on screen, the forge's station and the pointer, for a report of a hang or a verbose run.</summary>
+    /// <summary>
+    /// What is on screen, the forge's station and the pointer, for a report of a hang or a verbose run; the screens
+    /// and popups are those of the last watch for a stuck round, a quarter of a second of play ago at most.
+    /// </summary>
     public string Describe()
     {
         var hand = m_player.Hand;
-        return $"round {Report.Rounds.Count + 1} level {GameProgressManager.CurrentLevel} state {StateNow()} {ProgressKey()} " +
+        return $"round {Report.Rounds.Count + 1} level {GameProgressManager.CurrentLevel} state {StateNow()} {(m_progress.Length > 0 ? m_progress : ProgressKey())} " +
             $"pointer {hand.Position.X:0},{hand.Position.Y:0} {(hand.IsDown ? "down" : "up")} round time {m_roundTime:0} s game time {m_gameTime:0} s";
     }
 
-    static string StateNow()
+    readonly Sight<PopupNewItemUnlocked> m_newItem = new();
+    readonly Sight<LevelCompleteScreen> m_result = new();
+    readonly Sight<SpecialOpponentScreen> m_special = new();
+    readonly Sight<StartScreen> m_start = new();
+
+    string StateNow()
     {
         if (!ForgeController.Exist)
             return "BOOT";
-        if (Alive(Component.FindFirst<PopupNewItemUnlocked>()))
+        if (m_newItem.Shown() != null)
             return "NEW_ITEM";
-        if (Alive(Component.FindFirst<LevelCompleteScreen>()))
+        if (m_result.Shown() != null)
             return "RESULT";
-        if (Alive(Component.FindFirst<SpecialOpponentScreen>()))
+        if (m_special.Shown() != null)
             return "SPECIAL_OFFER";
         var forge = ForgeController.Instance;
         var state = forge.GetState();
-        if (Alive(Component.FindFirst<StartScreen>()) && forge.CurrentStateIndex <= 0)
+        if (m_start.Shown() != null && forge.CurrentStateIndex <= 0)
             return "START";
-        return Enum.IsDefined(state) && (int)state >= 0 ? state.ToString() : "NONE";
+        return Enum.IsDefined(state) && (int)state >= 0 ? s_stateNames[(int)state] : "NONE";
     }
 
-    static bool Alive(Component? c) => c != null && c.IsAlive && c.Owner.ActiveInHierarchy;
+    static readonly string[] s_stateNames = Enumerable.Range(0, Enum.GetValues<ForgeController.GameState>().Max(s => (int)s) + 1)
+        .Select(i => ((ForgeController.GameState)i).ToString()).ToArray();
+
+    readonly List<ZVUserInterface.Screen> m_screens = new();
 
     // Progress is any change of station, screen or popup, or a round finished.
     string ProgressKey()
     {
         var forge = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
-        var screens = string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Where(s => s.IsAlive).Select(s => s.Name));
+        // The screens are made once and shown and hidden; they are listed again only when one is gone.
+        if (m_screens.Count == 0 || m_screens.Exists(s => !s.IsAlive))
+        {
+            m_screens.Clear();
+            m_screens.AddRange(Component.FindAll<ZVUserInterface.Screen>(includeInactive: true));
+        }
+
+        var screens = string.Join(",", m_screens.Where(s => s.Owner.ActiveInHierarchy).Select(s => s.Name));
         var popups = string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Where(p => p.IsAlive).Select(p => p.Name));
         return $"{Report.Rounds.Count} {forge} screens [{screens}] popups [{popups}] ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count}";
     }
