@@ -159,7 +159,7 @@ public sealed class SceneObject
         if (own != null)
             return own;
         var active = !includeInactive && Scene != null;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var o = child.Owner;
             if (!o.Searched(includeInactive, active))
@@ -268,7 +268,7 @@ public sealed class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.Owner.SetSceneRecursive(scene);
     }
 
@@ -301,7 +301,7 @@ public sealed class SceneObject
         IsAlive = false;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive, bool parentActive = false) where T : class
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive, bool parentActive = false) where T : class
     {
         if (!Searched(includeInactive, parentActive))
             return;
@@ -312,7 +312,7 @@ public sealed class SceneObject
         }
 
         var active = !includeInactive && Scene != null;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.Owner.CollectInChildren(list, includeInactive, active);
     }
 }
