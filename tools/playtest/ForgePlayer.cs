@@ -28,8 +28,6 @@ public sealed class ForgePlayer
     public Hand Hand => m_hand;
 
     StartScreen? m_start;
-    readonly Sight<StartScreen> m_startScreen = new();
-    readonly Sight<GameScreen> m_gameScreen = new();
     bool m_scriptStarts;
     int m_frames;
 
@@ -50,7 +48,7 @@ public sealed class ForgePlayer
         var forge = ForgeController.Exist ? ForgeController.Instance : null;
         // The start screen is looked for a few times a second: a search of the scene every frame slows the run.
         if (m_frames++ % 6 == 0)
-            m_start = m_startScreen.Shown();
+            m_start = Sight.Shown<StartScreen>();
         var start = m_start;
         var state = forge?.GetState() ?? ForgeController.GameState.NONE;
         var station = forge?.CurrentStateIndex ?? -1;
@@ -165,7 +163,7 @@ public sealed class ForgePlayer
     {
         for (var t = 0f; t < seconds; t += Dt)
         {
-            var screen = m_gameScreen.Shown();
+            var screen = Sight.Shown<GameScreen>();
             if (screen?.m_nextButton != null && Eyes.Visible(screen.m_nextButton))
             {
                 if (m_skill == Skill.Monkey)
@@ -520,9 +518,9 @@ public sealed class ForgePlayer
         }
 
         // The champion's offer is a screen, not a popup: its buttons are answered the same way.
-        var special = m_special.Shown();
+        var special = Sight.Shown<SpecialOpponentScreen>();
         SceneObject? holder = special != null && special.IsAlive && special.m_buttonGroup is { ActiveInHierarchy: true } ? special.Owner : null;
-        holder ??= Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? m_result.Shown()?.Owner;
+        holder ??= Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Sight.Shown<LevelCompleteScreen>()?.Owner;
         if (holder == null)
             return;
         var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();
@@ -552,8 +550,6 @@ public sealed class ForgePlayer
         m_endTapCooldown = 0.8f;
     }
 
-    readonly Sight<SpecialOpponentScreen> m_special = new();
-    readonly Sight<LevelCompleteScreen> m_result = new();
     IEnumerator? m_pendingTap;
     bool m_offline;
     int m_rematchLevel = -1;

@@ -45,6 +45,13 @@ public sealed class Session : IDisposable
             m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
         GameplayEvents.ForgeStateChangedEvent += OnForgeState;
+        ZVCore.Events.CoreEvents.PopupShown += OnPopupShown;
+    }
+
+    void OnPopupShown(ZVCore.UI.PopUpBase popup)
+    {
+        if (popup is PopupNewItemUnlocked item)
+            m_newItem = item;
     }
 
     public Report Report { get; } = new();
@@ -172,24 +179,23 @@ public sealed class Session : IDisposable
             $"pointer {hand.Position.X:0},{hand.Position.Y:0} {(hand.IsDown ? "down" : "up")} round time {m_roundTime:0} s game time {m_gameTime:0} s";
     }
 
-    readonly Sight<PopupNewItemUnlocked> m_newItem = new();
-    readonly Sight<LevelCompleteScreen> m_result = new();
-    readonly Sight<SpecialOpponentScreen> m_special = new();
-    readonly Sight<StartScreen> m_start = new();
+    // The unlock popup comes and goes through the popup service, which says when one shows: a search for it
+    // would walk the whole scene each time it is not there.
+    PopupNewItemUnlocked? m_newItem;
 
     string StateNow()
     {
         if (!ForgeController.Exist)
             return "BOOT";
-        if (m_newItem.Shown() != null)
+        if (m_newItem is { IsAlive: true } item && item.Owner.ActiveInHierarchy)
             return "NEW_ITEM";
-        if (m_result.Shown() != null)
+        if (Sight.Shown<LevelCompleteScreen>() != null)
             return "RESULT";
-        if (m_special.Shown() != null)
+        if (Sight.Shown<SpecialOpponentScreen>() != null)
             return "SPECIAL_OFFER";
         var forge = ForgeController.Instance;
         var state = forge.GetState();
-        if (m_start.Shown() != null && forge.CurrentStateIndex <= 0)
+        if (Sight.Shown<StartScreen>() != null && forge.CurrentStateIndex <= 0)
             return "START";
         return Enum.IsDefined(state) && (int)state >= 0 ? s_stateNames[(int)state] : "NONE";
     }
@@ -197,20 +203,11 @@ public sealed class Session : IDisposable
     static readonly string[] s_stateNames = Enumerable.Range(0, Enum.GetValues<ForgeController.GameState>().Max(s => (int)s) + 1)
         .Select(i => ((ForgeController.GameState)i).ToString()).ToArray();
 
-    readonly List<ZVUserInterface.Screen> m_screens = new();
-
     // Progress is any change of station, screen or popup, or a round finished.
     string ProgressKey()
     {
         var forge = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
-        // The screens are made once and shown and hidden; they are listed again only when one is gone.
-        if (m_screens.Count == 0 || m_screens.Exists(s => !s.IsAlive))
-        {
-            m_screens.Clear();
-            m_screens.AddRange(Component.FindAll<ZVUserInterface.Screen>(includeInactive: true));
-        }
-
-        var screens = string.Join(",", m_screens.Where(s => s.Owner.ActiveInHierarchy).Select(s => s.Name));
+        var screens = Sight.ShownNames();
         var popups = string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Where(p => p.IsAlive).Select(p => p.Name));
         return $"{Report.Rounds.Count} {forge} screens [{screens}] popups [{popups}] ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count}";
     }
@@ -258,5 +255,6 @@ public sealed class Session : IDisposable
     {
         Log.ErrorLogged -= OnError;
         GameplayEvents.ForgeStateChangedEvent -= OnForgeState;
+        ZVCore.Events.CoreEvents.PopupShown -= OnPopupShown;
     }
 }

@@ -1,23 +1,32 @@
 namespace Vorlic.Playtest;
 
 /// <summary>
-/// A thing of the scene that the player looks for again and again, such as a screen that is shown and hidden: the
-/// copy found last is kept while it lives, so that the whole scene is searched only when there is none. Screens
-/// and popups come one of a kind, so the kept copy is the one a fresh search would find.
+/// What the player sees of the game's screens. Every screen is made by the screen manager and kept on its stack
+/// while it lives, the one in front shown and those behind it hidden, so the stack is read instead of searching the
+/// whole scene several times a second.
 /// </summary>
-public sealed class Sight<T> where T : Component
+public static class Sight
 {
-    T? m_seen;
-
-    /// <summary>The live copy, shown or hidden, or null.</summary>
-    public T? Any()
+    /// <summary>The screen of that kind that is shown now, or null.</summary>
+    public static T? Shown<T>() where T : ZVUserInterface.Screen
     {
-        if (m_seen is { IsAlive: true })
-            return m_seen;
-        m_seen = Component.FindFirst<T>(includeInactive: true);
-        return m_seen;
+        // Before the manager is up there is nothing on its stack; a search finds what a scene has placed itself.
+        if (!ZVUserInterface.ScreenManager.Exist)
+            return Component.FindFirst<T>();
+        foreach (var screen in ZVUserInterface.ScreenManager.Instance.GetScreenStack())
+        {
+            if (screen is T shown && shown.IsAlive && shown.Owner.ActiveInHierarchy)
+                return shown;
+        }
+
+        return null;
     }
 
-    /// <summary>The copy that is shown now, or null, as a search of the active scene finds it.</summary>
-    public T? Shown() => Any() is { } seen && seen.Owner.ActiveInHierarchy ? seen : null;
+    /// <summary>The names of the screens shown now, from the front of the stack.</summary>
+    public static string ShownNames()
+    {
+        if (!ZVUserInterface.ScreenManager.Exist)
+            return string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Where(s => s.IsAlive).Select(s => s.Name));
+        return string.Join(",", ZVUserInterface.ScreenManager.Instance.GetScreenStack().Where(s => s.IsAlive && s.Owner.ActiveInHierarchy).Select(s => s.Name));
+    }
 }
