@@ -178,15 +178,23 @@ public sealed class MeshBatch : Renderer
         var hasNormals = source.Normals.Length == source.Vertices.Length;
         var hasColours = source.Colours.Length == source.Vertices.Length;
         var normalMatrix = MeshBuilder.NormalMatrix(placed);
-        for (var i = 0; i < source.Vertices.Length; i++)
+        var count = source.Vertices.Length;
+        if (count == 0)
+            return default;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < count; i++)
         {
-            vertices[first + i] = Vector3.Transform(source.Vertices[i], placed);
+            var p = Vector3.Transform(source.Vertices[i], placed);
+            vertices[first + i] = p;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
             var n = hasNormals ? Vector3.TransformNormal(source.Normals[i], normalMatrix) : Vector3.UnitY;
             normals[first + i] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
             colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
         }
 
-        return Bounds.FromPoints(vertices.AsSpan(first, source.Vertices.Length));
+        return new Bounds(min, max);
     }
 
     void Rebuild()
