@@ -122,9 +122,11 @@ public sealed class MeshBatch : Renderer
                 return;
             }
 
+            // A chip in flight keeps its tint, and so the colours it was written with.
+            var recolour = r.Tint != m.Tint;
             m.Placed = placed;
             m.Tint = r.Tint;
-            m.Box = Write(r.Mesh, m.FirstVertex, placed, r.Tint);
+            m.Box = Write(r.Mesh, m.FirstVertex, placed, r.Tint, recolour);
             m_members[i] = m;
             changed = true;
         }
@@ -170,7 +172,7 @@ public sealed class MeshBatch : Renderer
         m.Box = new Bounds(point, point);
     }
 
-    Bounds Write(Mesh source, int first, Matrix4x4 placed, Colour tint)
+    Bounds Write(Mesh source, int first, Matrix4x4 placed, Colour tint, bool recolour)
     {
         var vertices = m_mesh.Vertices;
         var normals = m_mesh.Normals;
@@ -191,7 +193,8 @@ public sealed class MeshBatch : Renderer
             max = Vector3.Max(max, p);
             var n = hasNormals ? Vector3.TransformNormal(source.Normals[i], normalMatrix) : Vector3.UnitY;
             normals[first + i] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
-            colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
+            if (recolour)
+                colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
         }
 
         return new Bounds(min, max);
