@@ -17,8 +17,12 @@ public sealed class ForgePlayer
     ForgeController.GameState m_scriptState = (ForgeController.GameState)(-2);
     int m_scriptStation = -1;
 
-    public ForgePlayer(Hand hand, Skill skill, int seed)
+    readonly IReadOnlyList<ZVCore.UI.PopUpBase>? m_popups;
+
+    /// <param name="popups">The popups shown and still there, in the order they were shown; without it the scene is searched for them.</param>
+    public ForgePlayer(Hand hand, Skill skill, int seed, IReadOnlyList<ZVCore.UI.PopUpBase>? popups = null)
     {
+        m_popups = popups;
         m_hand = hand;
         m_skill = skill;
         m_random = new RandomSource(seed);
@@ -520,7 +524,7 @@ public sealed class ForgePlayer
         // The champion's offer is a screen, not a popup: its buttons are answered the same way.
         var special = Sight.Shown<SpecialOpponentScreen>();
         SceneObject? holder = special != null && special.IsAlive && special.m_buttonGroup is { ActiveInHierarchy: true } ? special.Owner : null;
-        holder ??= Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Sight.Shown<LevelCompleteScreen>()?.Owner;
+        holder ??= (m_popups ?? Component.FindAll<ZVCore.UI.PopUpBase>()).LastOrDefault(p => p.IsAlive && !p.IsClosing && p.Owner.ActiveInHierarchy)?.Owner ?? Sight.Shown<LevelCompleteScreen>()?.Owner;
         if (holder == null)
             return;
         var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();

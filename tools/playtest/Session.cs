@@ -40,7 +40,7 @@ public sealed class Session : IDisposable
     public Session(Hand hand, Skill skill, int seed, int rounds)
     {
         m_rounds = rounds;
-        m_player = new ForgePlayer(hand, skill, seed);
+        m_player = new ForgePlayer(hand, skill, seed, m_popups);
         if (skill == Skill.Monkey)
             m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
@@ -48,8 +48,13 @@ public sealed class Session : IDisposable
         ZVCore.Events.CoreEvents.PopupShown += OnPopupShown;
     }
 
+    // Every popup is shown by the popup service on top of the others, so the list in the order they were shown
+    // is the order they lie in on the screen.
+    readonly List<ZVCore.UI.PopUpBase> m_popups = new();
+
     void OnPopupShown(ZVCore.UI.PopUpBase popup)
     {
+        m_popups.Add(popup);
         if (popup is PopupNewItemUnlocked item)
             m_newItem = item;
     }
@@ -98,6 +103,7 @@ public sealed class Session : IDisposable
             m_level = GameProgressManager.CurrentLevel;
         }
 
+        m_popups.RemoveAll(static p => !p.IsAlive);
         // The scene is searched a few times a second, not every frame, so that looking costs the run little.
         if (m_frames++ % 4 == 0)
             m_state = StateNow();
@@ -208,7 +214,7 @@ public sealed class Session : IDisposable
     {
         var forge = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
         var screens = Sight.ShownNames();
-        var popups = string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Where(p => p.IsAlive).Select(p => p.Name));
+        var popups = string.Join(",", m_popups.Where(p => p.IsAlive && p.Owner.ActiveInHierarchy).Select(p => p.Name));
         return $"{Report.Rounds.Count} {forge} screens [{screens}] popups [{popups}] ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count}";
     }
 
