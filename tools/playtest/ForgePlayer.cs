@@ -17,8 +17,12 @@ public sealed class ForgePlayer
     ForgeController.GameState m_scriptState = (ForgeController.GameState)(-2);
     int m_scriptStation = -1;
 
-    public ForgePlayer(Hand hand, Skill skill, int seed)
+    readonly IReadOnlyList<ZVCore.UI.PopUpBase>? m_popups;
+
+    /// <param name="popups">The popups shown and still there, in the order they were shown; without it the scene is searched for them.</param>
+    public ForgePlayer(Hand hand, Skill skill, int seed, IReadOnlyList<ZVCore.UI.PopUpBase>? popups = null)
     {
+        m_popups = popups;
         m_hand = hand;
         m_skill = skill;
         m_random = new RandomSource(seed);
@@ -48,7 +52,7 @@ public sealed class ForgePlayer
         var forge = ForgeController.Exist ? ForgeController.Instance : null;
         // The start screen is looked for a few times a second: a search of the scene every frame slows the run.
         if (m_frames++ % 6 == 0)
-            m_start = Component.FindFirst<StartScreen>();
+            m_start = Sight.Shown<StartScreen>();
         var start = m_start;
         var state = forge?.GetState() ?? ForgeController.GameState.NONE;
         var station = forge?.CurrentStateIndex ?? -1;
@@ -163,7 +167,7 @@ public sealed class ForgePlayer
     {
         for (var t = 0f; t < seconds; t += Dt)
         {
-            var screen = Component.FindFirst<GameScreen>();
+            var screen = Sight.Shown<GameScreen>();
             if (screen?.m_nextButton != null && Eyes.Visible(screen.m_nextButton))
             {
                 if (m_skill == Skill.Monkey)
@@ -518,9 +522,9 @@ public sealed class ForgePlayer
         }
 
         // The champion's offer is a screen, not a popup: its buttons are answered the same way.
-        var special = Component.FindFirst<SpecialOpponentScreen>();
+        var special = Sight.Shown<SpecialOpponentScreen>();
         SceneObject? holder = special != null && special.IsAlive && special.m_buttonGroup is { ActiveInHierarchy: true } ? special.Owner : null;
-        holder ??= Component.FindAll<ZVCore.UI.PopUpBase>().LastOrDefault(p => p.IsAlive && !p.IsClosing)?.Owner ?? Component.FindFirst<LevelCompleteScreen>()?.Owner;
+        holder ??= (m_popups ?? Component.FindAll<ZVCore.UI.PopUpBase>()).LastOrDefault(p => p.IsAlive && !p.IsClosing && p.Owner.ActiveInHierarchy)?.Owner ?? Sight.Shown<LevelCompleteScreen>()?.Owner;
         if (holder == null)
             return;
         var buttons = holder.GetComponentsInChildren<Button>().Where(b => b.IsInteractable() && b.Owner.ActiveInHierarchy).ToList();

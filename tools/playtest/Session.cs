@@ -40,11 +40,23 @@ public sealed class Session : IDisposable
     public Session(Hand hand, Skill skill, int seed, int rounds)
     {
         m_rounds = rounds;
-        m_player = new ForgePlayer(hand, skill, seed);
+        m_player = new ForgePlayer(hand, skill, seed, m_popups);
         if (skill == Skill.Monkey)
             m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
         GameplayEvents.ForgeStateChangedEvent += OnForgeState;
+        ZVCore.Events.CoreEvents.PopupShown += OnPopupShown;
+    }
+
+    // Every popup is shown by the popup service on top of the others, so the list in the order they were shown
+    // is the order they lie in on the screen.
+    readonly List<ZVCore.UI.PopUpBase> m_popups = new();
+
+    void OnPopupShown(ZVCore.UI.PopUpBase popup)
+    {
+        m_popups.Add(popup);
+        if (popup is PopupNewItemUnlocked item)
+            m_newItem = item;
     }
 
     public Report Report { get; } = new();
@@ -91,6 +103,7 @@ public sealed class Session : IDisposable
             m_level = GameProgressManager.CurrentLevel;
         }
 
+        m_popups.RemoveAll(static p => !p.IsAlive);
         // The scene is searched a few times a second, not every frame, so that looking costs the run little.
         if (m_frames++ % 4 == 0)
             m_state = StateNow();
@@ -161,39 +174,47 @@ public sealed class Session : IDisposable
         m_level = GameProgressManager.CurrentLevel;
     }
 
-    /// <summary>What is on screen, the forge's station and the pointer, for a report of a hang or a verbose run.</summary>
+    /// <summary>
+    /// What is on screen, the forge's station and the pointer, for a report of a hang or a verbose run; the screens
+    /// and popups are those of the last watch for a stuck round, a quarter of a second of play ago at most.
+    /// </summary>
     public string Describe()
     {
         var hand = m_player.Hand;
-        return $"round {Report.Rounds.Count + 1} level {GameProgressManager.CurrentLevel} state {StateNow()} {ProgressKey()} " +
+        return $"round {Report.Rounds.Count + 1} level {GameProgressManager.CurrentLevel} state {StateNow()} {(m_progress.Length > 0 ? m_progress : ProgressKey())} " +
             $"pointer {hand.Position.X:0},{hand.Position.Y:0} {(hand.IsDown ? "down" : "up")} round time {m_roundTime:0} s game time {m_gameTime:0} s";
     }
 
-    static string StateNow()
+    // The unlock popup comes and goes through the popup service, which says when one shows: a search for it
+    // would walk the whole scene each time it is not there.
+    PopupNewItemUnlocked? m_newItem;
+
+    string StateNow()
     {
         if (!ForgeController.Exist)
             return "BOOT";
-        if (Alive(Component.FindFirst<PopupNewItemUnlocked>()))
+        if (m_newItem is { IsAlive: true } item && item.Owner.ActiveInHierarchy)
             return "NEW_ITEM";
-        if (Alive(Component.FindFirst<LevelCompleteScreen>()))
+        if (Sight.Shown<LevelCompleteScreen>() != null)
             return "RESULT";
-        if (Alive(Component.FindFirst<SpecialOpponentScreen>()))
+        if (Sight.Shown<SpecialOpponentScreen>() != null)
             return "SPECIAL_OFFER";
         var forge = ForgeController.Instance;
         var state = forge.GetState();
-        if (Alive(Component.FindFirst<StartScreen>()) && forge.CurrentStateIndex <= 0)
+        if (Sight.Shown<StartScreen>() != null && forge.CurrentStateIndex <= 0)
             return "START";
-        return Enum.IsDefined(state) && (int)state >= 0 ? state.ToString() : "NONE";
+        return Enum.IsDefined(state) && (int)state >= 0 ? s_stateNames[(int)state] : "NONE";
     }
 
-    static bool Alive(Component? c) => c != null && c.IsAlive && c.Owner.ActiveInHierarchy;
+    static readonly string[] s_stateNames = Enumerable.Range(0, Enum.GetValues<ForgeController.GameState>().Max(s => (int)s) + 1)
+        .Select(i => ((ForgeController.GameState)i).ToString()).ToArray();
 
     // Progress is any change of station, screen or popup, or a round finished.
     string ProgressKey()
     {
         var forge = ForgeController.Exist ? ForgeController.Instance.GetState() + ":" + ForgeController.Instance.CurrentStateIndex : "BOOT";
-        var screens = string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Where(s => s.IsAlive).Select(s => s.Name));
-        var popups = string.Join(",", Component.FindAll<ZVCore.UI.PopUpBase>().Where(p => p.IsAlive).Select(p => p.Name));
+        var screens = Sight.ShownNames();
+        var popups = string.Join(",", m_popups.Where(p => p.IsAlive && p.Owner.ActiveInHierarchy).Select(p => p.Name));
         return $"{Report.Rounds.Count} {forge} screens [{screens}] popups [{popups}] ads {Vorlic.Standins.Ads.StandinAdCard.Showing.Count}";
     }
 
@@ -240,5 +261,6 @@ public sealed class Session : IDisposable
     {
         Log.ErrorLogged -= OnError;
         GameplayEvents.ForgeStateChangedEvent -= OnForgeState;
+        ZVCore.Events.CoreEvents.PopupShown -= OnPopupShown;
     }
 }

@@ -42,15 +42,41 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    public Bounds Bounds { get; private set; }
+    /// <summary>The box around the vertices, measured when first asked for after a change.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            // A mesh rewritten every frame (a batch of flying chips, a pour) is often drawn without its box being
+            // asked for, so the box is not measured at each change.
+            if (m_boundsStale)
+                RecalculateBounds();
+            return m_bounds;
+        }
+    }
+
+    Bounds m_bounds;
+    bool m_boundsStale;
 
     public void MarkChanged()
     {
         Version++;
-        RecalculateBounds();
+        m_boundsStale = true;
     }
 
-    public void RecalculateBounds() => Bounds = Bounds.FromPoints(Vertices);
+    /// <summary>A change whose box the caller has measured already, as a batch does from the parts it rewrote.</summary>
+    internal void MarkChanged(Bounds bounds)
+    {
+        Version++;
+        m_bounds = bounds;
+        m_boundsStale = false;
+    }
+
+    public void RecalculateBounds()
+    {
+        m_bounds = Bounds.FromPoints(Vertices);
+        m_boundsStale = false;
+    }
 
     /// <summary>Smooth normals from the triangles, weighted by their area.</summary>
     public void RecalculateNormals()
@@ -84,6 +110,24 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Size => Max - Min;
 
     public Vector3 Extents => (Max - Min) * 0.5f;
+
+    public static Bounds FromPoints(Vector3[] points) => FromPoints(points.AsSpan());
+
+    /// <summary>The box around points, read straight from their memory: meshes of a hundred thousand vertices are measured often.</summary>
+    public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0)
+            return default;
+        var min = points[0];
+        var max = points[0];
+        for (var i = 1; i < points.Length; i++)
+        {
+            min = Vector3.Min(min, points[i]);
+            max = Vector3.Max(max, points[i]);
+        }
+
+        return new Bounds(min, max);
+    }
 
     public static Bounds FromPoints(IReadOnlyList<Vector3> points)
     {

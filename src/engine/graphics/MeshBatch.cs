@@ -21,7 +21,14 @@ public sealed class MeshBatch : Renderer
         public Matrix4x4 Placed;
         public Colour Tint;
         public int Version;
+
+        /// <summary>The member's transform version when it was last placed; unchanged, it has not moved.</summary>
+        public int Placing;
         public int FirstVertex;
+        public int VertexCount;
+
+        /// <summary>The box around the member's vertices in the batch, so that the batch's box is the union of these.</summary>
+        public Bounds Box;
         public bool Mirrored;
         public bool Left;
     }
@@ -31,6 +38,7 @@ public sealed class MeshBatch : Renderer
     readonly Mesh m_mesh = new("Batch");
     bool m_dirty = true;
     int m_left;
+    int m_placing = -1;
 
     /// <summary>The material the batch draws with; members with another one are drawn on their own.</summary>
     public Material? Material;
@@ -63,7 +71,12 @@ public sealed class MeshBatch : Renderer
     /// <summary>Rewrites the vertices of members that moved and folds away those that left; asks for a rebuild when that will not do.</summary>
     void Follow()
     {
-        var toLocal = Transform.WorldToLocal;
+        // A transform's version moves with it and with every parent, so a member whose transform kept its version,
+        // under a batch that kept its own, is still in the batch where it was: most of a still blade costs nothing.
+        var batchStill = Transform.Version == m_placing;
+        m_placing = Transform.Version;
+        var toLocal = Matrix4x4.Identity;
+        var haveToLocal = false;
         var changed = false;
         for (var i = 0; i < m_members.Count; i++)
         {
@@ -71,7 +84,8 @@ public sealed class MeshBatch : Renderer
             if (m.Left)
                 continue;
             var r = m.Renderer;
-            if (!r.IsAlive || !r.Enabled || !r.Transform.IsChildOf(Transform))
+            var still = batchStill && r.Transform.Version == m.Placing;
+            if (!r.IsAlive || !r.Enabled || (!still && !r.Transform.IsChildOf(Transform)))
             {
                 Leave(ref m);
                 m_members[i] = m;
@@ -85,7 +99,21 @@ public sealed class MeshBatch : Renderer
                 return;
             }
 
+            if (still && r.Tint == m.Tint)
+                continue;
+            if (!haveToLocal)
+            {
+                toLocal = Transform.WorldToLocal;
+                haveToLocal = true;
+            }
+
             var placed = r.Transform.LocalToWorld * toLocal;
+            if (m.Placing != r.Transform.Version)
+            {
+                m.Placing = r.Transform.Version;
+                m_members[i] = m;
+            }
+
             if (Near(placed, m.Placed) && r.Tint == m.Tint)
                 continue;
             if (placed.GetDeterminant() < 0f != m.Mirrored)
@@ -94,17 +122,36 @@ public sealed class MeshBatch : Renderer
                 return;
             }
 
+            // A chip in flight keeps its tint, and so the colours it was written with.
+            var recolour = r.Tint != m.Tint;
             m.Placed = placed;
             m.Tint = r.Tint;
+            m.Box = Write(r.Mesh, m.FirstVertex, placed, r.Tint, recolour);
             m_members[i] = m;
-            Write(r.Mesh, m.FirstVertex, placed, r.Tint);
             changed = true;
         }
 
         if (m_left >= CompactAfter && m_left * 2 >= m_members.Count)
             m_dirty = true;
         else if (changed)
-            m_mesh.MarkChanged();
+            m_mesh.MarkChanged(Box());
+    }
+
+    // Every vertex of the batch belongs to one member, so the union of their boxes is the box of the mesh, and
+    // measuring it costs one box a member rather than one step a vertex.
+    Bounds Box()
+    {
+        var any = false;
+        var box = default(Bounds);
+        foreach (var m in m_members)
+        {
+            if (m.VertexCount == 0)
+                continue;
+            box = any ? box.Encapsulate(m.Box) : m.Box;
+            any = true;
+        }
+
+        return box;
     }
 
     void Leave(ref Member m)
@@ -122,9 +169,10 @@ public sealed class MeshBatch : Renderer
         var point = vertices[m.FirstVertex];
         for (var v = m.FirstVertex; v < end; v++)
             vertices[v] = point;
+        m.Box = new Bounds(point, point);
     }
 
-    void Write(Mesh source, int first, Matrix4x4 placed, Colour tint)
+    Bounds Write(Mesh source, int first, Matrix4x4 placed, Colour tint, bool recolour)
     {
         var vertices = m_mesh.Vertices;
         var normals = m_mesh.Normals;
@@ -132,13 +180,24 @@ public sealed class MeshBatch : Renderer
         var hasNormals = source.Normals.Length == source.Vertices.Length;
         var hasColours = source.Colours.Length == source.Vertices.Length;
         var normalMatrix = MeshBuilder.NormalMatrix(placed);
-        for (var i = 0; i < source.Vertices.Length; i++)
+        var count = source.Vertices.Length;
+        if (count == 0)
+            return default;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < count; i++)
         {
-            vertices[first + i] = Vector3.Transform(source.Vertices[i], placed);
+            var p = Vector3.Transform(source.Vertices[i], placed);
+            vertices[first + i] = p;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
             var n = hasNormals ? Vector3.TransformNormal(source.Normals[i], normalMatrix) : Vector3.UnitY;
             normals[first + i] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
-            colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
+            if (recolour)
+                colours[first + i] = (hasColours ? source.Colours[i] : Colour.White) * tint;
         }
+
+        return new Bounds(min, max);
     }
 
     void Rebuild()
@@ -154,6 +213,7 @@ public sealed class MeshBatch : Renderer
         m_members.Clear();
         m_left = 0;
         m_builder.Clear();
+        m_placing = Transform.Version;
         var toLocal = Transform.WorldToLocal;
         foreach (var r in Owner.GetComponentsInChildren<MeshRenderer>())
         {
@@ -166,6 +226,7 @@ public sealed class MeshBatch : Renderer
                 Placed = placed,
                 Tint = r.Tint,
                 Version = r.Mesh.Version,
+                Placing = r.Transform.Version,
                 FirstVertex = m_builder.VertexCount,
                 Mirrored = placed.GetDeterminant() < 0f,
             });
@@ -174,6 +235,14 @@ public sealed class MeshBatch : Renderer
         }
 
         m_builder.BuildInto(m_mesh);
+        var all = m_mesh.Vertices;
+        for (var i = 0; i < m_members.Count; i++)
+        {
+            var m = m_members[i];
+            m.VertexCount = (i + 1 < m_members.Count ? m_members[i + 1].FirstVertex : all.Length) - m.FirstVertex;
+            m.Box = Bounds.FromPoints(all.AsSpan(m.FirstVertex, m.VertexCount));
+            m_members[i] = m;
+        }
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)

@@ -445,8 +445,9 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             // Two colliders that never moved do not meet; a trigger needs one side that moves.
             if (link.IsStill && otherLink.IsStill)
                 continue;
-            // Solid pairs that the solver reported this step are its to tell.
-            if (!c.IsTrigger && !d.IsTrigger && m_pairs.TryGetValue(ContactPair.Key(c, d), out var seen) && seen.SeenStep == m_step)
+            // A pair already met this step (by the solver, or by the other side's own query) is told once; a
+            // second look could change nothing.
+            if (m_pairs.TryGetValue(ContactPair.Key(c, d), out var seen) && seen.SeenStep == m_step)
                 continue;
             // A trigger that stands still is found by the moving side's own query.
             if (d.IsTrigger && !c.IsTrigger && !sweeping)
@@ -457,6 +458,13 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             var trigger = c.IsTrigger || d.IsTrigger;
             if (NarrowPhase.Overlap(shape, other, endRotationJ, otherOrientation, endJ, otherPosition))
             {
+                // Trigger listeners are told only the other collider, so an overlap needs no contact point.
+                if (trigger && (seen == null || seen.Trigger))
+                {
+                    Touch(c, d, trigger, default, default, 0f);
+                    continue;
+                }
+
                 NarrowPhase.Collision(shape, other, endRotationJ, otherOrientation, endJ, otherPosition, out var pA, out var pB, out var normal, out var penetration);
                 Touch(c, d, trigger, ((pA + pB) * 0.5f).ToNumerics(), -normal.ToNumerics(), -penetration);
                 continue;

@@ -20,6 +20,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => m_roots;
 
+    /// <summary>The roots as the list they are kept in, for searches that allocate nothing.</summary>
+    internal List<SceneObject> RootList => m_roots;
+
     internal void AddRoot(SceneObject obj)
     {
         if (!m_roots.Contains(obj))

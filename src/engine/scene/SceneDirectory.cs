@@ -155,9 +155,11 @@ public sealed class SceneDirectory
 
     public T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in AllScenes())
+        // The scenes in the order of AllScenes, without its iterator: searches run several times a frame.
+        for (var i = 0; i <= m_loaded.Count; i++)
         {
-            foreach (var root in scene.Roots)
+            var scene = i < m_loaded.Count ? m_loaded[i] : m_persistent;
+            foreach (var root in scene.RootList)
             {
                 var found = root.GetComponentInChildren<T>(includeInactive);
                 if (found != null)
@@ -171,10 +173,11 @@ public sealed class SceneDirectory
     public List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (var scene in AllScenes())
+        for (var i = 0; i <= m_loaded.Count; i++)
         {
-            foreach (var root in scene.Roots)
-                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            var scene = i < m_loaded.Count ? m_loaded[i] : m_persistent;
+            foreach (var root in scene.RootList)
+                root.CollectInChildren(list, includeInactive);
         }
 
         return list;
@@ -226,7 +229,7 @@ public sealed class SceneDirectory
             return null;
         if (obj.Name == name)
             return obj;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             var found = FindByName(child.Owner, name);
             if (found != null)
@@ -242,7 +245,7 @@ public sealed class SceneDirectory
             return;
         if (obj.Tag == tag)
             list.Add(obj);
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
             CollectTagged(child.Owner, tag, list);
     }
 

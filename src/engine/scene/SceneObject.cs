@@ -138,16 +138,33 @@ public sealed class SceneObject
     public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
 
     /// <summary>The first on this object or a descendant, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        Searched(includeInactive, false) ? FirstInTree<T>(includeInactive) : null;
+
+    /// <summary>
+    /// Whether a search of the tree looks at this object: every object when inactive ones count, else the active
+    /// ones and those of no scene. An object under a parent known to be active in its hierarchy needs no walk up
+    /// to the root, which would make a search of a deep tree cost its size times its depth.
+    /// </summary>
+    bool Searched(bool includeInactive, bool parentActive)
     {
-        if (!includeInactive && !ActiveInHierarchy && Scene != null)
-            return null;
+        if (includeInactive || Scene == null)
+            return true;
+        return parentActive ? m_activeSelf && !IsDestroyed : ActiveInHierarchy;
+    }
+
+    T? FirstInTree<T>(bool includeInactive) where T : class
+    {
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in Transform.Children)
+        var active = !includeInactive && Scene != null;
+        foreach (var child in Transform.ChildList)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var o = child.Owner;
+            if (!o.Searched(includeInactive, active))
+                continue;
+            var found = o.FirstInTree<T>(includeInactive);
             if (found != null)
                 return found;
         }
@@ -251,7 +268,7 @@ public sealed class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.Owner.SetSceneRecursive(scene);
     }
 
@@ -284,9 +301,9 @@ public sealed class SceneObject
         IsAlive = false;
     }
 
-    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive, bool parentActive = false) where T : class
     {
-        if (!includeInactive && Scene != null && !ActiveInHierarchy)
+        if (!Searched(includeInactive, parentActive))
             return;
         foreach (var c in m_components)
         {
@@ -294,8 +311,9 @@ public sealed class SceneObject
                 list.Add(t);
         }
 
-        foreach (var child in Transform.Children)
-            child.Owner.CollectInChildren(list, includeInactive);
+        var active = !includeInactive && Scene != null;
+        foreach (var child in Transform.ChildList)
+            child.Owner.CollectInChildren(list, includeInactive, active);
     }
 }
 

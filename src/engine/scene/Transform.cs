@@ -23,6 +23,9 @@ public sealed class Transform : Component
 
     public IReadOnlyList<Transform> Children => m_children;
 
+    /// <summary>The children as the list they are kept in, for walks of the tree that allocate nothing.</summary>
+    internal List<Transform> ChildList => m_children;
+
     public Transform Root => m_parent == null ? this : m_parent.Root;
 
     public Vector3 LocalPosition

@@ -88,11 +88,19 @@ public class EffectsTests
         skin.Mesh = mesh;
         skin.Material = new Material("Steel", Colour.White);
         skin.Bones = new[] { root.Transform, bone.Transform };
+        var render = host.Engine.AddModule(new RenderModule());
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 1, -6);
         host.Step();
 
         var baked = new Mesh();
         skin.Bake(baked);
         Assert.Equal(mesh.Bounds, baked.Bounds);
+
+        // A pose that stays is not bent again, so the drawn mesh keeps its version and is not sent again.
+        var drawn = render.LastFrame.Items.Single().Mesh;
+        var version = drawn.Version;
+        host.Step(3);
+        Assert.Equal(version, drawn.Version);
 
         bone.Transform.LocalPosition = new Vector3(0.5f, 1, 0);
         host.Step();
@@ -100,5 +108,11 @@ public class EffectsTests
         Assert.Equal(0.6f, baked.Bounds.Max.X, 4);
         Assert.Equal(-0.1f, baked.Bounds.Min.X, 4);
         Assert.Equal(0.6f, skin.WorldBounds.Max.X, 4);
+
+        // Back where it was bound, the skin is straight again.
+        bone.Transform.LocalPosition = new Vector3(0, 1, 0);
+        host.Step();
+        skin.Bake(baked);
+        Assert.Equal(mesh.Bounds, baked.Bounds);
     }
 }

@@ -82,9 +82,11 @@ public sealed class FluidSurface
         var points = m_nx * m_ny * m_nz;
         if (m_field.Length < points)
         {
-            m_field = new float[points];
-            m_tint = new Vector3[points];
-            m_vertexOfCell = new int[points];
+            // The grid grows as a pour spreads; room to spare keeps it from being made again nearly every frame.
+            var size = (int)Math.Min(MaxGridPoints, Math.Max(points, m_field.Length * 3L / 2));
+            m_field = new float[size];
+            m_tint = new Vector3[size];
+            m_vertexOfCell = new int[size];
         }
         else
         {
