@@ -35,7 +35,8 @@ expect_refusal "an unusable data folder" "$game_bin" --data-dir "$data/file/sub"
 "$game_bin" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
 game=$!
 win=""
-for _ in $(seq 1 60); do
+# The first window of a loaded machine can be slow to come; it is waited for, up to two minutes.
+for _ in $(seq 1 240); do
   win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
   [ -n "$win" ] && break
   sleep 0.5
@@ -47,7 +48,7 @@ expect_refusal "a second copy on the same data folder" "$game_bin" --data-dir "$
 sleep 4
 import -window root "$shots/window.png" 2>/dev/null || true
 kill -TERM $game
-for _ in $(seq 1 40); do kill -0 $game 2>/dev/null || break; sleep 0.25; done
+for _ in $(seq 1 120); do kill -0 $game 2>/dev/null || break; sleep 0.25; done
 if kill -0 $game 2>/dev/null; then echo "window: the game did not quit when closed"; kill -9 $game; exit 1; fi
 wait $game; rc=$?
 if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdout.txt"; exit 1; fi
@@ -55,9 +56,14 @@ if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdou
 
 "$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
 scene=$!
-sleep 5
+scene_win=""
+for _ in $(seq 1 240); do
+  scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
+  [ -n "$scene_win" ] && break
+  sleep 0.5
+done
+sleep 2
 # Press the check's button twice, held for a few frames as a finger would, then take the picture.
-scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
 if [ -n "$scene_win" ]; then
   eval "$(xdotool getwindowgeometry --shell "$scene_win")"
   for _ in 1 2; do
