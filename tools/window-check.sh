@@ -25,6 +25,16 @@ expect_refusal() {
     echo "window: $what was not refused in one line (status $rc): $out"; return 1
   fi
 }
+# The id of the game's window once it shows; nothing after two minutes (the first window of a loaded machine is slow).
+await_window() {
+  local id=""
+  for _ in $(seq 1 240); do
+    id=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
+    [ -n "$id" ] && break
+    sleep 0.5
+  done
+  printf '%s' "$id"
+}
 printf '{"backendLive": "http://example.org"}' >"$data/bad.json"
 expect_refusal "a bad option" "$game_bin" --data-dir "$data/a" --frobnicate || exit 1
 expect_refusal "a bad configuration" "$game_bin" --data-dir "$data/a" --config "$data/bad.json" || exit 1
@@ -34,13 +44,7 @@ expect_refusal "an unusable data folder" "$game_bin" --data-dir "$data/file/sub"
 
 "$game_bin" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
 game=$!
-win=""
-# The first window of a loaded machine can be slow to come; it is waited for, up to two minutes.
-for _ in $(seq 1 240); do
-  win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
-  [ -n "$win" ] && break
-  sleep 0.5
-done
+win=$(await_window)
 if [ -z "$win" ]; then
   echo "window: no window appeared"; cat "$data/stdout.txt"; kill $game 2>/dev/null; exit 1
 fi
@@ -56,12 +60,7 @@ if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdou
 
 "$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
 scene=$!
-scene_win=""
-for _ in $(seq 1 240); do
-  scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
-  [ -n "$scene_win" ] && break
-  sleep 0.5
-done
+scene_win=$(await_window)
 sleep 2
 # Press the check's button twice, held for a few frames as a finger would, then take the picture.
 if [ -n "$scene_win" ]; then

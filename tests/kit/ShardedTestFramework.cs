@@ -8,11 +8,14 @@ namespace Vorlic.TestKit;
 /// Lets one test assembly whose tests must run one at a time (the game keeps static state) be run by several
 /// processes side by side. With <c>VORLIC_TEST_SHARD=K/N</c> in the environment a process finds only its share, the
 /// K-th of N; without it, it finds every test, as usual. The shares are cut from each class's cases in a fixed order,
-/// so the N processes together find each case exactly once, whatever order the classes are read in.
+/// so the N processes together find each case exactly once, whatever order the classes are read in. With
+/// <c>VORLIC_TEST_SHARD_REPORT</c> naming a file, each class adds a line "CLASS CASES TAKEN" to it, so that the runner
+/// can show that the shares together took every case.
 /// </summary>
 public sealed class ShardedTestFramework : XunitTestFramework
 {
     public const string VARIABLE = "VORLIC_TEST_SHARD";
+    public const string REPORT_VARIABLE = "VORLIC_TEST_SHARD_REPORT";
 
     public ShardedTestFramework(IMessageSink messageSink) : base(messageSink)
     {
@@ -73,12 +76,21 @@ public sealed class ShardedTestFramework : XunitTestFramework
             if (!base.FindTestsForType(testClass, includeSourceInformation, gathered, discoveryOptions))
                 return false;
             var ordered = gathered.Found.OrderBy(m => m.TestCase.UniqueID, StringComparer.Ordinal).ToList();
+            var taken = 0;
             for (var i = 0; i < ordered.Count; i++)
             {
-                if (m_shard.Takes(testClass.Class.Name, i) && !messageBus.QueueMessage(ordered[i]))
+                if (!m_shard.Takes(testClass.Class.Name, i))
+                    continue;
+                taken++;
+                if (!messageBus.QueueMessage(ordered[i]))
                     return false;
             }
 
+            // The report is the test runner's, outside any game's storage; no game runs while the cases are found.
+#pragma warning disable RS0030
+            if (Environment.GetEnvironmentVariable(REPORT_VARIABLE) is { Length: > 0 } report)
+                File.AppendAllText(report, $"{testClass.Class.Name} {ordered.Count} {taken}\n");
+#pragma warning restore RS0030
             return true;
         }
     }
