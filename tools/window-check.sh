@@ -35,6 +35,15 @@ await_window() {
   done
   printf '%s' "$id"
 }
+
+# Waits until the screen shows more than one colour, as it does once the game has drawn a frame; up to two minutes.
+await_drawing() {
+  for _ in $(seq 1 240); do
+    [ "$(import -window root png:- 2>/dev/null | identify -format '%k' - 2>/dev/null || echo 0)" -gt 1 ] && return 0
+    sleep 0.5
+  done
+  return 1
+}
 printf '{"backendLive": "http://example.org"}' >"$data/bad.json"
 expect_refusal "a bad option" "$game_bin" --data-dir "$data/a" --frobnicate || exit 1
 expect_refusal "a bad configuration" "$game_bin" --data-dir "$data/a" --config "$data/bad.json" || exit 1
@@ -49,6 +58,7 @@ if [ -z "$win" ]; then
   echo "window: no window appeared"; cat "$data/stdout.txt"; kill $game 2>/dev/null; exit 1
 fi
 expect_refusal "a second copy on the same data folder" "$game_bin" --data-dir "$data" --offline || { kill $game; exit 1; }
+await_drawing || { echo "window: the window never drew"; kill $game; exit 1; }
 sleep 4
 import -window root "$shots/window.png" 2>/dev/null || true
 kill -TERM $game
@@ -61,6 +71,7 @@ if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdou
 "$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
 scene=$!
 scene_win=$(await_window)
+await_drawing || { echo "window: the scene check never drew"; kill $scene; exit 1; }
 sleep 2
 # Press the check's button twice, held for a few frames as a finger would, then take the picture.
 if [ -n "$scene_win" ]; then
