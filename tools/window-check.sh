@@ -25,6 +25,25 @@ expect_refusal() {
     echo "window: $what was not refused in one line (status $rc): $out"; return 1
   fi
 }
+# The id of the game's window once it shows; nothing after two minutes (the first window of a loaded machine is slow).
+await_window() {
+  local id=""
+  for _ in $(seq 1 240); do
+    id=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
+    [ -n "$id" ] && break
+    sleep 0.5
+  done
+  printf '%s' "$id"
+}
+
+# Waits until the screen shows more than one colour, as it does once the game has drawn a frame; up to two minutes.
+await_drawing() {
+  for _ in $(seq 1 240); do
+    [ "$(import -window root png:- 2>/dev/null | identify -format '%k' - 2>/dev/null || echo 0)" -gt 1 ] && return 0
+    sleep 0.5
+  done
+  return 1
+}
 printf '{"backendLive": "http://example.org"}' >"$data/bad.json"
 expect_refusal "a bad option" "$game_bin" --data-dir "$data/a" --frobnicate || exit 1
 expect_refusal "a bad configuration" "$game_bin" --data-dir "$data/a" --config "$data/bad.json" || exit 1
@@ -34,20 +53,16 @@ expect_refusal "an unusable data folder" "$game_bin" --data-dir "$data/file/sub"
 
 "$game_bin" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
 game=$!
-win=""
-for _ in $(seq 1 60); do
-  win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
-  [ -n "$win" ] && break
-  sleep 0.5
-done
+win=$(await_window)
 if [ -z "$win" ]; then
   echo "window: no window appeared"; cat "$data/stdout.txt"; kill $game 2>/dev/null; exit 1
 fi
 expect_refusal "a second copy on the same data folder" "$game_bin" --data-dir "$data" --offline || { kill $game; exit 1; }
+await_drawing || { echo "window: the window never drew"; kill $game; exit 1; }
 sleep 4
 import -window root "$shots/window.png" 2>/dev/null || true
 kill -TERM $game
-for _ in $(seq 1 40); do kill -0 $game 2>/dev/null || break; sleep 0.25; done
+for _ in $(seq 1 120); do kill -0 $game 2>/dev/null || break; sleep 0.25; done
 if kill -0 $game 2>/dev/null; then echo "window: the game did not quit when closed"; kill -9 $game; exit 1; fi
 wait $game; rc=$?
 if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdout.txt"; exit 1; fi
@@ -55,9 +70,10 @@ if [ $rc -ne 0 ]; then echo "window: the game exited with $rc"; cat "$data/stdou
 
 "$root/out/scene-check/Vorlic.SceneCheck" --data-dir "$data/scene" --offline >"$data/scene.txt" 2>&1 &
 scene=$!
-sleep 5
+scene_win=$(await_window)
+await_drawing || { echo "window: the scene check never drew"; kill $scene; exit 1; }
+sleep 2
 # Press the check's button twice, held for a few frames as a finger would, then take the picture.
-scene_win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
 if [ -n "$scene_win" ]; then
   eval "$(xdotool getwindowgeometry --shell "$scene_win")"
   for _ in 1 2; do

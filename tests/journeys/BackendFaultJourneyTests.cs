@@ -164,36 +164,20 @@ public sealed class BackendFaultJourneyTests
                 ["contentBase"] = backend.Url + "content/",
                 ["eventsAddress"] = backend.Url + "events",
             };
-            using var http = new DesktopHttpClient();
+            using var http = new WatchedHttpClient(new DesktopHttpClient());
             StaticState.Reset();
             using var boot = new HeadlessBoot(seed: 9, services: new() { Http = http, Configuration = configuration, Store = new MemoryKeyValueStore(), Files = new MemoryFileStore() });
             Assert.True(boot.RunToMainScene(), "the main scene never loaded");
 
-            // The settings are asked for at boot; their answer (or its failure) is let in before the round.
-            var end = Environment.TickCount64 + 8000;
-            while (Environment.TickCount64 < end && !backend.RequestLog.Any(e => e.Path.Contains("games-settings", StringComparison.Ordinal) && e.Status != 0))
-            {
-                boot.Step();
-                Thread.Sleep(1);
-            }
-
-            for (var i = 0; i < 30; i++)
-            {
-                boot.Step();
-                Thread.Sleep(2);
-            }
+            // The settings are asked for at boot; their answer (or its failure) is let in before the round, within 30 s
+            // of the game's time: a back end that drops or freezes every request may keep them from ever being asked.
+            http.RunUntil(boot, () => http.HasAnswered("games-settings"), 60 * 30);
+            http.RunUntil(boot, () => false, 30);
 
             if (serverLevels)
             {
                 Assert.Contains(backend.RequestLog, e => e.Path.Contains("games-settings", StringComparison.Ordinal) && e.Status == 200);
-                end = Environment.TickCount64 + 8000;
-                while (Environment.TickCount64 < end && !ServerLevelsTaken())
-                {
-                    boot.Step();
-                    Thread.Sleep(1);
-                }
-
-                Assert.True(ServerLevelsTaken(), "the server's levels were not taken");
+                Assert.True(http.RunUntil(boot, ServerLevelsTaken, 60 * 30), "the server's levels were not taken");
             }
 
             var play = new RoundPlayer(boot);

@@ -26,7 +26,7 @@ public sealed class BackendJourneyTests
         };
         var store = new MemoryKeyValueStore();
         var files = new MemoryFileStore();
-        using var http = new DesktopHttpClient();
+        using var http = new WatchedHttpClient(new DesktopHttpClient());
         PlatformServices Services() => new() { Http = http, Configuration = configuration, Store = store, Files = files };
 
         try
@@ -34,7 +34,7 @@ public sealed class BackendJourneyTests
             using (var boot = new HeadlessBoot(seed: 4, services: Services()))
             {
                 var play = new RoundPlayer(boot);
-                Assert.True(InRealTime(boot, () => LevelManager.Exist && LevelManager.Instance.HasLevels), "the server's levels never came");
+                Assert.True(http.RunUntil(boot, () => LevelManager.Exist && LevelManager.Instance.HasLevels, 60 * 20), "the server's levels never came");
                 Assert.Equal(["tool_mould", "tool_smelting", "tool_pouring", "tool_hammer"], LevelManager.Instance.GetLevelTools(0)!);
                 play.StartGame();
                 play.PlayToDuel();
@@ -52,7 +52,7 @@ public sealed class BackendJourneyTests
             await backend.DisposeAsync();
 
             using var offline = new HeadlessBoot(seed: 5, services: Services());
-            Assert.True(InRealTime(offline, () => LevelManager.Exist && LevelManager.Instance.HasLevels), "the cached levels were not read");
+            Assert.True(http.RunUntil(offline, () => LevelManager.Exist && LevelManager.Instance.HasLevels, 60 * 20), "the cached levels were not read");
             Assert.Equal(5, LevelManager.Instance.GetLevelTools(1)!.Count);
             Assert.Equal(1, GameProgressManager.CurrentLevel);
         }
@@ -61,20 +61,5 @@ public sealed class BackendJourneyTests
             await backend.DisposeAsync();
             Directory.Delete(data, recursive: true);
         }
-    }
-
-    // Answers from the back end take real milliseconds: step frames and let them come.
-    static bool InRealTime(HeadlessBoot boot, Func<bool> condition, double seconds = 20)
-    {
-        var end = Environment.TickCount64 + (long)(seconds * 1000);
-        while (Environment.TickCount64 < end)
-        {
-            if (condition())
-                return true;
-            boot.Step();
-            Thread.Sleep(1);
-        }
-
-        return condition();
     }
 }

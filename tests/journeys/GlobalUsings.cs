@@ -5,3 +5,6 @@ global using Vorlic.Engine.Scene;
 global using Xunit;
 global using ZVGameplay;
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+// Several processes may each run a share of these journeys side by side (see ShardedTestFramework).
+[assembly: TestFramework("Vorlic.TestKit.ShardedTestFramework", "Vorlic.TestKit")]
