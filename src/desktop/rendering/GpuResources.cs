@@ -82,9 +82,10 @@ sealed unsafe class GpuResources : IDisposable
         if (gpu.Version == mesh.Version)
             return gpu;
         gpu.Version = mesh.Version;
-        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && SameIndices(gpu.Indices, mesh.Indices))
+        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && gpu.Indices.Length == mesh.Indices.Length)
         {
-            // Same shape, moved vertices (particles, skins, ribbons): only the vertex streams go up again.
+            // Arrays of the same sizes (particles, skins, ribbons, the liquid's skin): the streams go up again into
+            // the buffers the mesh has, the triangles only when they changed, so that nothing is made anew.
             var part = gpu.Parts[0];
             var kept = part.Indices;
             Fill(ref part, mesh, null);
@@ -92,6 +93,14 @@ sealed unsafe class GpuResources : IDisposable
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, mesh.Vertices.Length * 12, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, mesh.Vertices.Length * 4, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, mesh.Vertices.Length * 8, 0);
+            if (!SameIndices(gpu.Indices, mesh.Indices))
+            {
+                mesh.Indices.AsSpan().CopyTo(gpu.Indices);
+                var bytes = mesh.Indices.Length * sizeof(ushort);
+                Buffer.MemoryCopy(part.Indices, kept, bytes, bytes);
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, kept, bytes, 0);
+            }
+
             FreeCpu(ref part, kept);
             gpu.Parts[0] = part;
             return gpu;
