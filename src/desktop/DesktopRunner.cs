@@ -116,6 +116,8 @@ public static class DesktopRunner
             },
         });
         RandomSource.SeedShared(options.Seed ?? (int)(clock.UtcNow.Ticks & int.MaxValue));
+        foreach (var part in parts)
+            part.Prepare(folder.CachePath);
 
         if (!OpenWindow(options, driver.Uncapped))
             return Fail("the window could not be opened (no usable display or OpenGL 3.3)");

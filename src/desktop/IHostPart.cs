@@ -8,6 +8,14 @@ namespace Vorlic.Desktop;
 /// </summary>
 public interface IHostPart : IDisposable
 {
+    /// <summary>
+    /// Called once, as soon as the data folder is open and before the window opens, to begin slow work that needs no
+    /// window (on another thread) while the window opens and the game boots.
+    /// </summary>
+    void Prepare(string cacheFolder)
+    {
+    }
+
     /// <summary>Called once, after the engine and its standard modules exist and before the first frame.</summary>
     void Start(DesktopHost host);
 

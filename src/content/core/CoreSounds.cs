@@ -36,19 +36,23 @@ public static class CoreSounds
 
     static AudioClipReference Ref(AudioClip clip, float volume = 1f) => new() { audioClip = clip, volume = volume };
 
-    /// <summary>Synthesises, then scales the whole clip so that its peak is <see cref="PEAK"/>.</summary>
-    static AudioClip Clip(string name, float seconds, Func<float, float> wave)
-    {
-        var clip = AudioClip.Synthesise(name, seconds, t => Math.Clamp(wave(t) * Fade(t, seconds), -4f, 4f) / 4f);
-        var peak = clip.Samples.Select(MathF.Abs).DefaultIfEmpty(0f).Max();
-        if (peak > 0f)
+    /// <summary>
+    /// Synthesises, then scales the whole clip so that its peak is <see cref="PEAK"/>; made on another thread while
+    /// the game starts, as the music alone is seconds of samples.
+    /// </summary>
+    static AudioClip Clip(string name, float seconds, Func<float, float> wave) =>
+        AudioClip.InBackground(name, seconds, frequency =>
         {
-            for (var i = 0; i < clip.Samples.Length; i++)
-                clip.Samples[i] *= PEAK / peak;
-        }
+            var samples = AudioClip.Synthesise(name, seconds, t => Math.Clamp(wave(t) * Fade(t, seconds), -4f, 4f) / 4f, frequency).Samples;
+            var peak = samples.Select(MathF.Abs).DefaultIfEmpty(0f).Max();
+            if (peak > 0f)
+            {
+                for (var i = 0; i < samples.Length; i++)
+                    samples[i] *= PEAK / peak;
+            }
 
-        return clip;
-    }
+            return samples;
+        });
 
     // A few milliseconds of fade at both ends, so that no clip starts or stops with a click.
     static float Fade(float t, float length) => MathF.Min(1f, MathF.Min(t / 0.004f, (length - t) / 0.01f));

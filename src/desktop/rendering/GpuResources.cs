@@ -30,6 +30,9 @@ sealed unsafe class GpuResources : IDisposable
         public int LastUsed;
         public int[] Indices = Array.Empty<int>();
         public int VertexCount;
+
+        /// <summary>For each part of a split mesh, the mesh's vertex behind each of the part's vertices.</summary>
+        public readonly List<int[]> Orders = new();
     }
 
     sealed class GpuTexture
@@ -82,9 +85,10 @@ sealed unsafe class GpuResources : IDisposable
         if (gpu.Version == mesh.Version)
             return gpu;
         gpu.Version = mesh.Version;
-        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && SameIndices(gpu.Indices, mesh.Indices))
+        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && gpu.Indices.Length == mesh.Indices.Length)
         {
-            // Same shape, moved vertices (particles, skins, ribbons): only the vertex streams go up again.
+            // Arrays of the same sizes (particles, skins, ribbons, the liquid's skin): the streams go up again into
+            // the buffers the mesh has, the triangles only when they changed, so that nothing is made anew.
             var part = gpu.Parts[0];
             var kept = part.Indices;
             Fill(ref part, mesh, null);
@@ -92,8 +96,37 @@ sealed unsafe class GpuResources : IDisposable
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, mesh.Vertices.Length * 12, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, mesh.Vertices.Length * 4, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, mesh.Vertices.Length * 8, 0);
+            if (!SameIndices(gpu.Indices, mesh.Indices))
+            {
+                mesh.Indices.AsSpan().CopyTo(gpu.Indices);
+                var bytes = mesh.Indices.Length * sizeof(ushort);
+                Buffer.MemoryCopy(part.Indices, kept, bytes, bytes);
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, kept, bytes, 0);
+            }
+
             FreeCpu(ref part, kept);
             gpu.Parts[0] = part;
+            return gpu;
+        }
+
+        if (gpu.Parts.Count > 1 && gpu.VertexCount == mesh.Vertices.Length && SameIndices(gpu.Indices, mesh.Indices))
+        {
+            // A mesh too big for one part whose vertices moved (a blade's chips): each part's streams go up again
+            // in the split already made, instead of splitting the mesh anew.
+            for (var k = 0; k < gpu.Parts.Count; k++)
+            {
+                var part = gpu.Parts[k];
+                var kept = part.Indices;
+                FillStreams(ref part, mesh, gpu.Orders[k]);
+                var count = part.VertexCount;
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexVertices, part.Vertices, count * 12, 0);
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, count * 12, 0);
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, count * 4, 0);
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, count * 8, 0);
+                FreeCpu(ref part, kept);
+                gpu.Parts[k] = part;
+            }
+
             return gpu;
         }
 
@@ -102,12 +135,15 @@ sealed unsafe class GpuResources : IDisposable
         gpu.Indices = (int[])mesh.Indices.Clone();
         if (mesh.Vertices.Length <= MaxVertices)
         {
-            gpu.Parts.Add(Upload(mesh, null));
+            gpu.Parts.Add(Upload(mesh, null, out _));
         }
         else
         {
             foreach (var chunk in Split(mesh))
-                gpu.Parts.Add(Upload(mesh, chunk));
+            {
+                gpu.Parts.Add(Upload(mesh, chunk, out var order));
+                gpu.Orders.Add(order);
+            }
         }
 
         return gpu;
@@ -161,17 +197,20 @@ sealed unsafe class GpuResources : IDisposable
 
     static bool SameIndices(int[] a, int[] b) => a.Length == b.Length && a.AsSpan().SequenceEqual(b);
 
-    static Mesh Upload(EngineMesh mesh, List<int>? triangles)
+    static Mesh Upload(EngineMesh mesh, List<int>? triangles, out int[] order)
     {
         var part = new Mesh();
-        Fill(ref part, mesh, triangles);
+        order = Fill(ref part, mesh, triangles);
         Raylib.UploadMesh(ref part, dynamic: true);
         FreeCpu(ref part, part.Indices);
         return part;
     }
 
-    /// <summary>Copies the streams into native arrays of the library's layout; <paramref name="triangles"/> picks a part.</summary>
-    static void Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
+    /// <summary>
+    /// Copies the streams into native arrays of the library's layout; <paramref name="triangles"/> picks a part.
+    /// Returns the mesh's vertex behind each of the part's vertices (empty for the whole mesh).
+    /// </summary>
+    static int[] Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
     {
         var map = triangles == null ? null : new Dictionary<int, int>();
         // Only a split part needs the order of its vertices; the whole mesh goes up as it stands, allocating nothing.
@@ -196,6 +235,22 @@ sealed unsafe class GpuResources : IDisposable
         var indexCount = map == null ? mesh.Indices.Length : triangles!.Count * 3;
         part.VertexCount = count;
         part.TriangleCount = indexCount / 3;
+        var kept = map == null ? Array.Empty<int>() : order.ToArray();
+        FillStreams(ref part, mesh, map == null ? null : kept);
+        part.Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indexCount), sizeof(ushort));
+        for (var i = 0; i < indexCount; i++)
+        {
+            var source = map == null ? mesh.Indices[i] : map[mesh.Indices[triangles![i / 3] * 3 + i % 3]];
+            part.Indices[i] = (ushort)Math.Clamp(source, 0, Math.Max(0, count - 1));
+        }
+
+        return kept;
+    }
+
+    /// <summary>The vertex streams of a part of <see cref="Mesh.VertexCount"/> vertices, taken through <paramref name="order"/> when split.</summary>
+    static void FillStreams(ref Mesh part, EngineMesh mesh, int[]? order)
+    {
+        var count = part.VertexCount;
         part.Vertices = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
         part.Normals = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
         part.TexCoords = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 2), sizeof(float));
@@ -205,7 +260,7 @@ sealed unsafe class GpuResources : IDisposable
         var hasUvs = mesh.Uvs.Length == mesh.Vertices.Length;
         for (var i = 0; i < count; i++)
         {
-            var v = map == null ? i : order[i];
+            var v = order == null ? i : order[i];
             var p = mesh.Vertices[v];
             part.Vertices[i * 3] = p.X;
             part.Vertices[i * 3 + 1] = p.Y;
@@ -222,13 +277,6 @@ sealed unsafe class GpuResources : IDisposable
             part.Colors[i * 4 + 1] = Byte(c.G);
             part.Colors[i * 4 + 2] = Byte(c.B);
             part.Colors[i * 4 + 3] = Byte(c.A);
-        }
-
-        part.Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indexCount), sizeof(ushort));
-        for (var i = 0; i < indexCount; i++)
-        {
-            var source = map == null ? mesh.Indices[i] : map[mesh.Indices[triangles![i / 3] * 3 + i % 3]];
-            part.Indices[i] = (ushort)Math.Clamp(source, 0, Math.Max(0, count - 1));
         }
     }
 
@@ -256,6 +304,7 @@ sealed unsafe class GpuResources : IDisposable
         foreach (var part in gpu.Parts)
             Raylib.UnloadMesh(part);
         gpu.Parts.Clear();
+        gpu.Orders.Clear();
     }
 
     /// <summary>Triangles grouped so that no group uses more vertices than 16-bit indices reach.</summary>

@@ -23,6 +23,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     readonly Vector4[] m_pointPositions = new Vector4[Shaders.MaxPointLights];
     readonly Vector3[] m_pointColours = new Vector3[Shaders.MaxPointLights];
     readonly LitShader m_lit;
+    readonly LitShader m_solid;
     Shader m_shadowShader;
     Material m_litMaterial;
     Material m_shadowMaterial;
@@ -37,6 +38,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         Current = this;
         m_lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment));
+        m_solid = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SolidFragment));
         m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
         m_litMaterial = Raylib.LoadMaterialDefault();
         m_litMaterial.Shader = m_lit.Shader;
@@ -54,7 +56,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         // The shadow map rides in the material's second slot; the library binds it to its sampler with each draw.
-        m_lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(m_lit.Shader, "u_shadowMap");
+        foreach (var lit in new[] { m_lit, m_solid })
+            lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(lit.Shader, "u_shadowMap");
         m_litMaterial.Maps[1].Texture = texture;
     }
 
@@ -119,6 +122,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.UnloadFramebuffer(m_shadowFbo);
         Rlgl.UnloadTexture(m_shadowDepth);
         Raylib.UnloadShader(m_lit.Shader);
+        Raylib.UnloadShader(m_solid.Shader);
         Raylib.UnloadShader(m_shadowShader);
     }
 
@@ -154,23 +158,29 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
 
-        var s = m_lit.Shader;
-        Raylib.SetShaderValue(s, m_lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.KeyColour, Rgb(m_key.Colour) * m_key.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.RimDirection, rim.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.RimColour, Rgb(rim.Colour) * rim.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.Sky, Rgb(frame.AmbientSky), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.Ground, Rgb(frame.AmbientGround), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.PointCount, points, ShaderUniformDataType.Int);
+        SetLights(m_lit, frame, rim, points);
+        SetLights(m_solid, frame, rim, points);
+    }
+
+    void SetLights(LitShader lit, RenderFrame frame, in LightData rim, int points)
+    {
+        var s = lit.Shader;
+        Raylib.SetShaderValue(s, lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.KeyColour, Rgb(m_key.Colour) * m_key.Intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.RimDirection, rim.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.RimColour, Rgb(rim.Colour) * rim.Intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.Sky, Rgb(frame.AmbientSky), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.Ground, Rgb(frame.AmbientGround), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.PointCount, points, ShaderUniformDataType.Int);
         if (points > 0)
         {
-            Raylib.SetShaderValueV(s, m_lit.PointPositions, m_pointPositions, ShaderUniformDataType.Vec4, points);
-            Raylib.SetShaderValueV(s, m_lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, points);
+            Raylib.SetShaderValueV(s, lit.PointPositions, m_pointPositions, ShaderUniformDataType.Vec4, points);
+            Raylib.SetShaderValueV(s, lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, points);
         }
 
-        Raylib.SetShaderValue(s, m_lit.ShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, m_lit.ShadowSoftness, m_key.ShadowSoftness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, m_lit.ShadowStrength, m_key.ShadowStrength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, lit.ShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, lit.ShadowSoftness, m_key.ShadowSoftness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, lit.ShadowStrength, m_key.ShadowStrength, ShaderUniformDataType.Float);
     }
 
     void DrawShadows(RenderFrame frame)
@@ -180,6 +190,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!ShadowsAvailable || !m_key.CastsShadows || bounds.Size.LengthSquared() <= 0f)
         {
             Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 0, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(m_solid.Shader, m_solid.HasShadow, 0, ShaderUniformDataType.Int);
             return;
         }
 
@@ -202,17 +213,97 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetCullFace(CullEngineFront);
         Rlgl.SetMatrixProjection(GlSpace.ToGl(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(view));
+        // Only casters whose shadow can fall on a surface some camera sees go into the map. The map's box stays
+        // round all casters, so every shadow comes out as before; the rest of the room is just not drawn into it.
+        var receivers = ShadowReceivers(frame);
+        // Beyond the receivers' own box, the soft edge's widest reach and a texel for the filtering.
+        var reach = (4f * MathF.Max(0f, m_key.ShadowSoftness) + 8f) / ShadowSize;
         foreach (var item in frame.Items)
         {
-            if (item.CastShadows && (m_key.CullingMask & (1 << item.Layer)) != 0)
-                Draw(item, m_shadowMaterial);
+            if (!item.CastShadows || (m_key.CullingMask & (1 << item.Layer)) == 0 || receivers is not { } r)
+                continue;
+            var caster = InLightSpace(item.Bounds);
+            if (caster.Max.X < r.Min.X - reach || caster.Min.X > r.Max.X + reach || caster.Max.Y < r.Min.Y - reach || caster.Min.Y > r.Max.Y + reach || caster.Min.Z > r.Max.Z + 0.01f)
+                continue;
+            Draw(item, m_shadowMaterial);
         }
 
         Rlgl.DisableFramebuffer();
         m_hasShadow = true;
+        var lightViewProjection = GlSpace.ToGl(m_lightViewProjection);
         Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 1, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueMatrix(m_lit.Shader, m_lit.LightViewProjection, GlSpace.ToGl(m_lightViewProjection));
+        Raylib.SetShaderValueMatrix(m_lit.Shader, m_lit.LightViewProjection, lightViewProjection);
+        Raylib.SetShaderValue(m_solid.Shader, m_solid.HasShadow, 1, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueMatrix(m_solid.Shader, m_solid.LightViewProjection, lightViewProjection);
     }
+
+    /// <summary>
+    /// The light-space box of what the cameras see of the lit surfaces that take shadows: for each camera, the box
+    /// of those it draws, cut to the part of its view that reaches as far as the farthest of them; null if none.
+    /// </summary>
+    Bounds? ShadowReceivers(RenderFrame frame)
+    {
+        Bounds? all = null;
+        foreach (var camera in frame.Cameras)
+        {
+            Bounds? seen = null;
+            var farthest = 0f;
+            for (var list = 0; list < 2; list++)
+            {
+                foreach (var i in list == 0 ? camera.Opaque : camera.Transparent)
+                {
+                    var item = frame.Items[i];
+                    if (!item.ReceiveShadows || item.Material.Unlit)
+                        continue;
+                    var b = InLightSpace(item.Bounds);
+                    seen = seen is { } sum ? sum.Encapsulate(b) : b;
+                    farthest = MathF.Max(farthest, item.Bounds.Transformed(camera.View).Max.Z);
+                }
+            }
+
+            if (seen is not { } box)
+                continue;
+            if (ViewInLightSpace(camera, farthest) is { } view)
+            {
+                var min = Vector3.Max(box.Min, view.Min);
+                var max = Vector3.Min(box.Max, view.Max);
+                if (min.X > max.X || min.Y > max.Y || min.Z > max.Z)
+                    continue;
+                box = new Bounds(min, max);
+            }
+
+            all = all is { } a ? a.Encapsulate(box) : box;
+        }
+
+        return all;
+    }
+
+    /// <summary>The light-space box of a camera's view from its near plane out to <paramref name="far"/>.</summary>
+    Bounds? ViewInLightSpace(CameraView view, float far)
+    {
+        var c = view.Camera;
+        if (!Matrix4x4.Invert(view.View, out var toWorld))
+            return null;
+        var aspect = view.PixelRect.Height > 0f ? view.PixelRect.Width / view.PixelRect.Height : 1f;
+        var near = MathF.Max(1e-4f, c.NearClip);
+        far = Math.Clamp(far, near, MathF.Max(near + 1e-3f, c.FarClip));
+        var tan = MathF.Tan(Math.Clamp(c.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var depth = (i & 4) == 0 ? near : far;
+            var halfHeight = c.Orthographic ? c.OrthographicSize : depth * tan;
+            var corner = new Vector3(((i & 1) == 0 ? -1f : 1f) * halfHeight * aspect, ((i & 2) == 0 ? -1f : 1f) * halfHeight, depth);
+            var p = Vector3.Transform(Vector3.Transform(corner, toWorld), m_lightViewProjection);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        return new Bounds(min, max);
+    }
+
+    Bounds InLightSpace(Bounds world) => world.Transformed(m_lightViewProjection);
 
     void DrawView(RenderFrame frame, CameraView camera, int x, int y, int width, int height)
     {
@@ -235,6 +326,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
         Raylib.SetShaderValue(m_lit.Shader, m_lit.Eye, camera.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(m_solid.Shader, m_solid.Eye, camera.Position, ShaderUniformDataType.Vec3);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -264,16 +356,20 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     void DrawLit(in DrawItem item)
     {
         var m = item.Material;
-        var s = m_lit.Shader;
         var colour = m.Colour * item.Tint;
-        Raylib.SetShaderValue(s, m_lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, m_lit.Emission, Rgb(m.Emission), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, m_lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, m_lit.Unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(s, m_lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+        // Solid, untextured surfaces have no see-through texels to cut out: their shader, without the cut, lets
+        // the rasteriser skip what nearer surfaces already hide.
+        var lit = m.Texture == null && !m.Transparent && colour.A >= 1f ? m_solid : m_lit;
+        var s = lit.Shader;
+        Raylib.SetShaderValue(s, lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, lit.Emission, Rgb(m.Emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, lit.Unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
         m_litMaterial.Maps[0].Texture = new Texture2D { Id = m_gpu.Texture(m.Texture), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (m.Transparent && m.Unlit)
             Rlgl.DisableBackfaceCulling();
+        m_litMaterial.Shader = s;
         Draw(item, m_litMaterial);
         if (m.Transparent && m.Unlit)
             Rlgl.EnableBackfaceCulling();

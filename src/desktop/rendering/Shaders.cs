@@ -88,8 +88,10 @@ static class Shaders
         void main()
         {
             vec4 base = texture(texture0, v_uv) * v_colour * u_colour;
+        #ifndef SOLID
             if (base.a < 0.01)
                 discard;
+        #endif
             if (u_unlit == 1)
             {
                 finalColor = vec4(base.rgb + u_emission, base.a);
@@ -126,6 +128,12 @@ static class Shaders
             finalColor = vec4(colour, base.a);
         }
         """;
+
+    /// <summary>
+    /// The lit surface without the cut of see-through texels, for solid untextured surfaces: a shader that never
+    /// discards lets the rasteriser skip what nearer surfaces already hide.
+    /// </summary>
+    public static readonly string SolidFragment = LitFragment.Replace("#version 330\n", "#version 330\n#define SOLID\n", StringComparison.Ordinal);
 
     public const string ShadowVertex = """
         #version 330

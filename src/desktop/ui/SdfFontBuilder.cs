@@ -16,10 +16,20 @@ public static class SdfFontBuilder
     /// <summary>Printable ASCII, Latin-1 and the punctuation that texts use.</summary>
     static readonly int[] s_codepoints = BuildCodepoints();
 
+    const int DefaultBaseSize = 56;
+    const int DefaultOversample = 4;
+    const int DefaultSpread = 8;
+
+    /// <summary>The characters every font holds.</summary>
+    public static IReadOnlyList<int> Codepoints => s_codepoints;
+
+    /// <summary>How the default font is made, so that a kept copy made otherwise is not taken for it.</summary>
+    public static string Recipe => $"{DefaultBaseSize}/{DefaultOversample}/{DefaultSpread}/{string.Join(',', s_codepoints)}";
+
     /// <param name="baseSize">Pixels per em in the atlas.</param>
     /// <param name="oversample">How much larger each glyph is rasterised before its field is taken.</param>
     /// <param name="spread">Atlas pixels from the edge to where the field is 0 or 1; the widest outline there is.</param>
-    public static unsafe EngineFont Build(string path, int baseSize = 56, int oversample = 4, int spread = 8)
+    public static unsafe EngineFont Build(string path, int baseSize = DefaultBaseSize, int oversample = DefaultOversample, int spread = DefaultSpread)
     {
         var data = File.ReadAllBytes(path);
         var hiSize = baseSize * oversample;

@@ -10,21 +10,36 @@ public sealed class AudioClip
         if (frequency <= 0)
             throw new ArgumentOutOfRangeException(nameof(frequency));
         Name = name;
-        Samples = samples;
+        m_samples = samples;
+        m_frames = samples.Length / channels;
         Channels = channels;
         Frequency = frequency;
     }
 
+    AudioClip(string name, int frames, Task<float[]> pending, int channels, int frequency)
+    {
+        Name = name;
+        m_frames = frames;
+        m_pending = pending;
+        Channels = channels;
+        Frequency = frequency;
+    }
+
+    float[]? m_samples;
+    readonly Task<float[]>? m_pending;
+    readonly int m_frames;
+
     public string Name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>The samples; a clip still being made on another thread is waited for.</summary>
+    public float[] Samples => m_samples ??= m_pending!.GetAwaiter().GetResult();
 
     public int Channels { get; }
 
     public int Frequency { get; }
 
     /// <summary>Sample frames: one sample of every channel.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => m_frames;
 
     /// <summary>Seconds of the clip at pitch 1.</summary>
     public float Length => FrameCount / (float)Frequency;
@@ -36,6 +51,23 @@ public sealed class AudioClip
         for (var i = 0; i < samples.Length; i++)
             samples[i] = Math.Clamp(wave(i / (float)frequency), -1f, 1f);
         return new AudioClip(name, samples, 1, frequency);
+    }
+
+    /// <summary>
+    /// A mono clip of <paramref name="seconds"/> whose samples <paramref name="make"/> computes on another thread
+    /// from now on, so that a long synthesised clip does not hold up the start; its first use waits for it.
+    /// </summary>
+    public static AudioClip InBackground(string name, float seconds, Func<int, float[]> make, int frequency = 44100)
+    {
+        var frames = Math.Max(0, (int)MathF.Round(seconds * frequency));
+        var pending = Task.Run(() =>
+        {
+            var samples = make(frequency);
+            if (samples.Length != frames)
+                throw new InvalidOperationException($"The clip {name} was made with {samples.Length} samples, not {frames}");
+            return samples;
+        });
+        return new AudioClip(name, frames, pending, 1, frequency);
     }
 
     /// <summary>The sample of a channel at a fractional frame, linearly interpolated; 0 past the end.</summary>

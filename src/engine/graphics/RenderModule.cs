@@ -10,6 +10,7 @@ public sealed class RenderModule : EngineModule
     readonly RenderCollector m_collector;
     readonly List<Camera> m_cameras = new();
     readonly List<float> m_distances = new();
+    readonly List<float> m_opaqueDistances = new();
 
     public RenderModule()
     {
@@ -113,6 +114,7 @@ public sealed class RenderModule : EngineModule
         var frustum = Frustum.FromMatrix(view.View * view.Projection);
         var items = m_frame.Items;
         m_distances.Clear();
+        m_opaqueDistances.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -120,7 +122,13 @@ public sealed class RenderModule : EngineModule
                 continue;
             if (!item.Material.Transparent)
             {
-                view.Opaque.Add(i);
+                // Nearest first, so that what they hide is not shaded at all; equal distances keep their order.
+                var near = Vector3.DistanceSquared(item.Bounds.Center, view.Position);
+                var slot = view.Opaque.Count;
+                while (slot > 0 && m_opaqueDistances[slot - 1] > near)
+                    slot--;
+                view.Opaque.Insert(slot, i);
+                m_opaqueDistances.Insert(slot, near);
                 continue;
             }
 

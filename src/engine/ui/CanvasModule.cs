@@ -11,7 +11,6 @@ public sealed class CanvasModule : EngineModule
     readonly List<Canvas> m_roots = new();
     readonly List<UiDrawEntry> m_entries = new();
     readonly UiDrawList m_drawList = new();
-    readonly IComparer<Canvas> m_order = Comparer<Canvas>.Create(CompareCanvases);
     long m_sequence;
 
     /// <summary>The triangles of the last draw stage.</summary>
@@ -43,13 +42,30 @@ public sealed class CanvasModule : EngineModule
                 m_roots.Add(canvas);
         }
 
-        m_roots.Sort(m_order);
+        SortRoots();
         m_entries.Clear();
         foreach (var root in m_roots)
         {
             var parent = root.Transform.Parent?.Owner;
             var (alpha, _, blocks) = parent != null ? CanvasGroup.Combined(parent) : (1f, true, true);
             Collect(root.Transform, root, alpha, blocks, null, true);
+        }
+    }
+
+    // By insertion: a handful of canvases, mostly in order already, and no comparison delegate made each frame.
+    void SortRoots()
+    {
+        for (var i = 1; i < m_roots.Count; i++)
+        {
+            var canvas = m_roots[i];
+            var at = i;
+            while (at > 0 && CompareCanvases(m_roots[at - 1], canvas) > 0)
+            {
+                m_roots[at] = m_roots[at - 1];
+                at--;
+            }
+
+            m_roots[at] = canvas;
         }
     }
 

@@ -88,4 +88,25 @@ public class CameraTests
         host.Step();
         Assert.Empty(render.LastFrame.Cameras[0].Opaque);
     }
+
+    [Fact]
+    public void Solid_things_are_drawn_nearest_first_and_equally_far_ones_in_their_order()
+    {
+        using var host = new HeadlessHost();
+        var render = host.Engine.AddModule(new RenderModule());
+        new SceneObject("Camera").AddComponent<Camera>();
+        var material = new Material("Stone", Colour.White);
+        foreach (var (name, at) in new[] { ("Far", new Vector3(0, 0, 9)), ("Left", new Vector3(-1, 0, 4)), ("Near", new Vector3(0, 0, 2)), ("Right", new Vector3(1, 0, 4)) })
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.Position = at;
+            var r = obj.AddComponent<MeshRenderer>();
+            r.Mesh = Shapes.Box(1, 1, 1);
+            r.Material = material;
+        }
+
+        host.Step();
+        var frame = render.LastFrame;
+        Assert.Equal(new[] { "Near", "Left", "Right", "Far" }, frame.Cameras[0].Opaque.Select(i => frame.Items[i].Source.Name));
+    }
 }
