@@ -38,12 +38,16 @@ public sealed class Font
 
     public float Spread { get; }
 
+    public int GlyphCount => m_glyphs.Count;
+
     public void Add(int codepoint, Glyph glyph)
     {
         m_glyphs[codepoint] = glyph;
         if (codepoint == '?' || m_missing == default)
             m_missing = glyph;
     }
+
+    public bool Has(int codepoint) => m_glyphs.ContainsKey(codepoint);
 
     /// <summary>The glyph of a character, or the question mark's for one the font lacks.</summary>
     public Glyph Get(int codepoint) => m_glyphs.TryGetValue(codepoint, out var g) ? g : m_missing;
