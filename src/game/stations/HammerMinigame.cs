@@ -7,9 +7,6 @@ public sealed class HammerMinigame : Microgame
     public const float HIT_BOX_SCALE = 1.35f;
     public const float SCALE_RATIO = 5.2f;
 
-    /// <summary>The share of the view that the framed weapon may take, and the room around it in world units.</summary>
-    public const float FRAME_FILL = 0.9f;
-    public const float FRAME_PAD = 0.3f;
 
     /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
     [Authored(Optional = true)] public FloorArea? m_workFloor;
@@ -21,7 +18,7 @@ public sealed class HammerMinigame : Microgame
     public Vector3 m_hammerHitBox = new(1f, 1f, 1f);
 
     Weapon? m_playerWeapon;
-    Vector3? m_cameraHome;
+    readonly StationFraming m_framing = new();
 
     public HammerController? Hammer => m_hammer;
 
@@ -54,27 +51,13 @@ public sealed class HammerMinigame : Microgame
         m_hammer?.SetHitBox(m_hammerHitBox);
     }
 
-    /// <summary>
-    /// Aims the camera, keeping its turn, at the whole weapon, pommel to tip, as it lies on the anvil, and stands it
-    /// back until the weapon fits the portrait view with a margin; never nearer than it was placed, so that a small
-    /// weapon keeps the room for the hammer's swing.
-    /// </summary>
+    /// <summary>Frames the whole weapon, pommel to tip, as it will lie on the anvil.</summary>
     public void FrameWeapon(Weapon weapon)
     {
-        var camera = m_microgameCamera;
-        var attach = m_attachPoint;
-        if (camera == null || attach == null)
+        if (m_attachPoint == null)
             return;
-        var view = camera.Transform;
-        m_cameraHome ??= view.Position;
-        var home = m_cameraHome.Value;
-        var along = attach.Up;
-        var pommel = attach.Position + along * (weapon.m_hammerPosZOffset - (weapon.Handle?.m_gripLength ?? 0f));
-        var tip = attach.Position + along * (weapon.m_hammerPosZOffset + weapon.GetWeaponLength());
-        var box = new Bounds(Vector3.Min(pommel, tip) - new Vector3(FRAME_PAD), Vector3.Max(pommel, tip) + new Vector3(FRAME_PAD));
-        var fit = BoundsFraming.DistanceToFit(box, view.Rotation, camera.FieldOfView, Camera.Main?.Aspect ?? 9f / 16f, FRAME_FILL);
-        var placed = Vector3.Dot(box.Center - home, view.Forward);
-        view.Position = box.Center - view.Forward * MathF.Max(fit, placed);
+        var along = m_attachPoint.Up;
+        m_framing.Frame(m_microgameCamera, StationFraming.WeaponBox(weapon, m_attachPoint.Position + along * weapon.m_hammerPosZOffset, along));
     }
 
     public static float WeaponSize(Mesh mesh, Vector3 scale) => MetalPouringMinigame.MouldSize(mesh, scale);

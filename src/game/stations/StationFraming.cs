@@ -1,0 +1,46 @@
+/// <summary>
+/// Frames what a bench or anvil station works on: aims the station's camera, keeping its turn, at a box (the weapon
+/// as it will lie, with the tool at rest) and stands it back until the box fits the portrait view, never nearer than
+/// the camera was placed, so that a small weapon keeps the room around it.
+/// </summary>
+public sealed class StationFraming
+{
+    /// <summary>The share of the view that the framed box may take, and the room around the weapon in world units.</summary>
+    public const float FILL = 0.9f;
+    public const float PAD = 0.3f;
+
+    Vector3? m_home;
+
+    /// <summary>The box of a weapon laid from <paramref name="from"/> along <paramref name="along"/>: pommel to tip, with a margin.</summary>
+    public static Bounds WeaponBox(Weapon weapon, Vector3 from, Vector3 along)
+    {
+        var pommel = from - along * (weapon.Handle?.m_gripLength ?? 0f);
+        var tip = from + along * weapon.GetWeaponLength();
+        return new Bounds(Vector3.Min(pommel, tip) - new Vector3(PAD), Vector3.Max(pommel, tip) + new Vector3(PAD));
+    }
+
+    /// <summary>The box of the shown meshes under an object, such as a tool at rest.</summary>
+    public static Bounds Shown(Bounds box, SceneObject? obj)
+    {
+        if (obj == null)
+            return box;
+        foreach (var r in obj.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh != null && r.Enabled && r.Owner.ActiveInHierarchy)
+                box = box.Encapsulate(r.WorldBounds);
+        }
+
+        return box;
+    }
+
+    public void Frame(VirtualCamera? camera, Bounds box)
+    {
+        if (camera == null)
+            return;
+        var view = camera.Transform;
+        m_home ??= view.Position;
+        var fit = BoundsFraming.DistanceToFit(box, view.Rotation, camera.FieldOfView, Camera.Main?.Aspect ?? 9f / 16f, FILL);
+        var placed = Vector3.Dot(box.Center - m_home.Value, view.Forward);
+        view.Position = box.Center - view.Forward * MathF.Max(fit, placed);
+    }
+}
