@@ -57,7 +57,7 @@ public sealed class HammerMinigame : Microgame
         if (m_attachPoint == null)
             return;
         var along = m_attachPoint.Up;
-        m_framing.Frame(m_microgameCamera, StationFraming.WeaponBox(weapon, m_attachPoint.Position + along * weapon.m_hammerPosZOffset, along));
+        m_framing.Frame(m_microgameCamera, StationFraming.WeaponBox(weapon, m_attachPoint.Position + along * weapon.m_hammerPosZOffset, along), nearer: false);
     }
 
     public static float WeaponSize(Mesh mesh, Vector3 scale) => MetalPouringMinigame.MouldSize(mesh, scale);

@@ -87,13 +87,13 @@ public sealed class RotaryMinigame : Microgame
         m_rotaryTool.Initialize(this);
     }
 
-    /// <summary>Frames the weapon as it will lie on the bench together with the tool at rest, in either look.</summary>
+    /// <summary>Frames the weapon as it will lie on the bench together with the tool at rest, in either look, a dagger as close as a great blade.</summary>
     public void FrameWeapon(Weapon weapon)
     {
         if (m_attachPoint == null)
             return;
         var box = StationFraming.WeaponBox(weapon, m_attachPoint.Position, m_attachPoint.Up);
-        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_rotaryTool?.Owner));
+        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_rotaryTool?.Owner), nearer: true);
     }
 
     public override void Deactivate()

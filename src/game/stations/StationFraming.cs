@@ -1,7 +1,7 @@
 /// <summary>
 /// Frames what a bench or anvil station works on: aims the station's camera, keeping its turn, at a box (the weapon
-/// as it will lie, with the tool at rest) and stands it back until the box fits the portrait view, never nearer than
-/// the camera was placed, so that a small weapon keeps the room around it.
+/// as it will lie, with the tool at rest) at the distance at which the box fits the portrait view; at the anvil never
+/// nearer than the camera was placed, so that a small weapon keeps the room for the hammer's swing.
 /// </summary>
 public sealed class StationFraming
 {
@@ -33,7 +33,7 @@ public sealed class StationFraming
         return box;
     }
 
-    public void Frame(VirtualCamera? camera, Bounds box)
+    public void Frame(VirtualCamera? camera, Bounds box, bool nearer)
     {
         if (camera == null)
             return;
@@ -41,6 +41,6 @@ public sealed class StationFraming
         m_home ??= view.Position;
         var fit = BoundsFraming.DistanceToFit(box, view.Rotation, camera.FieldOfView, Camera.Main?.Aspect ?? 9f / 16f, FILL);
         var placed = Vector3.Dot(box.Center - m_home.Value, view.Forward);
-        view.Position = box.Center - view.Forward * MathF.Max(fit, placed);
+        view.Position = box.Center - view.Forward * (nearer ? fit : MathF.Max(fit, placed));
     }
 }
