@@ -15,8 +15,20 @@ public sealed class StationFraming
     public static Bounds WeaponBox(Weapon weapon, Vector3 from, Vector3 along)
     {
         var pommel = from - along * (weapon.Handle?.m_gripLength ?? 0f);
-        var tip = from + along * weapon.GetWeaponLength();
+        var tip = from + along * BladeLength(weapon);
         return new Bounds(Vector3.Min(pommel, tip) - new Vector3(PAD), Vector3.Max(pommel, tip) + new Vector3(PAD));
+    }
+
+    /// <summary>
+    /// The blade's length from the guard, from its own mesh: the weapon is framed before it arrives, still turned as
+    /// the last station left it, when the box around it in the world would be shorter than the blade.
+    /// </summary>
+    public static float BladeLength(Weapon weapon)
+    {
+        var blade = weapon.Renderer;
+        if (blade?.Mesh == null)
+            return weapon.GetWeaponLength();
+        return blade.Mesh.Bounds.Max.Y * MathF.Abs(blade.Transform.LocalScale.Y);
     }
 
     /// <summary>The box of the shown meshes under an object, such as a tool at rest.</summary>

@@ -16,7 +16,9 @@ public sealed class StationFramingTests
         var weapon = Weapon(id);
         host.Step();
 
-        // Where the move to the station lays it.
+        // Framed on arrival, while the weapon is still turned as the last station left it; then laid where the move
+        // to the station puts it.
+        station.FrameWeapon(weapon);
         var attach = station.AttachPoint!;
         var from = attach.Position + attach.Up * weapon.m_hammerPosZOffset;
         Lay(weapon, from, attach.Rotation);
@@ -28,7 +30,6 @@ public sealed class StationFramingTests
             Assert.InRange(joint.Position.Z, area.Z - half.Z, area.Z + half.Z);
         }
 
-        station.FrameWeapon(weapon);
         AssertInView(station.GetMicrogameCamera()!, Ends(weapon, from, attach.Up));
     }
 
@@ -49,11 +50,12 @@ public sealed class StationFramingTests
             station.m_premiumObject!.SetActive(fine);
             station.m_lowQualityObject!.SetActive(!fine);
             var attach = station.AttachPoint!;
-            Lay(weapon, attach.Position, attach.Rotation);
+            Lay(weapon, Vector3.Zero, Angles.Euler(45f, 0f, 45f));
             if (station is RotaryMinigame r)
                 r.FrameWeapon(weapon);
             else
                 ((Workbench)station).FrameWeapon(weapon);
+            Lay(weapon, attach.Position, attach.Rotation);
             AssertInView(station.GetMicrogameCamera()!, Ends(weapon, attach.Position, attach.Up).Append(tool.Transform.Position).ToArray());
         }
     }
@@ -64,8 +66,9 @@ public sealed class StationFramingTests
         return new HeadlessHost();
     }
 
+    // Turned as the mould's show leaves it, so that its box in the world is shorter than its blade.
     static Weapon Weapon(string id) =>
-        WeaponModels.Template(WeaponShapes.All.First(s => s.Id == id)).Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<Weapon>()!;
+        WeaponModels.Template(WeaponShapes.All.First(s => s.Id == id)).Instantiate(Vector3.Zero, Angles.Euler(45f, 0f, 45f)).GetComponent<Weapon>()!;
 
     static void Lay(Weapon weapon, Vector3 at, Quaternion turn)
     {
@@ -86,7 +89,7 @@ public sealed class StationFramingTests
         foreach (var point in points)
         {
             var screen = camera.WorldToScreenPoint(point);
-            Assert.InRange(screen.X, 0f, Platform.ScreenSize.X);
+            Assert.InRange(screen.X, Platform.ScreenSize.X * 0.03f, Platform.ScreenSize.X * 0.97f);
             Assert.InRange(screen.Y, 0f, Platform.ScreenSize.Y);
         }
     }
