@@ -9,6 +9,9 @@ public sealed class StationFraming
     public const float FILL = 0.9f;
     public const float PAD = 0.3f;
 
+    /// <summary>How far above the weapon a tool counts towards the framed box.</summary>
+    public const float TOOL_HEIGHT = 0.6f;
+
     Vector3? m_home;
 
     /// <summary>The box of a weapon laid from <paramref name="from"/> along <paramref name="along"/>: pommel to tip, with a margin.</summary>
@@ -31,15 +34,21 @@ public sealed class StationFraming
         return blade.Mesh.Bounds.Max.Y * MathF.Abs(blade.Transform.LocalScale.Y);
     }
 
-    /// <summary>The box of the shown meshes under an object, such as a tool at rest.</summary>
+    /// <summary>
+    /// The box grown by the shown meshes under an object, such as a tool at rest, up to a little above the box: the
+    /// tool's working end is what must show, and a tall handle would push the camera far back from a small blade.
+    /// </summary>
     public static Bounds Shown(Bounds box, SceneObject? obj)
     {
         if (obj == null)
             return box;
+        var top = box.Max.Y + TOOL_HEIGHT;
         foreach (var r in obj.GetComponentsInChildren<MeshRenderer>())
         {
-            if (r.Mesh != null && r.Enabled && r.Owner.ActiveInHierarchy)
-                box = box.Encapsulate(r.WorldBounds);
+            if (r.Mesh == null || !r.Enabled || !r.Owner.ActiveInHierarchy)
+                continue;
+            var b = r.WorldBounds;
+            box = box.Encapsulate(new Bounds(b.Min with { Y = MathF.Min(b.Min.Y, top) }, b.Max with { Y = MathF.Min(b.Max.Y, top) }));
         }
 
         return box;
