@@ -52,10 +52,17 @@ public static class BladeMesh
                 normal = -normal;
             normal = normal.LengthSquared() < 1e-8f ? new Vector3(0, 0, side) : Vector3.Normalize(normal);
             var shade = colour.Lighter(left == (side > 0) ? 0.08f : 0f);
+            // A third vertex halfway up the facet: the facet stays flat, and a blemish has a place on the face itself,
+            // away from the edge.
             var a = builder.AddVertex(e, normal, shade, new Vector2(0, s.Y));
+            builder.AddVertex((e + m) * 0.5f, normal, shade, new Vector2(0.5f, s.Y));
             builder.AddVertex(m, normal, shade, new Vector2(1, s.Y));
             if (first >= 0)
-                builder.AddQuadFacing(a - 2, a - 1, a + 1, a, new Vector3(0, 0, side));
+            {
+                builder.AddQuadFacing(first, first + 1, a + 1, a, new Vector3(0, 0, side));
+                builder.AddQuadFacing(first + 1, first + 2, a + 2, a + 1, new Vector3(0, 0, side));
+            }
+
             first = a;
         }
     }

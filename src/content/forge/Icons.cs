@@ -61,7 +61,7 @@ public static class Icons
 
     /// <summary>
     /// The looks of the tools, each taken from the tool's part of its station in the fine look: the hammer, the
-    /// lathe's chisel, the oil bath, the rotary grinder and the polisher; the crucible and the first mould, which are
+    /// lathe's chisel, the oil bath, the rotary grinder and the polisher; the crucible, the casting jug and the first mould, which are
     /// never offered, have an icon only.
     /// </summary>
     public static Dictionary<string, ToolLook> ToolLooks()
@@ -83,7 +83,9 @@ public static class Icons
         Add(Tools.ROTARY, Stations.Workbenches.Rotary(), "Grinder/Fine", Angles.Euler(15f, 30f, 0f));
         Add(Tools.GRINDING, Stations.Workbenches.Polish(), "Polisher/Fine", Angles.Euler(20f, 30f, 0f));
         Add(Tools.SMELTING, Stations.SmeltingStation.Build(), "Crucible", Angles.Euler(25f, 20f, 0f), model: false);
-        Add(Tools.MOULD, MouldModels.Template(WeaponShapes.All[0]), "", Angles.Euler(35f, 30f, 0f), model: false);
+        Add(Tools.POURING, Stations.PouringStation.JugModel(Build.Object("Jug")), "", Angles.Euler(30f, 0f, 0f), model: false);
+        // The block alone: the press waits high above it, out of the picture.
+        Add(Tools.MOULD, MouldModels.Template(WeaponShapes.All[0]), "Base;Top;Floor", Angles.Euler(35f, 30f, 0f), model: false);
         return looks;
     }
 

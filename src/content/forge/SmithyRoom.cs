@@ -15,6 +15,11 @@ public static class SmithyRoom
     public const float FRONT_Z = -16f;
     public const float WALL_HEIGHT = 10f;
 
+    /// <summary>How high the dark loft above the brick wall and the hall's end walls reach, above any camera's view.</summary>
+    public const float LOFT_TOP = 34f;
+
+    static readonly Colour s_loft = Palette.WallDark.Darker(0.35f);
+
     /// <summary>The x of bay <paramref name="index"/>; bay 0 holds the pouring station, the spawn points follow.</summary>
     public static float BayX(int index) => index * BAY_WIDTH;
 
@@ -29,6 +34,7 @@ public static class SmithyRoom
             MeshCombiner.CombineChildren(part);
         }
 
+        Ends(room, firstBay, lastBay);
         Lights(room);
         return room;
     }
@@ -97,8 +103,51 @@ public static class SmithyRoom
             var side = p;
             bay.Child("Pillar" + side, m => m.At(side * BAY_WIDTH / 2, WALL_HEIGHT / 2, BACK_WALL_Z - 0.4f)
                 .Mesh(Shapes.RoundedBox(0.8f, WALL_HEIGHT, 0.8f, 0.15f, Palette.WoodDark), Materials.Wood));
+            bay.Child("Post" + side, m => m.At(side * BAY_WIDTH / 2, (WALL_HEIGHT + LOFT_TOP) / 2, BACK_WALL_Z + 0.2f)
+                .Mesh(Shapes.RoundedBox(0.7f, LOFT_TOP - WALL_HEIGHT, 0.5f, 0.12f, Palette.WoodDark.Darker(0.3f)), Materials.Wood));
+        }
+
+        Loft(bay);
+    }
+
+    /// <summary>
+    /// The dark timbered loft above the brick wall, so that a camera sweeping between stations, raised or looking up,
+    /// still sees the room and never the empty sky behind it; darker than the wall, so that it stays calm.
+    /// </summary>
+    static void Loft(Build bay)
+    {
+        var height = LOFT_TOP - WALL_HEIGHT;
+        bay.Child("Loft", m => m.At(0, WALL_HEIGHT + height / 2, BACK_WALL_Z + 0.5f).Mesh(Shapes.Box(BAY_WIDTH, height, 0.3f, s_loft), Materials.Stone));
+        foreach (var y in new[] { WALL_HEIGHT + 4.5f, WALL_HEIGHT + 11f })
+        {
+            bay.Child("LoftBeam", m => m.At(0, y, BACK_WALL_Z + 0.2f)
+                .Mesh(Shapes.RoundedBox(BAY_WIDTH, 0.5f, 0.5f, 0.1f, Palette.WoodDark.Darker(0.3f)), Materials.Wood));
         }
     }
+
+    /// <summary>
+    /// The walls that close the hall at both ends, past the first and the last bay, in the loft's dark plaster with a
+    /// timber frame. They cast no shadow, so that the end bays stay as lit as the others.
+    /// </summary>
+    static void Ends(SceneObject room, int firstBay, int lastBay)
+    {
+        var ends = Build.Object("HallEnds");
+        ends.Node.Transform.SetParent(room.Transform, keepWorld: false);
+        // Reaching well in front of the floor's edge: a camera looking down the hall sees that corner at an angle.
+        var front = FRONT_Z - 20f;
+        var depth = BACK_WALL_Z - front;
+        foreach (var x in new[] { BayX(firstBay) - BAY_WIDTH / 2, BayX(lastBay) + BAY_WIDTH / 2 })
+        {
+            ends.Child("End", e => e.At(x, LOFT_TOP / 2, (BACK_WALL_Z + front) / 2)
+                .Mesh(Shapes.Box(0.6f, LOFT_TOP, depth, s_loft), s_endWall, shadows: false)
+                .Child("Sill", b => b.At(0, WALL_HEIGHT - 0.4f - LOFT_TOP / 2, 0)
+                    .Mesh(Shapes.RoundedBox(0.9f, 0.6f, depth, 0.12f, Palette.WoodDark.Darker(0.3f)), s_endWall, shadows: false)));
+        }
+
+        MeshCombiner.CombineChildren(ends.Node);
+    }
+
+    static readonly Material s_endWall = new("HallEnd", Colour.White) { Shininess = 0.05f };
 
     static void Dressing(Build bay, int index)
     {

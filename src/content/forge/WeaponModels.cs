@@ -62,6 +62,9 @@ public static class WeaponModels
         weapon.m_hitsPerJoint = 2;
         weapon.m_imperfectionsCount = 3;
         weapon.m_defaultEmissionTexture = Palette.HeatDeep * 0.85f;
+        // Laid on the anvil with the middle of its blade over the middle of the face, so that a long blade reaches
+        // as far to either side and every joint is within the hammer's swing; the grip hangs off to the left.
+        weapon.m_hammerPosZOffset = -Stations.HammerStation.ATTACH_X - shape.Length / 2f;
         var handle = root.Find("Handle").AddComponent<Handle>();
         handle.m_cylinderModel = LatheBlank;
         handle.m_meshContainer = root.Find("Handle/Pieces").Transform;

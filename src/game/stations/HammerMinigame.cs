@@ -7,6 +7,7 @@ public sealed class HammerMinigame : Microgame
     public const float HIT_BOX_SCALE = 1.35f;
     public const float SCALE_RATIO = 5.2f;
 
+
     /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
     [Authored(Optional = true)] public FloorArea? m_workFloor;
     [Authored] public HammerController? m_hammer;
@@ -15,7 +16,9 @@ public sealed class HammerMinigame : Microgame
     [Authored] public Transform? m_movementArea;
     public Vector3 m_movementSize = new(4f, 0f, 3f);
     public Vector3 m_hammerHitBox = new(1f, 1f, 1f);
+
     Weapon? m_playerWeapon;
+    readonly StationFraming m_framing = new();
 
     public HammerController? Hammer => m_hammer;
 
@@ -32,6 +35,8 @@ public sealed class HammerMinigame : Microgame
             SetupHammeringArea();
         }
 
+        if (m_playerWeapon != null)
+            FrameWeapon(m_playerWeapon);
         VirtualCameraController.Instance.TryUseWeaponCamera(1f);
     }
 
@@ -44,6 +49,15 @@ public sealed class HammerMinigame : Microgame
         var h = m_hammerHitBox.Y;
         m_hammerHitBox = new Vector3(HIT_BOX_SCALE * f, HIT_BOX_SCALE * f * h, HIT_BOX_SCALE * f);
         m_hammer?.SetHitBox(m_hammerHitBox);
+    }
+
+    /// <summary>Frames the whole weapon, pommel to tip, as it will lie on the anvil.</summary>
+    public void FrameWeapon(Weapon weapon)
+    {
+        if (m_attachPoint == null)
+            return;
+        var along = m_attachPoint.Up;
+        m_framing.Frame(m_microgameCamera, StationFraming.WeaponBox(weapon, m_attachPoint.Position + along * weapon.m_hammerPosZOffset, along), nearer: false);
     }
 
     public static float WeaponSize(Mesh mesh, Vector3 scale) => MetalPouringMinigame.MouldSize(mesh, scale);

@@ -15,6 +15,7 @@ public sealed class RotaryMinigame : Microgame
     [Authored] public Transform? m_movementArea;
     public Vector3 m_movementSize = new(4f, 0f, 2.5f);
     Weapon? m_playerWeapon;
+    readonly StationFraming m_framing = new();
     int m_totalChips;
     int m_hitChipCount;
 
@@ -34,6 +35,8 @@ public sealed class RotaryMinigame : Microgame
         FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
         StartRoutine(Prepare());
+        if (m_playerWeapon != null)
+            FrameWeapon(m_playerWeapon);
         VirtualCameraController.Instance.TryUseWeaponCamera(1f);
     }
 
@@ -82,6 +85,15 @@ public sealed class RotaryMinigame : Microgame
             return;
         m_rotaryTool.SetMovementArea(m_movementArea, m_movementSize);
         m_rotaryTool.Initialize(this);
+    }
+
+    /// <summary>Frames the weapon as it will lie on the bench together with the tool at rest, in either look, a dagger as close as a great blade.</summary>
+    public void FrameWeapon(Weapon weapon)
+    {
+        if (m_attachPoint == null)
+            return;
+        var box = StationFraming.WeaponBox(weapon, m_attachPoint.Position, m_attachPoint.Up);
+        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_rotaryTool?.Owner), nearer: true);
     }
 
     public override void Deactivate()

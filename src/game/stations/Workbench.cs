@@ -7,6 +7,7 @@ public sealed class Workbench : Microgame
     [Authored] public Transform? m_movementArea;
     public Vector3 m_movementSize = new(4f, 0f, 2.5f);
     Weapon? m_playerWeapon;
+    readonly StationFraming m_framing = new();
 
     public Weapon? PlayerWeapon => m_playerWeapon;
 
@@ -25,6 +26,8 @@ public sealed class Workbench : Microgame
             m_playerWeapon.MoveToMicrogame(this, 1f, null, InitializePolisher, 0f);
         else
             InitializePolisher();
+        if (m_playerWeapon != null)
+            FrameWeapon(m_playerWeapon);
         VirtualCameraController.Instance.TryUseWeaponCamera(1f);
     }
 
@@ -34,6 +37,15 @@ public sealed class Workbench : Microgame
             return;
         m_polishTool.SetMovementArea(m_movementArea, m_movementSize);
         m_polishTool.Initialize(this);
+    }
+
+    /// <summary>Frames the weapon as it will lie on the bench together with the tool at rest, in either look, a dagger as close as a great blade.</summary>
+    public void FrameWeapon(Weapon weapon)
+    {
+        if (m_attachPoint == null)
+            return;
+        var box = StationFraming.WeaponBox(weapon, m_attachPoint.Position, m_attachPoint.Up);
+        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_polishTool?.Owner), nearer: true);
     }
 
     public override void Deactivate()

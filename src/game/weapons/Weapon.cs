@@ -26,12 +26,22 @@ public sealed class Weapon : Component
     public const string HAMMER_ID = "tool_hammer";
     public const float CLUMP_OFFSET = 0.05f;
     public const float VERT_CLOSE_CHECK = 0.1f;
-    public const float DULL_COLOR_MULTI = 0.2f;
+    /// <summary>
+    /// How much of the metal's colour the crust keeps: dull and darker, yet still plainly that metal, so that a
+    /// copper blade comes out of the oil as dull copper, not as a brown stick.
+    /// </summary>
+    public const float DULL_COLOR_MULTI = 0.5f;
     public const float ADDITIONAL_HEIGHT_MULT = 3f;
     public const float ADDITIONAL_ROT = 270f;
 
     /// <summary>The share of the hot look that glows; the rest is colour, so that strike marks show on it.</summary>
     public const float HOT_GLOW = 0.45f;
+
+    /// <summary>How much thicker than the blade a blemish is where it lies, so that it shows on both faces.</summary>
+    public const float IMPERFECTION_PROUD = 0.02f;
+
+    /// <summary>A blemish's width as a share of the blade's half width where it lies; its model is one unit across.</summary>
+    public const float IMPERFECTION_WIDTH = 0.9f;
 
     [Authored] public MeshRenderer? m_renderer;
     public float m_hammerPosZOffset;
@@ -345,6 +355,25 @@ public sealed class Weapon : Component
         m_imperfectionsGenerated = true;
     }
 
+    /// <summary>
+    /// Whether a vertex lies on the blade's outline rather than on its face: further from the middle of its row than
+    /// most of the half width. A blemish there would hang over the edge.
+    /// </summary>
+    static bool OnEdge(Vector3[] verts, Vector3 v, out float half)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var u in verts)
+        {
+            if (MathF.Abs(u.Y - v.Y) > 0.001f)
+                continue;
+            left = MathF.Min(left, u.X);
+            right = MathF.Max(right, u.X);
+        }
+
+        half = (right - left) / 2f;
+        return half <= 0f || MathF.Abs(v.X - (left + right) / 2f) > half * 0.7f;
+    }
+
     void GenerateImperfection(float minYRange, float maxYRange, Vector3[] meshVerts, Template model, MeshRenderer surface)
     {
         if (meshVerts.Length == 0)
@@ -366,7 +395,7 @@ public sealed class Weapon : Component
         {
             var index = random.Range(0, meshVerts.Length);
             var v = meshVerts[index];
-            if (v.Y < yMin || v.Y > yMax || v.Z < lowZ + zInset || v.Z > highZ - zInset || m_usedImperfectionIndices.Contains(index))
+            if (v.Y < yMin || v.Y > yMax || v.Z < lowZ + zInset || v.Z > highZ - zInset || m_usedImperfectionIndices.Contains(index) || OnEdge(meshVerts, v, out var halfWidth))
                 continue;
             var marker = model.Instantiate(surface.Transform.TransformPoint(v), surface.Transform.Rotation);
             var imperfection = marker.GetComponent<Imperfection>();
@@ -374,6 +403,13 @@ public sealed class Weapon : Component
             if (imperfection != null)
                 m_imperfections.Add(imperfection);
             marker.Transform.SetParent(surface.Transform, keepWorld: true);
+
+            // On the blade's middle plane and just thicker than the blade there, so that the blemish shows on both
+            // faces as a flat blotch, whichever face is up.
+            marker.Transform.LocalPosition = new Vector3(v.X, v.Y, 0f);
+            // Its size follows the blade's width there, so that it stays on the face of a narrow blade too.
+            var size = halfWidth * IMPERFECTION_WIDTH;
+            marker.Transform.LocalScale = new Vector3(size, size, 2f * MathF.Abs(v.Z) + IMPERFECTION_PROUD);
             m_usedImperfectionIndices.Add(index);
             return;
         }

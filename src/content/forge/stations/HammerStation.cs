@@ -17,6 +17,9 @@ public static class HammerStation
     /// <summary>The side of the station's work floor, enough to fill the view.</summary>
     public const float WORK_FLOOR_SIZE = 40f;
 
+    /// <summary>Where the weapon's guard is laid, along the anvil from its middle; the blade runs on to the right.</summary>
+    public const float ATTACH_X = -0.4f;
+
     public static Template Build()
     {
         var root = Look.Build.Object("HammerStation");
@@ -30,7 +33,7 @@ public static class HammerStation
             .Child("Horn", f => f.At(-2.0f, 0.95f, 0).Turned(0, 0, 90).Mesh(Shapes.Cone(0.42f, 1.1f, 10, Palette.IronDark.Lighter(0.15f)), Materials.Iron)));
         root.Child("AttachPoint", p =>
         {
-            p.At(-0.4f, ANVIL_TOP + 0.1f, 0f);
+            p.At(ATTACH_X, ANVIL_TOP + 0.1f, 0f);
             p.Node.Transform.LocalRotation = Angles.LookRotation(-Vector3.UnitY, Vector3.UnitX);
         });
         root.Child("HammerArea", a => a.At(0, ANVIL_TOP, 0));

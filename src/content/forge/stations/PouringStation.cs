@@ -28,14 +28,7 @@ public static class PouringStation
         root.Child("Jug", jug => jug
             // Turned so that the spout leans away from the camera: the raised body then sits beside the stream's
             // foot on screen, not over the mould.
-            .Child("Model", m => m.At(3.2f, TABLE_TOP + 2.2f, -2.6f).Turned(0, 35, 0)
-                .Child("Tilt", t => t
-                    .Child("Body", b => b.At(0, -0.45f, 0).Mesh(Shapes.Lathe(JugProfile, 20, Palette.IronDark), Materials.Iron))
-                    .Child("Band", b => b.At(0, -0.05f, 0).Mesh(Shapes.Torus(0.585f, 0.035f, 20, 4, Palette.IronLight), Materials.Iron))
-                    .Child("Liquid", l => l.At(0, 0.24f, 0).Mesh(Shapes.Cylinder(0.47f, 0.03f, 20, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
-                    .Child("Handle", h => h.At(0.68f, 0f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.26f, 0.07f, 12, 6, Palette.WoodDark), Materials.Wood))
-                    .Child("Lip", h => h.At(-0.62f, 0.34f, 0).Turned(0, 0, 62).Mesh(Shapes.Cone(0.18f, 0.5f, 8, Palette.IronDark), Materials.Iron))
-                    .Child("Spout", s => s.At(-0.98f, 0.5f, 0))))
+            .Child("Model", m => JugModel(m.At(3.2f, TABLE_TOP + 2.2f, -2.6f).Turned(0, 35, 0)))
             .Child("Emitter", e => e.With<FluidEmitter>(f =>
             {
                 f.Rate = 160f;
@@ -99,6 +92,16 @@ public static class PouringStation
         selection.m_microGameState = ForgeController.GameState.MOULD_SELECT;
         return (pouring, selection);
     }
+
+    /// <summary>The jug of molten metal: an iron pot on a tilting pivot, with a band, a spout, a wooden handle and the glowing melt inside.</summary>
+    public static Build JugModel(Build model) => model
+        .Child("Tilt", t => t
+            .Child("Body", b => b.At(0, -0.45f, 0).Mesh(Shapes.Lathe(JugProfile, 20, Palette.IronDark), Materials.Iron))
+            .Child("Band", b => b.At(0, -0.05f, 0).Mesh(Shapes.Torus(0.585f, 0.035f, 20, 4, Palette.IronLight), Materials.Iron))
+            .Child("Liquid", l => l.At(0, 0.24f, 0).Mesh(Shapes.Cylinder(0.47f, 0.03f, 20, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
+            .Child("Handle", h => h.At(0.68f, 0f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.26f, 0.07f, 12, 6, Palette.WoodDark), Materials.Wood))
+            .Child("Lip", h => h.At(-0.62f, 0.34f, 0).Turned(0, 0, 62).Mesh(Shapes.Cone(0.18f, 0.5f, 8, Palette.IronDark), Materials.Iron))
+            .Child("Spout", s => s.At(-0.98f, 0.5f, 0)));
 
     const float TABLE_X = 6.4f;
     const float TABLE_Z = 7.8f;

@@ -124,14 +124,17 @@ public static class Workbenches
         return root.AsTemplate();
     }
 
-    /// <summary>A blemish on the blade: a rusty blotch with a dark ring, that bursts into glints when polished.</summary>
+    /// <summary>
+    /// A blemish on the blade: a dark tarnish blotch with a darker core, one unit across and one deep; the weapon
+    /// sizes it to the blade's width and thickness where it lies, so that it shows flat on both faces.
+    /// </summary>
     public static Template Imperfection()
     {
         var rust = new Material("Rust", Colour.White) { Shininess = 0.02f };
         var root = Look.Build.Object("Imperfection")
             .Child("Mark", m => m.Turned(90, 0, 0)
-                .Mesh(Shapes.Cylinder(0.17f, 0.26f, 9, 0.04f, Colour.Hex("#8A4B22")), rust, shadows: false)
-                .Child("Ring", r => r.At(0, 0.131f, 0).Mesh(Shapes.Cylinder(0.1f, 0.02f, 9, 0f, Colour.Hex("#4A2412")), rust, shadows: false)))
+                .Mesh(Shapes.Cylinder(0.5f, 1f, 10, 0f, Colour.Hex("#4E3322")), rust, shadows: false)
+                .Child("Core", r => r.Mesh(Shapes.Cylinder(0.28f, 1.12f, 8, 0f, Colour.Hex("#24160E")), rust, shadows: false)))
             .Child("VFX", v => v.With<ParticleSystem>(Effects.Glints).Inactive());
         var imperfection = root.Node.AddComponent<global::Imperfection>();
         imperfection.m_VFX = root.Find("VFX");

@@ -1,0 +1,96 @@
+using Vorlic.Content.Forge;
+using Vorlic.Content.Forge.Stations;
+
+namespace Vorlic.Game.Tests.Stations;
+
+public sealed class StationFramingTests
+{
+    public static TheoryData<string> Weapons() => new(WeaponShapes.All.Select(s => s.Id));
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void Every_weapon_lies_with_its_joints_in_the_hammers_reach_and_the_camera_sees_it_pommel_to_tip(string id)
+    {
+        using var host = Host();
+        var station = HammerStation.Build().Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<HammerMinigame>()!;
+        var weapon = Weapon(id);
+        host.Step();
+
+        // Framed on arrival, while the weapon is still turned as the last station left it; then laid where the move
+        // to the station puts it.
+        station.FrameWeapon(weapon);
+        var attach = station.AttachPoint!;
+        var from = attach.Position + attach.Up * weapon.m_hammerPosZOffset;
+        Lay(weapon, from, attach.Rotation);
+        var area = station.m_movementArea!.Position;
+        var half = station.m_movementSize / 2f;
+        foreach (var joint in weapon.JointsList)
+        {
+            Assert.InRange(joint.Position.X, area.X - half.X, area.X + half.X);
+            Assert.InRange(joint.Position.Z, area.Z - half.Z, area.Z + half.Z);
+        }
+
+        AssertInView(station.GetMicrogameCamera()!, Ends(weapon, from, attach.Up));
+    }
+
+    [Theory]
+    [InlineData("dagger", true)]
+    [InlineData("dagger", false)]
+    [InlineData("greatblade", true)]
+    [InlineData("greatblade", false)]
+    public void The_bench_cameras_see_the_whole_weapon_and_the_tool_at_rest_in_either_look(string id, bool fine)
+    {
+        using var host = Host();
+        var grinding = Workbenches.Rotary().Instantiate(new Vector3(0, 0, 0), Quaternion.Identity).GetComponent<RotaryMinigame>()!;
+        var polishing = Workbenches.Polish().Instantiate(new Vector3(30, 0, 0), Quaternion.Identity).GetComponent<Workbench>()!;
+        var weapon = Weapon(id);
+        host.Step();
+        foreach (var (station, tool) in new (Microgame, Component)[] { (grinding, grinding.m_rotaryTool!), (polishing, polishing.m_polishTool!) })
+        {
+            station.m_premiumObject!.SetActive(fine);
+            station.m_lowQualityObject!.SetActive(!fine);
+            var attach = station.AttachPoint!;
+            Lay(weapon, Vector3.Zero, Angles.Euler(45f, 0f, 45f));
+            if (station is RotaryMinigame r)
+                r.FrameWeapon(weapon);
+            else
+                ((Workbench)station).FrameWeapon(weapon);
+            Lay(weapon, attach.Position, attach.Rotation);
+            AssertInView(station.GetMicrogameCamera()!, Ends(weapon, attach.Position, attach.Up).Append(tool.Transform.Position).ToArray());
+        }
+    }
+
+    static HeadlessHost Host()
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        return new HeadlessHost();
+    }
+
+    // Turned as the mould's show leaves it, so that its box in the world is shorter than its blade.
+    static Weapon Weapon(string id) =>
+        WeaponModels.Template(WeaponShapes.All.First(s => s.Id == id)).Instantiate(Vector3.Zero, Angles.Euler(45f, 0f, 45f)).GetComponent<Weapon>()!;
+
+    static void Lay(Weapon weapon, Vector3 at, Quaternion turn)
+    {
+        weapon.Transform.Position = at;
+        weapon.Transform.Rotation = turn;
+    }
+
+    // The pommel's end and the blade's tip, along the way the weapon lies.
+    static Vector3[] Ends(Weapon weapon, Vector3 from, Vector3 along) =>
+        [from - along * weapon.Handle!.m_gripLength, from + along * weapon.GetWeaponLength()];
+
+    static void AssertInView(Engine.Kits.Cameras.VirtualCamera view, Vector3[] points)
+    {
+        var camera = new SceneObject("Main").AddComponent<Camera>();
+        camera.FieldOfView = view.FieldOfView;
+        camera.Transform.Position = view.Transform.Position;
+        camera.Transform.Rotation = view.Transform.Rotation;
+        foreach (var point in points)
+        {
+            var screen = camera.WorldToScreenPoint(point);
+            Assert.InRange(screen.X, Platform.ScreenSize.X * 0.03f, Platform.ScreenSize.X * 0.97f);
+            Assert.InRange(screen.Y, 0f, Platform.ScreenSize.Y);
+        }
+    }
+}
