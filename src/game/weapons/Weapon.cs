@@ -26,11 +26,7 @@ public sealed class Weapon : Component
     public const string HAMMER_ID = "tool_hammer";
     public const float CLUMP_OFFSET = 0.05f;
     public const float VERT_CLOSE_CHECK = 0.1f;
-    /// <summary>
-    /// How much of the metal's colour the crust keeps: dull and darker, yet still plainly that metal, so that a
-    /// copper blade comes out of the oil as dull copper, not as a brown stick.
-    /// </summary>
-    public const float DULL_COLOR_MULTI = 0.5f;
+    public const float DULL_COLOR_MULTI = 0.2f;
     public const float ADDITIONAL_HEIGHT_MULT = 3f;
     public const float ADDITIONAL_ROT = 270f;
 
