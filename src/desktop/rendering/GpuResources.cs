@@ -67,7 +67,13 @@ sealed unsafe class GpuResources : IDisposable
 
         foreach (var texture in m_dropTextures)
         {
-            Rlgl.UnloadTexture(m_textures[texture].Id);
+            var id = m_textures[texture].Id;
+            if (id != 0)
+            {
+                Rlgl.UnloadTexture(id);
+                LiveResources.TexturesMade(-1);
+            }
+
             m_textures.Remove(texture);
         }
 
@@ -140,6 +146,8 @@ sealed unsafe class GpuResources : IDisposable
             else
             {
                 gpu.Id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (gpu.Id != 0)
+                    LiveResources.TexturesMade(1);
             }
         }
 
@@ -155,7 +163,13 @@ sealed unsafe class GpuResources : IDisposable
             Unload(gpu);
         m_meshes.Clear();
         foreach (var gpu in m_textures.Values)
+        {
+            if (gpu.Id == 0)
+                continue;
             Rlgl.UnloadTexture(gpu.Id);
+            LiveResources.TexturesMade(-1);
+        }
+
         m_textures.Clear();
     }
 
@@ -166,6 +180,7 @@ sealed unsafe class GpuResources : IDisposable
         var part = new Mesh();
         Fill(ref part, mesh, triangles);
         Raylib.UploadMesh(ref part, dynamic: true);
+        LiveResources.MeshesMade(1);
         FreeCpu(ref part, part.Indices);
         return part;
     }
@@ -255,6 +270,7 @@ sealed unsafe class GpuResources : IDisposable
     {
         foreach (var part in gpu.Parts)
             Raylib.UnloadMesh(part);
+        LiveResources.MeshesMade(-gpu.Parts.Count);
         gpu.Parts.Clear();
     }
 
