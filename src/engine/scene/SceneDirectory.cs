@@ -30,6 +30,13 @@ public sealed class SceneDirectory
 
     public Scene Persistent => m_persistent;
 
+    /// <summary>
+    /// Gives the memory of an unloaded scene back at once: after the frame's loads and unloads, one full collection
+    /// that also compacts the large arrays (meshes, pictures), which ordinary collections leave where they lie. A
+    /// game sets it, for its change of scene hides the pause; tests, which load hundreds of scenes, leave it off.
+    /// </summary>
+    public bool CompactAfterUnload { get; set; }
+
     internal Scene SceneForNewObjects => m_building ?? m_active;
 
     /// <summary>Makes a scene known by name; content registers its scenes at start.</summary>
@@ -118,6 +125,7 @@ public sealed class SceneDirectory
             return;
         var batch = m_pending.ToArray();
         m_pending.Clear();
+        var unloaded = false;
         foreach (var (op, load, target) in batch)
         {
             if (load)
@@ -131,9 +139,16 @@ public sealed class SceneDirectory
                 if (m_active == target)
                     m_active = m_loaded.FirstOrDefault(s => !s.IsPersistent) ?? NewUntitled();
                 SceneUnloaded?.Invoke(target);
+                unloaded = true;
             }
 
             op.Finish();
+        }
+
+        if (unloaded && CompactAfterUnload)
+        {
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
     }
 
