@@ -174,6 +174,7 @@ public sealed class MeshBatch : Renderer
         }
 
         m_builder.BuildInto(m_mesh);
+        m_builder.Release();
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)
