@@ -37,6 +37,14 @@ public sealed class SceneDirectory
     /// </summary>
     public bool CompactAfterUnload { get; set; }
 
+    bool m_compactRequested;
+
+    /// <summary>
+    /// Asks for the same collection at the start of the next frame, once what this frame destroys is gone: for a
+    /// change of level that keeps its scene and only clears and builds its objects again.
+    /// </summary>
+    public void RequestCompaction() => m_compactRequested = true;
+
     internal Scene SceneForNewObjects => m_building ?? m_active;
 
     /// <summary>Makes a scene known by name; content registers its scenes at start.</summary>
@@ -122,7 +130,12 @@ public sealed class SceneDirectory
     internal void ProcessPending()
     {
         if (m_pending.Count == 0)
+        {
+            if (m_compactRequested)
+                Compact();
             return;
+        }
+
         var batch = m_pending.ToArray();
         m_pending.Clear();
         var unloaded = false;
@@ -145,11 +158,17 @@ public sealed class SceneDirectory
             op.Finish();
         }
 
-        if (unloaded && CompactAfterUnload)
-        {
-            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
+        if (unloaded || m_compactRequested)
+            Compact();
+    }
+
+    void Compact()
+    {
+        m_compactRequested = false;
+        if (!CompactAfterUnload)
+            return;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     internal void MoveToPersistent(SceneObject root)
