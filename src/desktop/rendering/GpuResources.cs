@@ -19,6 +19,8 @@ sealed unsafe class GpuResources : IDisposable
     readonly List<EngineMesh> m_dropMeshes = new();
     readonly List<EngineTexture> m_dropTextures = new();
     static readonly List<int> s_noOrder = new();
+    static readonly Dictionary<int, int> s_map = new();
+    static readonly List<int> s_order = new();
     int m_frame;
     byte[] m_flip = Array.Empty<byte>();
 
@@ -105,7 +107,10 @@ sealed unsafe class GpuResources : IDisposable
 
         Unload(gpu);
         gpu.VertexCount = mesh.Vertices.Length;
-        gpu.Indices = (int[])mesh.Indices.Clone();
+        // A large batch whose chips fly goes up whole every frame with the same indices: copying them each time
+        // would make megabytes of garbage a frame.
+        if (!SameIndices(gpu.Indices, mesh.Indices))
+            gpu.Indices = (int[])mesh.Indices.Clone();
         if (mesh.Vertices.Length <= MaxVertices)
         {
             gpu.Parts.Add(Upload(mesh, null));
@@ -188,11 +193,15 @@ sealed unsafe class GpuResources : IDisposable
     /// <summary>Copies the streams into native arrays of the library's layout; <paramref name="triangles"/> picks a part.</summary>
     static void Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
     {
-        var map = triangles == null ? null : new Dictionary<int, int>();
         // Only a split part needs the order of its vertices; the whole mesh goes up as it stands, allocating nothing.
-        var order = map == null ? s_noOrder : new List<int>();
+        // The map and the order are kept between parts and frames: for a large batch they run to tens of thousands of
+        // entries, which would otherwise be made again for every part of every frame it moves.
+        var map = triangles == null ? null : s_map;
+        var order = map == null ? s_noOrder : s_order;
         if (map != null)
         {
+            map.Clear();
+            order.Clear();
             foreach (var t in triangles!)
             {
                 for (var k = 0; k < 3; k++)
