@@ -152,6 +152,7 @@ public static class DesktopRunner
             if (!renderer.ShadowsAvailable)
                 Log.Warning("The driver cannot draw shadow maps; shadows are off");
             engine = new EngineCore();
+            engine.Scenes.CompactAfterUnload = true;
             EngineSetup.AddStandardModules(engine);
             var render = engine.GetModule<RenderModule>() ?? engine.AddModule(new RenderModule());
             render.Backend = renderer;

@@ -4,7 +4,7 @@ namespace Vorlic.Journeys.Tests;
 
 /// <summary>
 /// A careless player's rounds, as the playtest plays them headless: a few seeds, each with no error logged, no round
-/// stuck, and every round ended.
+/// stuck, no coin paid twice, and every round ended.
 /// </summary>
 public sealed class MonkeyJourneyTests
 {
@@ -19,6 +19,7 @@ public sealed class MonkeyJourneyTests
             var report = HeadlessRun.Play(seed, Skill.Monkey, rounds: 2, data, configuration: null);
             Assert.False(report.Stuck, "stuck at " + report.StuckAt);
             Assert.Equal(0, report.Errors);
+            Assert.Equal(0, report.DoublePays);
             Assert.Equal(2, report.Rounds.Count);
         }
         finally

@@ -15,6 +15,8 @@ public static class HeadlessRun
         var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
         var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
         using var boot = new HeadlessBoot(seed, services);
+        // Memory as the game keeps it: the desktop program compacts the heap after each unloaded scene.
+        boot.Engine.Scenes.CompactAfterUnload = true;
         using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
         var watch = Stopwatch.StartNew();
         if (!boot.RunToMainScene())

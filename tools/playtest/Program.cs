@@ -76,6 +76,8 @@ public static class Program
             File.WriteAllText(path, result.ToJson());
         else
             Console.WriteLine(result.ToJson());
-        return result.Errors == 0 && !result.Stuck ? 0 : 1;
+        foreach (var left in result.LeftBehind)
+            Console.Error.WriteLine("playtest: left behind: " + left);
+        return result.Passed ? 0 : 1;
     }
 }

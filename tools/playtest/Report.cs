@@ -13,6 +13,15 @@ public sealed class Report
     [JsonIgnore] public string StuckAt { get; set; } = "";
     [JsonPropertyName("peakMemoryMiB")] public double PeakMemoryMiB { get; set; }
     [JsonPropertyName("floorFrameMs")] public double FloorFrameMs { get; set; }
+
+    /// <summary>Rounds whose coins do not add up: a reward paid twice, or a change of balance nothing explains.</summary>
+    [JsonPropertyName("doublePays")] public int DoublePays { get; set; }
+
+    /// <summary>What grew from round to round and was not let go (see <see cref="Growth"/>).</summary>
+    [JsonPropertyName("leftBehind")] public List<string> LeftBehind { get; } = new();
+
+    /// <summary>True when the run saw no error, no stuck round, no coin paid twice and nothing left behind.</summary>
+    [JsonIgnore] public bool Passed => Errors == 0 && !Stuck && DoublePays == 0 && LeftBehind.Count == 0;
     [JsonPropertyName("rounds")] public List<Round> Rounds { get; } = new();
     [JsonPropertyName("states")] public Dictionary<string, StateTimes> States { get; } = new();
 
@@ -28,6 +37,21 @@ public sealed class Report
         [JsonPropertyName("balance")] public long Balance { get; set; }
         [JsonPropertyName("liveObjects")] public int LiveObjects { get; set; }
         [JsonPropertyName("heapKiB")] public long HeapKiB { get; set; }
+
+        /// <summary>The coins of the round's result screen, and what it paid (more after a watched video).</summary>
+        [JsonPropertyName("resultCoins")] public long ResultCoins { get; set; }
+        [JsonPropertyName("resultPaid")] public long ResultPaid { get; set; }
+        [JsonPropertyName("prizes")] public long Prizes { get; set; }
+        [JsonPropertyName("spent")] public long Spent { get; set; }
+
+        /// <summary>Sound sources alive, and those of them playing.</summary>
+        [JsonPropertyName("sounds")] public int Sounds { get; set; }
+        [JsonPropertyName("playingSounds")] public int PlayingSounds { get; set; }
+        [JsonPropertyName("childProcesses")] public int ChildProcesses { get; set; }
+
+        /// <summary>Textures and meshes on the graphics card; only in the window.</summary>
+        [JsonPropertyName("gpuTextures"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? GpuTextures { get; set; }
+        [JsonPropertyName("gpuMeshes"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? GpuMeshes { get; set; }
     }
 
     /// <summary>Frame costs while one state was current.</summary>

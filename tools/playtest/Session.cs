@@ -19,7 +19,7 @@ public sealed class Session : IDisposable
     readonly ForgePlayer m_player;
     readonly Mischief? m_mischief;
     readonly int m_rounds;
-    readonly Dictionary<string, List<(double Frame, double Update, double Bytes)>> m_samples = new();
+    readonly Dictionary<string, (Histogram Frame, Histogram Update, Histogram Bytes)> m_samples = new();
     readonly List<string> m_stations = new();
     readonly List<string> m_nextStations = new();
     int m_errors;
@@ -36,16 +36,22 @@ public sealed class Session : IDisposable
     bool m_started;
     bool m_judged;
     bool m_leftDuel;
+    readonly bool m_window;
+    readonly Coins m_coins = new();
+    int m_coinFaultsShown;
 
-    public Session(Hand hand, Skill skill, int seed, int rounds)
+    /// <param name="window">The run draws in the real window: the graphics card's textures and meshes are counted.</param>
+    public Session(Hand hand, Skill skill, int seed, int rounds, bool window = false)
     {
         m_rounds = rounds;
+        m_window = window;
         m_player = new ForgePlayer(hand, skill, seed, m_popups);
         if (skill == Skill.Monkey)
             m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
         GameplayEvents.ForgeStateChangedEvent += OnForgeState;
         ZVCore.Events.CoreEvents.PopupShown += OnPopupShown;
+        SimpleBank.MoneyValueChanged += m_coins.OnBalance;
     }
 
     // Every popup is shown by the popup service on top of the others, so the list in the order they were shown
@@ -101,12 +107,16 @@ public sealed class Session : IDisposable
                 return;
             m_started = true;
             m_level = GameProgressManager.CurrentLevel;
+            m_coins.Start(SimpleBank.Instance.Money);
         }
 
         m_popups.RemoveAll(static p => !p.IsAlive);
         // The scene is searched a few times a second, not every frame, so that looking costs the run little.
         if (m_frames++ % 4 == 0)
+        {
             m_state = StateNow();
+            m_coins.Look();
+        }
         if (m_mischief != null && m_mischief.Step(engine, m_player.MayFidget))
             return;
         m_player.Step();
@@ -117,9 +127,11 @@ public sealed class Session : IDisposable
     {
         if (!m_started)
             return;
-        if (!m_samples.TryGetValue(m_state, out var list))
-            m_samples[m_state] = list = new List<(double, double, double)>();
-        list.Add((frameMs, updateMs, bytes));
+        if (!m_samples.TryGetValue(m_state, out var samples))
+            m_samples[m_state] = samples = (new Histogram(), new Histogram(), new Histogram());
+        samples.Frame.Add(frameMs);
+        samples.Update.Add(updateMs);
+        samples.Bytes.Add(bytes);
 
         if (m_leftDuel)
         {
@@ -161,10 +173,18 @@ public sealed class Session : IDisposable
             Special = GameData.s_specialOpponentGame,
             Balance = SimpleBank.Instance.Money,
             LiveObjects = CountObjects(),
-            HeapKiB = GC.GetTotalMemory(false) / 1024,
+            // The live heap after a full collection: what the round left, not the garbage that waits for the next one.
+            HeapKiB = GC.GetTotalMemory(forceFullCollection: true) / 1024,
+            Sounds = Vorlic.Engine.Audio.AudioModule.Current.SourceCount,
+            PlayingSounds = Vorlic.Engine.Audio.AudioModule.Current.PlayingCount,
+            ChildProcesses = Vorlic.Desktop.LiveResources.ChildProcesses(),
+            GpuTextures = m_window ? Vorlic.Desktop.LiveResources.Textures : null,
+            GpuMeshes = m_window ? Vorlic.Desktop.LiveResources.Meshes : null,
         };
+        m_coins.EndRound(round, SimpleBank.Instance.Money);
+        ShowCoinFaults();
         Report.Rounds.Add(round);
-        Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} stations {string.Join(",", round.Stations)} objects {round.LiveObjects} heap {round.HeapKiB} KiB at {m_gameTime:0} s");
+        Console.Error.WriteLine($"playtest: round {Report.Rounds.Count} level {round.Level} {(round.Won ? "won" : "lost")} {round.PlayerPower}:{round.OpponentPower} coins {round.Balance} (+{round.ResultPaid} of {round.ResultCoins}, prizes {round.Prizes}, spent {round.Spent}) stations {string.Join(",", round.Stations)} objects {round.LiveObjects} heap {round.HeapKiB} KiB sounds {round.Sounds}/{round.PlayingSounds} children {round.ChildProcesses}{(m_window ? $" textures {round.GpuTextures} meshes {round.GpuMeshes}" : "")} at {m_gameTime:0} s");
         m_stations.Clear();
         m_stations.AddRange(m_nextStations);
         m_nextStations.Clear();
@@ -231,20 +251,32 @@ public sealed class Session : IDisposable
         return count;
     }
 
+    void ShowCoinFaults()
+    {
+        foreach (var fault in m_coins.Faults.Skip(m_coinFaultsShown))
+            Console.Error.WriteLine("playtest: coins: " + fault);
+        m_coinFaultsShown = m_coins.Faults.Count;
+    }
+
     /// <summary>Fills in the figures gathered over the run.</summary>
     public Report Finish()
     {
         Report.Errors = m_errors;
+        m_coins.Finish();
+        Report.DoublePays = m_coins.Faults.Count;
+        ShowCoinFaults();
+        Report.LeftBehind.Clear();
+        Report.LeftBehind.AddRange(Growth.Check(Report.Rounds));
         using var process = Process.GetCurrentProcess();
         Report.PeakMemoryMiB = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
         foreach (var (state, samples) in m_samples)
         {
             Report.States[state] = new Report.StateTimes
             {
-                FrameMsP50 = Percentile(samples.Select(s => s.Frame), 50),
-                FrameMsP99 = Percentile(samples.Select(s => s.Frame), 99),
-                UpdateMsP99 = Percentile(samples.Select(s => s.Update), 99),
-                BytesPerFrameP50 = Percentile(samples.Select(s => s.Bytes), 50),
+                FrameMsP50 = samples.Frame.Percentile(50),
+                FrameMsP99 = samples.Frame.Percentile(99),
+                UpdateMsP99 = samples.Update.Percentile(99),
+                BytesPerFrameP50 = samples.Bytes.Percentile(50),
             };
         }
 
@@ -262,5 +294,6 @@ public sealed class Session : IDisposable
         Log.ErrorLogged -= OnError;
         GameplayEvents.ForgeStateChangedEvent -= OnForgeState;
         ZVCore.Events.CoreEvents.PopupShown -= OnPopupShown;
+        SimpleBank.MoneyValueChanged -= m_coins.OnBalance;
     }
 }

@@ -37,7 +37,7 @@ public static class WindowRun
                         break;
                     case 1:
                         GameBoot.Boot(engine);
-                        session = new Session(new Hand(pointer), skill, seed, rounds);
+                        session = new Session(new Hand(pointer), skill, seed, rounds, window: true);
                         phase = 2;
                         break;
                     case 2 when engine.Scenes.GetLoaded("MainScene") != null && engine.Scenes.GetLoaded(GameBoot.FirstScene) == null:

@@ -19,6 +19,8 @@ sealed unsafe class GpuResources : IDisposable
     readonly List<EngineMesh> m_dropMeshes = new();
     readonly List<EngineTexture> m_dropTextures = new();
     static readonly List<int> s_noOrder = new();
+    static readonly Dictionary<int, int> s_map = new();
+    static readonly List<int> s_order = new();
     int m_frame;
     byte[] m_flip = Array.Empty<byte>();
 
@@ -70,7 +72,13 @@ sealed unsafe class GpuResources : IDisposable
 
         foreach (var texture in m_dropTextures)
         {
-            Rlgl.UnloadTexture(m_textures[texture].Id);
+            var id = m_textures[texture].Id;
+            if (id != 0)
+            {
+                Rlgl.UnloadTexture(id);
+                LiveResources.TexturesMade(-1);
+            }
+
             m_textures.Remove(texture);
         }
 
@@ -132,7 +140,10 @@ sealed unsafe class GpuResources : IDisposable
 
         Unload(gpu);
         gpu.VertexCount = mesh.Vertices.Length;
-        gpu.Indices = (int[])mesh.Indices.Clone();
+        // A large batch whose chips fly goes up whole every frame with the same indices: copying them each time
+        // would make megabytes of garbage a frame.
+        if (!SameIndices(gpu.Indices, mesh.Indices))
+            gpu.Indices = (int[])mesh.Indices.Clone();
         if (mesh.Vertices.Length <= MaxVertices)
         {
             gpu.Parts.Add(Upload(mesh, null, out _));
@@ -176,6 +187,8 @@ sealed unsafe class GpuResources : IDisposable
             else
             {
                 gpu.Id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (gpu.Id != 0)
+                    LiveResources.TexturesMade(1);
             }
         }
 
@@ -191,7 +204,13 @@ sealed unsafe class GpuResources : IDisposable
             Unload(gpu);
         m_meshes.Clear();
         foreach (var gpu in m_textures.Values)
+        {
+            if (gpu.Id == 0)
+                continue;
             Rlgl.UnloadTexture(gpu.Id);
+            LiveResources.TexturesMade(-1);
+        }
+
         m_textures.Clear();
     }
 
@@ -202,6 +221,7 @@ sealed unsafe class GpuResources : IDisposable
         var part = new Mesh();
         order = Fill(ref part, mesh, triangles);
         Raylib.UploadMesh(ref part, dynamic: true);
+        LiveResources.MeshesMade(1);
         FreeCpu(ref part, part.Indices);
         return part;
     }
@@ -212,11 +232,15 @@ sealed unsafe class GpuResources : IDisposable
     /// </summary>
     static int[] Fill(ref Mesh part, EngineMesh mesh, List<int>? triangles)
     {
-        var map = triangles == null ? null : new Dictionary<int, int>();
         // Only a split part needs the order of its vertices; the whole mesh goes up as it stands, allocating nothing.
-        var order = map == null ? s_noOrder : new List<int>();
+        // The map and the order are kept between parts and frames: for a large batch they run to tens of thousands of
+        // entries, which would otherwise be made again for every part of every frame it moves.
+        var map = triangles == null ? null : s_map;
+        var order = map == null ? s_noOrder : s_order;
         if (map != null)
         {
+            map.Clear();
+            order.Clear();
             foreach (var t in triangles!)
             {
                 for (var k = 0; k < 3; k++)
@@ -303,6 +327,7 @@ sealed unsafe class GpuResources : IDisposable
     {
         foreach (var part in gpu.Parts)
             Raylib.UnloadMesh(part);
+        LiveResources.MeshesMade(-gpu.Parts.Count);
         gpu.Parts.Clear();
         gpu.Orders.Clear();
     }

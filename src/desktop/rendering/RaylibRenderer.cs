@@ -19,7 +19,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     const int CullEngineFront = 1;
 
     readonly GpuResources m_gpu = new();
-    readonly Dictionary<EngineRenderTexture, RenderTexture2D> m_targets = new(ReferenceEqualityComparer.Instance);
+    // Frames a camera target is kept once nothing draws into it or shows it: a scene that made it has gone.
+    const int KeepTargetFrames = 180;
+
+    readonly Dictionary<EngineRenderTexture, (RenderTexture2D Target, int LastUsed)> m_targets = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineRenderTexture> m_dropTargets = new();
+    int m_presented;
     readonly Vector4[] m_pointPositions = new Vector4[Shaders.MaxPointLights];
     readonly Vector3[] m_pointColours = new Vector3[Shaders.MaxPointLights];
     readonly LitShader m_lit;
@@ -47,6 +52,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
         m_shadowFbo = Rlgl.LoadFramebuffer();
         m_shadowDepth = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+        LiveResources.TexturesMade(1);
         Rlgl.EnableFramebuffer(m_shadowFbo);
         Rlgl.FramebufferAttach(m_shadowFbo, m_shadowDepth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(m_shadowFbo);
@@ -69,7 +75,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(RenderFrame frame) => m_frame = frame;
 
     /// <summary>The texture a camera drew into, for the interface to show; null before its first frame.</summary>
-    public Texture2D? TextureOf(EngineRenderTexture texture) => m_targets.TryGetValue(texture, out var t) ? t.Texture : null;
+    public Texture2D? TextureOf(EngineRenderTexture texture)
+    {
+        if (!m_targets.TryGetValue(texture, out var t))
+            return null;
+        m_targets[texture] = (t.Target, m_presented);
+        return t.Target.Texture;
+    }
 
     /// <summary>The renderer of the open window, so that the interface can show what a camera drew into a target.</summary>
     public static RaylibRenderer? Current { get; private set; }
@@ -85,6 +97,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             return;
         DrawCalls = 0;
         m_gpu.BeginFrame();
+        DropUnusedTargets();
         Rlgl.DrawRenderBatchActive();
         PickLights(frame);
         DrawShadows(frame);
@@ -117,10 +130,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         m_gpu.Dispose();
         foreach (var t in m_targets.Values)
-            Raylib.UnloadRenderTexture(t);
+            Raylib.UnloadRenderTexture(t.Target);
+        LiveResources.TexturesMade(-m_targets.Count);
         m_targets.Clear();
         Rlgl.UnloadFramebuffer(m_shadowFbo);
         Rlgl.UnloadTexture(m_shadowDepth);
+        LiveResources.TexturesMade(-1);
         Raylib.UnloadShader(m_lit.Shader);
         Raylib.UnloadShader(m_solid.Shader);
         Raylib.UnloadShader(m_shadowShader);
@@ -128,9 +143,36 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     RenderTexture2D Target(EngineRenderTexture texture)
     {
-        if (!m_targets.TryGetValue(texture, out var rt))
-            m_targets[texture] = rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        return rt;
+        if (!m_targets.TryGetValue(texture, out var t))
+        {
+            t.Target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            LiveResources.TexturesMade(1);
+        }
+
+        m_targets[texture] = (t.Target, m_presented);
+        return t.Target;
+    }
+
+    // Each duel makes its own showcase target: one that no camera drew into and nothing showed for a while goes,
+    // with the engine texture it was keyed on.
+    void DropUnusedTargets()
+    {
+        if (++m_presented % 60 != 0)
+            return;
+        foreach (var (texture, t) in m_targets)
+        {
+            if (m_presented - t.LastUsed > KeepTargetFrames)
+                m_dropTargets.Add(texture);
+        }
+
+        foreach (var texture in m_dropTargets)
+        {
+            Raylib.UnloadRenderTexture(m_targets[texture].Target);
+            LiveResources.TexturesMade(-1);
+            m_targets.Remove(texture);
+        }
+
+        m_dropTargets.Clear();
     }
 
     void PickLights(RenderFrame frame)

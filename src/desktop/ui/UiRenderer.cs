@@ -17,7 +17,13 @@ public sealed class UiRenderer : IDisposable
     // Triangles per immediate-mode run, well inside the default batch.
     const int TrianglesPerRun = 1024;
 
-    readonly Dictionary<EngineTexture, (Texture2D Texture, int Version)> m_textures = new(ReferenceEqualityComparer.Instance);
+    // Frames a texture stays on the card once the interface no longer shows it: pictures made for one round (the
+    // duel's portraits, an ad's frames) would otherwise pile up there and keep their pixels alive here.
+    const int KeepFrames = 180;
+
+    readonly Dictionary<EngineTexture, (Texture2D Texture, int Version, int LastUsed)> m_textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> m_drop = new();
+    int m_frame;
     readonly Shader m_shader;
     readonly int m_shadingLocation;
     readonly int m_outlineLocation;
@@ -33,6 +39,7 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Draws the screen batches into the view, given in framebuffer pixels from the top left.</summary>
     public void DrawScreen(UiDrawList list, Rect view, Vector2 framebuffer)
     {
+        DropUnused();
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, (int)framebuffer.X, (int)framebuffer.Y);
         // Framebuffer pixels from the top left, whatever the window's scale; view pixels are turned into these below.
@@ -112,8 +119,9 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (texture, _) in m_textures.Values)
+        foreach (var (texture, _, _) in m_textures.Values)
             Raylib.UnloadTexture(texture);
+        LiveResources.TexturesMade(-m_textures.Count);
         m_textures.Clear();
         Raylib.UnloadShader(m_shader);
     }
@@ -172,11 +180,11 @@ public sealed class UiRenderer : IDisposable
     {
         if (m_textures.TryGetValue(texture, out var entry))
         {
+            m_textures[texture] = (entry.Texture, texture.Version, m_frame);
             if (entry.Version == texture.Version)
                 return entry.Texture;
             fixed (byte* pixels = texture.Pixels)
                 Raylib.UpdateTexture(entry.Texture, pixels);
-            m_textures[texture] = (entry.Texture, texture.Version);
             return entry.Texture;
         }
 
@@ -196,8 +204,30 @@ public sealed class UiRenderer : IDisposable
 
         Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        m_textures[texture] = (uploaded, texture.Version);
+        m_textures[texture] = (uploaded, texture.Version, m_frame);
+        LiveResources.TexturesMade(1);
         return uploaded;
+    }
+
+    // Drawn once a frame, so the screen pass counts the frames.
+    void DropUnused()
+    {
+        if (++m_frame % 60 != 0)
+            return;
+        foreach (var (texture, entry) in m_textures)
+        {
+            if (m_frame - entry.LastUsed > KeepFrames)
+                m_drop.Add(texture);
+        }
+
+        foreach (var texture in m_drop)
+        {
+            Raylib.UnloadTexture(m_textures[texture].Texture);
+            LiveResources.TexturesMade(-1);
+            m_textures.Remove(texture);
+        }
+
+        m_drop.Clear();
     }
 
     static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);

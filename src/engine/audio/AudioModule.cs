@@ -33,6 +33,24 @@ public sealed class AudioModule : EngineModule
     /// <summary>The gain of everything heard, in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    public int SourceCount => m_sources.Count;
+
+    /// <summary>The sources that play or wait for a delay now.</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var source in m_sources)
+            {
+                if (source.IsPlaying)
+                    count++;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>A mixer whose snapshot transitions the module moves on each frame.</summary>
     public void AddMixer(AudioMixer mixer)
     {

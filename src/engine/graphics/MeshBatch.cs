@@ -243,6 +243,7 @@ public sealed class MeshBatch : Renderer
             m.Box = Bounds.FromPoints(all.AsSpan(m.FirstVertex, m.VertexCount));
             m_members[i] = m;
         }
+        m_builder.Release();
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)

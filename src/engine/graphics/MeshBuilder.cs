@@ -149,6 +149,20 @@ public sealed class MeshBuilder
         m_indices.Clear();
     }
 
+    /// <summary>
+    /// Empties the builder and lets go of the room its lists grew to, for a builder kept between rare, large builds:
+    /// a batch of several hundred chips would otherwise hold twice its mesh for as long as it lives.
+    /// </summary>
+    public void Release()
+    {
+        Clear();
+        m_vertices.TrimExcess();
+        m_normals.TrimExcess();
+        m_colours.TrimExcess();
+        m_uvs.TrimExcess();
+        m_indices.TrimExcess();
+    }
+
     /// <summary>The matrix that carries normals: the inverse transpose, so that scaling keeps them square to faces.</summary>
     public static Matrix4x4 NormalMatrix(Matrix4x4 m)
     {

@@ -30,6 +30,21 @@ public sealed class SceneDirectory
 
     public Scene Persistent => m_persistent;
 
+    /// <summary>
+    /// Gives the memory of an unloaded scene back at once: after the frame's loads and unloads, one full collection
+    /// that also compacts the large arrays (meshes, pictures), which ordinary collections leave where they lie. A
+    /// game sets it, for its change of scene hides the pause; tests, which load hundreds of scenes, leave it off.
+    /// </summary>
+    public bool CompactAfterUnload { get; set; }
+
+    bool m_compactRequested;
+
+    /// <summary>
+    /// Asks for the same collection at the start of the next frame, once what this frame destroys is gone: for a
+    /// change of level that keeps its scene and only clears and builds its objects again.
+    /// </summary>
+    public void RequestCompaction() => m_compactRequested = true;
+
     internal Scene SceneForNewObjects => m_building ?? m_active;
 
     /// <summary>Makes a scene known by name; content registers its scenes at start.</summary>
@@ -115,9 +130,15 @@ public sealed class SceneDirectory
     internal void ProcessPending()
     {
         if (m_pending.Count == 0)
+        {
+            if (m_compactRequested)
+                Compact();
             return;
+        }
+
         var batch = m_pending.ToArray();
         m_pending.Clear();
+        var unloaded = false;
         foreach (var (op, load, target) in batch)
         {
             if (load)
@@ -131,10 +152,23 @@ public sealed class SceneDirectory
                 if (m_active == target)
                     m_active = m_loaded.FirstOrDefault(s => !s.IsPersistent) ?? NewUntitled();
                 SceneUnloaded?.Invoke(target);
+                unloaded = true;
             }
 
             op.Finish();
         }
+
+        if (unloaded || m_compactRequested)
+            Compact();
+    }
+
+    void Compact()
+    {
+        m_compactRequested = false;
+        if (!CompactAfterUnload)
+            return;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     internal void MoveToPersistent(SceneObject root)

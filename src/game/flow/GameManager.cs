@@ -40,6 +40,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         var forge = ForgeController.Instance;
         forge.Clean(rematch);
+        // Behind the fade: the last round's weapon, chips and pieces go, and their memory with them.
+        EngineCore.Current.Scenes.RequestCompaction();
         forge.GenerateLevel();
         if (!rematch)
             GameplayEvents.SendLevelLoadedEvent();
