@@ -311,7 +311,9 @@ public sealed class ForgePlayer
             if (m_skill == Skill.Average && i == joints.Count - 1)
                 break;
             var index = i;
-            yield return Steer(() => hammer.m_hammerHead?.Position, () => joints[index].Position, () => weapon.IsJointFixed(index), 4f, 0.25f);
+            // Aim where the blow comes down, under the hammer, not at the head that rises and falls between blows:
+            // chasing the raised head drags the hammer off the blade.
+            yield return Steer(() => hammer.Transform.Position, () => joints[index].Position, () => weapon.IsJointFixed(index), 4f, 0.25f);
         }
 
         while (hammer.HeldTime <= HammerController.HOLD_DURATION)

@@ -155,7 +155,11 @@ public sealed class HammerController : Component
         m_swingPhase += Time.DeltaTime * m_speed / SWING_TIME;
         if (m_swingPhase >= 1f)
         {
+            // The blow lands with the head down on the anvil, however long the frame was: a long frame would
+            // otherwise leave the arm still raised from the frame before and the blow would strike nothing.
             m_swingPhase -= 1f;
+            if (m_swing != null)
+                m_swing.LocalRotation = Angles.Euler(-SwingAngle(1f), 0f, 0f);
             AnimEvent_HitAnvil();
         }
         else if (before < 0f)
