@@ -540,6 +540,11 @@ public sealed class ForgePlayer
             m_endTapCooldown = 0.8f;
             return;
         }
+        // Else the rematch is left alone, though it shows before the way to accept defeat does: pressed as the only
+        // button on offer it would replay the same level against the same rival for ever.
+        buttons.RemoveAll(b => b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase));
+        if (buttons.Count == 0)
+            return;
         // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
         if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
             m_offline = true;
