@@ -28,8 +28,7 @@ public static class DuelScreens
         var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
         Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
         var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();
-        coin.Sprite = UiSprites.Circle(64);
-        coin.Colour = UiPalette.Coin;
+        coin.Sprite = Vorlic.Content.Forge.CoinIcon.Sprite();
         Place(coin.RectTransform, new Vector2(-190f, 120f), new Vector2(130f, 130f));
         var coins = UiBuild.Label(panel.Transform, "0", 130f, name: "Coins");
         coins.Alignment = TextAnchor.MiddleLeft;
