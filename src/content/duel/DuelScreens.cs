@@ -47,8 +47,14 @@ public static class DuelScreens
         var offered = rematch.Owner.AddComponent<RewardAdOfferedTrigger>();
         offered.m_triggerOnStart = false;
         offered.m_triggerOnEnable = true;
-        var bonus = UiBuild.Label(rematch.Owner.Transform, "+0", 56f, UiPalette.Coin, name: "Bonus");
-        Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
+        // The power the rematch adds, on a tilted gold tag over the button's corner.
+        var tag = UiBuild.Panel(rematch.Owner.Transform, new Vector2(190f, 92f), UiPalette.Coin, "BonusTag");
+        tag.RaycastTarget = false;
+        tag.RectTransform.AnchoredPosition = new Vector2(270f, 82f);
+        tag.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f);
+        var bonus = UiBuild.Label(tag.Transform, "+0", 60f, name: "Bonus");
+        bonus.ShrinkToFit = true;
+        bonus.Fill(8f);
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
