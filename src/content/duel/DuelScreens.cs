@@ -122,7 +122,11 @@ public static class DuelScreens
         Place(title.RectTransform, new Vector2(0f, 480f), new Vector2(820f, 130f));
         var name = UiBuild.Label(panel.Transform, "", 72f, name: "Name");
         Place(name.RectTransform, new Vector2(0f, 360f), new Vector2(820f, 100f));
-        var window = UiBuild.Panel(panel.Transform, new Vector2(600f, 600f), UiPalette.Ink.Lighter(0.12f), "Showcase");
+        // The turning item stands in a gold-framed window, like a prize in a case.
+        var frame = UiBuild.Panel(panel.Transform, new Vector2(592f, 592f), UiPalette.Coin, "ShowcaseFrame");
+        frame.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        frame.RaycastTarget = false;
+        var window = UiBuild.Panel(panel.Transform, new Vector2(560f, 560f), UiPalette.Ink.Lighter(0.12f), "Showcase", shadow: false);
         window.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
         var picture = UiBuild.Element("Picture", window.Transform).AddComponent<RawImage>();
         picture.RaycastTarget = false;
