@@ -551,8 +551,9 @@ public sealed class ForgePlayer
         // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
         if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
             m_offline = true;
-        // A prompt that asks for a rating is put off: its stars would only lead to more questions.
-        var pick = buttons.FirstOrDefault(b => b.Name == "NotNow") ?? buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
+        // A prompt that asks for a rating is put off, and a popup opened by a stray click (the settings) is closed:
+        // their other buttons only lead to more questions or toggle things.
+        var pick = buttons.FirstOrDefault(b => b.Name is "NotNow" or "Close") ?? buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
         if (pick == null)
             return;
         m_pendingTap = Tap(Eyes.Centre(pick));
