@@ -523,6 +523,9 @@ public sealed class ForgePlayer
             return;
         }
 
+        if (HouseAd())
+            return;
+
         // The champion's offer is a screen, not a popup: its buttons are answered the same way.
         var special = Sight.Shown<SpecialOpponentScreen>();
         SceneObject? holder = special != null && special.IsAlive && special.m_buttonGroup is { ActiveInHierarchy: true } ? special.Owner : null;
@@ -546,14 +549,53 @@ public sealed class ForgePlayer
             m_endTapCooldown = 0.8f;
             return;
         }
+        // Else the rematch is left alone, though it shows before the way to accept defeat does: pressed as the only
+        // button on offer it would replay the same level against the same rival for ever.
+        buttons.RemoveAll(b => b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase));
+        if (buttons.Count == 0)
+            return;
         // Once a video has been refused for want of a connection, only the free answers are taken, when they show.
         if (holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal))
             m_offline = true;
-        var pick = buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
+        // A prompt that asks for a rating is put off, and a popup opened by a stray click (the settings) is closed:
+        // their other buttons only lead to more questions or toggle things.
+        var pick = buttons.FirstOrDefault(b => b.Name is "NotNow" or "Close") ?? buttons.FirstOrDefault(b => !Video(b)) ?? (m_offline && !holder.Name.StartsWith("PopUpInfo", StringComparison.Ordinal) ? null : buttons[0]);
         if (pick == null)
             return;
         m_pendingTap = Tap(Eyes.Centre(pick));
         m_endTapCooldown = 0.8f;
+    }
+
+    /// <summary>
+    /// A house ad lies over everything until it is closed. A picture or a film has our own close and skip buttons,
+    /// which show when their time is up; a web page draws its own close in its top right corner, 3% of the page's
+    /// width in from the edges and 11% wide, and ignores presses until its time is up, so that spot is pressed now and
+    /// then until the page goes. True while a house ad is up.
+    /// </summary>
+    bool HouseAd()
+    {
+        foreach (var timer in Component.FindAll<ZVXPromo.UI.BaseTimerCount>().OrderBy(t => t is ZVXPromo.UI.CloseCounterController ? 0 : 1))
+        {
+            if (!timer.IsAlive || !timer.Owner.ActiveInHierarchy || timer.m_button?.GetComponent<Button>() is not { } button)
+                continue;
+            if (!button.Owner.ActiveInHierarchy || !button.IsInteractable())
+                continue;
+            m_pendingTap = Tap(Eyes.Centre(button));
+            m_endTapCooldown = 0.5f;
+            return true;
+        }
+
+        var host = Component.FindFirst<ZVXPromo.UI.XPromoWebViewHost>();
+        if (host == null || !host.IsAlive || !host.Owner.ActiveInHierarchy)
+            return false;
+        var page = host.Owner.GetComponentsInChildren<RawImage>().FirstOrDefault(r => r.Owner.ActiveInHierarchy);
+        if (page == null)
+            return true;
+        var rect = page.RectTransform.WorldRect();
+        var inset = (3f + 11f / 2f) / 100f * rect.Width;
+        m_pendingTap = Tap(new Vector2(rect.XMax - inset, rect.YMax - inset));
+        m_endTapCooldown = 1f;
+        return true;
     }
 
     IEnumerator? m_pendingTap;

@@ -3,7 +3,7 @@ using System.Text;
 namespace Vorlic.Playtest;
 
 /// <summary>
-/// Chooses the pictures of a window run: the first time a station, screen, popup or ad card has been up for a
+/// Chooses the pictures of a window run: the first time a station, screen, popup, ad card or house ad has been up for a
 /// moment, one picture named after it.
 /// </summary>
 public sealed class Shots
@@ -31,9 +31,11 @@ public sealed class Shots
         names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
         names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
         names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
+        names.AddRange(Component.FindAll<ZVXPromo.UI.XPromoWebViewHost>().Where(Up).Select(_ => "housead-page"));
+        names.AddRange(Component.FindAll<ZVXPromo.UI.BaseTimerCount>().Where(Up).Select(t => "housead-" + t.Owner.Transform.Parent?.Owner.Name));
         foreach (var gone in m_seen.Keys.Except(names).ToList())
             m_seen.Remove(gone);
-        foreach (var name in names)
+        foreach (var name in names.Distinct())
         {
             if (m_taken.Contains(name))
                 continue;

@@ -102,7 +102,7 @@ public sealed class CoreTexts : ITextSource
         ("IDFA", "NSUserTrackingUsageDescription", "Your data is used to show ads that fit you."),
         ("IDFA", "Title", "Better ads"),
         ("", "IDFAstrings", "Tracking"),
-        ("LevelCompleteScreen", "AcceptDefeat", "No thanks"),
+        ("LevelCompleteScreen", "AcceptDefeat", "Accept defeat"),
         ("LevelCompleteScreen", "Defeat", "DEFEAT"),
         ("LevelCompleteScreen", "Earned", "EARNED"),
         ("LevelCompleteScreen", "Rematch", "REMATCH"),

@@ -73,8 +73,11 @@ public static class DuelScene
         intro.m_allObjects = props;
         (intro.m_opponentPowerObj, intro.m_opponentPowerText) = PowerOverhead(room, intro.m_enemySpawnPoint.LocalPosition + new Vector3(0f, 2.75f, 0f));
         intro.m_swordHolders = holders;
-        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.3f, -6.4f), new Vector3(0f, 1.35f, 0.6f));
-        intro.m_specialOpponentCamera = Camera(room, "Champion camera", new Vector3(1.6f, 1.9f, -2.6f), new Vector3(1.2f, 1.3f, 0.5f));
+        // Close enough that the two figures and the rival's power fill most of the view's height.
+        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.1f, -4.6f), new Vector3(0f, 1.25f, 0.6f));
+        // Straight in front of the champion, who faces the player's spot: the whole figure, its head in the upper third,
+        // clear of the offer's title and buttons below.
+        intro.m_specialOpponentCamera = Camera(room, "Champion camera", new Vector3(-1.77f, 1.8f, -1.22f), new Vector3(0.85f, 1.0f, 0.6f));
         return intro;
     }
 

@@ -28,8 +28,7 @@ public static class DuelScreens
         var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
         Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
         var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();
-        coin.Sprite = UiSprites.Circle(64);
-        coin.Colour = UiPalette.Coin;
+        coin.Sprite = Vorlic.Content.Forge.CoinIcon.Sprite();
         Place(coin.RectTransform, new Vector2(-190f, 120f), new Vector2(130f, 130f));
         var coins = UiBuild.Label(panel.Transform, "0", 130f, name: "Coins");
         coins.Alignment = TextAnchor.MiddleLeft;
@@ -48,8 +47,14 @@ public static class DuelScreens
         var offered = rematch.Owner.AddComponent<RewardAdOfferedTrigger>();
         offered.m_triggerOnStart = false;
         offered.m_triggerOnEnable = true;
-        var bonus = UiBuild.Label(rematch.Owner.Transform, "+0", 56f, UiPalette.Coin, name: "Bonus");
-        Place(bonus.RectTransform, new Vector2(250f, 95f), new Vector2(200f, 80f));
+        // The power the rematch adds, on a tilted gold tag over the button's corner.
+        var tag = UiBuild.Panel(rematch.Owner.Transform, new Vector2(190f, 92f), UiPalette.Coin, "BonusTag");
+        tag.RaycastTarget = false;
+        tag.RectTransform.AnchoredPosition = new Vector2(270f, 82f);
+        tag.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f);
+        var bonus = UiBuild.Label(tag.Transform, "+0", 60f, name: "Bonus");
+        bonus.ShrinkToFit = true;
+        bonus.Fill(8f);
         var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
         defeat.OutlineWidth = 0f;
         Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
@@ -117,7 +122,11 @@ public static class DuelScreens
         Place(title.RectTransform, new Vector2(0f, 480f), new Vector2(820f, 130f));
         var name = UiBuild.Label(panel.Transform, "", 72f, name: "Name");
         Place(name.RectTransform, new Vector2(0f, 360f), new Vector2(820f, 100f));
-        var window = UiBuild.Panel(panel.Transform, new Vector2(600f, 600f), UiPalette.Ink.Lighter(0.12f), "Showcase");
+        // The turning item stands in a gold-framed window, like a prize in a case.
+        var frame = UiBuild.Panel(panel.Transform, new Vector2(592f, 592f), UiPalette.Coin, "ShowcaseFrame");
+        frame.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        frame.RaycastTarget = false;
+        var window = UiBuild.Panel(panel.Transform, new Vector2(560f, 560f), UiPalette.Ink.Lighter(0.12f), "Showcase", shadow: false);
         window.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
         var picture = UiBuild.Element("Picture", window.Transform).AddComponent<RawImage>();
         picture.RaycastTarget = false;

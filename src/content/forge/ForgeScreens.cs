@@ -96,8 +96,7 @@ public static class ForgeScreens
     public static Text CoinAndAmount(Transform parent, float coinX, float coinSize, Rect amountBox, float fontSize, string name)
     {
         var coin = UiBuild.Element("Coin", parent).AddComponent<Image>();
-        coin.Sprite = UiSprites.Circle(48);
-        coin.Colour = Palette.Coin;
+        coin.Sprite = CoinIcon.Sprite();
         coin.RaycastTarget = false;
         coin.RectTransform.AnchoredPosition = new Vector2(coinX, 0f);
         coin.RectTransform.SizeDelta = new Vector2(coinSize, coinSize);
@@ -151,15 +150,32 @@ public static class ForgeScreens
         var map = UiBuild.Panel(root.Transform, new Vector2(900f, 1180f), Palette.WallLight, "Map");
         map.RectTransform.AnchoredPosition = new Vector2(0f, -200f);
         const int COLUMNS = 3, ROWS = 4;
+        static Vector2 Spot(int column, int row) => new((column - 1) * 270f, -420f + row * 280f);
+
+        // The path first, under the medallions: along each row, then up at alternate ends.
+        for (var row = 0; row < ROWS; row++)
+        {
+            var along = UiBuild.Panel(map.Transform, new Vector2(2 * 270f, 44f), Palette.WallDark, $"Path{row}", shadow: false);
+            along.RectTransform.AnchoredPosition = Spot(1, row);
+            along.RaycastTarget = false;
+            if (row == ROWS - 1)
+                continue;
+            var up = UiBuild.Panel(map.Transform, new Vector2(44f, 280f), Palette.WallDark, $"Climb{row}", shadow: false);
+            up.RectTransform.AnchoredPosition = (Spot(row % 2 == 0 ? COLUMNS - 1 : 0, row) + Spot(row % 2 == 0 ? COLUMNS - 1 : 0, row + 1)) / 2f;
+            up.RaycastTarget = false;
+        }
+
         for (var row = 0; row < ROWS; row++)
         {
             for (var column = 0; column < COLUMNS; column++)
             {
                 // The path winds: left to right on one row, right to left on the next, from the bottom up.
                 var index = row * COLUMNS + (row % 2 == 0 ? column : COLUMNS - 1 - column);
-                var medal = UiBuild.Panel(map.Transform, new Vector2(210f, 210f), Palette.WoodLight, $"Level{index + 1}");
+                var rim = UiBuild.Panel(map.Transform, new Vector2(226f, 226f), Palette.WoodDark, $"Level{index + 1}Rim");
+                rim.Sprite = UiSprites.Circle(96);
+                rim.RectTransform.AnchoredPosition = Spot(column, row);
+                var medal = UiBuild.Panel(rim.Transform, new Vector2(190f, 190f), Palette.WoodLight, $"Level{index + 1}", shadow: false);
                 medal.Sprite = UiSprites.Circle(96);
-                medal.RectTransform.AnchoredPosition = new Vector2((column - 1) * 270f, -420f + row * 280f);
                 var number = UiBuild.Label(medal.Transform, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 96f, name: "Number");
                 number.RectTransform.Stretch();
             }

@@ -15,8 +15,8 @@ static class NoAdsCorner
     public static void Place(SceneObject startScreen)
     {
         var corner = UiBuild.Element("NoAdsCorner", startScreen.Transform);
-        // Above the title, clear of the coin counter on the right.
-        corner.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(36f, -22f), Size);
+        // Beside the settings button, level with it, between it and the coin counter and clear of the title.
+        corner.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(205f, -58f), Size);
 
         var button = Resources.LoadTemplate(AdsContent.NO_ADS_BUTTON)!.Instantiate(corner.Transform);
         button.GetComponent<RectTransform>()!.Stretch();
