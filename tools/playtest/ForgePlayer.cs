@@ -195,7 +195,8 @@ public sealed class ForgePlayer
                 yield break;
             var pick = m_skill == Skill.Perfect ? buttons[0] : buttons[m_random.Range(0, buttons.Count)];
             yield return Reveal(pick);
-            yield return Tap(Eyes.Centre(pick));
+            if (pick.IsAlive)
+                yield return Tap(Eyes.Centre(pick));
             yield return Wait(m_skill == Skill.Monkey ? 0.1f : 0.45f);
         }
     }
@@ -214,7 +215,8 @@ public sealed class ForgePlayer
         if (choice != null)
         {
             yield return Reveal(choice);
-            yield return Tap(Eyes.Centre(choice));
+            if (choice.IsAlive)
+                yield return Tap(Eyes.Centre(choice));
         }
 
         yield return PressNext();
@@ -227,7 +229,8 @@ public sealed class ForgePlayer
     IEnumerator Reveal(Component button)
     {
         var width = Platform.ScreenSize.X;
-        for (var tries = 0; tries < 6; tries++)
+        // A bar that is rebuilt while the player swipes (a purchase, a settings refresh) takes the button with it.
+        for (var tries = 0; tries < 6 && button.IsAlive; tries++)
         {
             var at = Eyes.Centre(button);
             if (at.X > width * 0.25f && at.X < width * 0.75f)
