@@ -8,19 +8,22 @@ namespace Vorlic.Journeys.Tests;
 /// </summary>
 public sealed class MonkeyJourneyTests
 {
+    // Seed 5's ninth round has a rewarded card, opened by a stray click at the smelter, still up when the pour
+    // begins: the first pour goes into the card and fills nothing, so the round ends only if the player pours again.
     [Theory]
-    [InlineData(3)]
-    [InlineData(8)]
-    public void Careless_rounds_end_without_an_error_or_a_stuck_round(int seed)
+    [InlineData(3, 2)]
+    [InlineData(8, 2)]
+    [InlineData(5, 9)]
+    public void Careless_rounds_end_without_an_error_or_a_stuck_round(int seed, int rounds)
     {
         var data = Directory.CreateTempSubdirectory("vorlic-journey-monkey-").FullName;
         try
         {
-            var report = HeadlessRun.Play(seed, Skill.Monkey, rounds: 2, data, configuration: null);
+            var report = HeadlessRun.Play(seed, Skill.Monkey, rounds, data, configuration: null);
             Assert.False(report.Stuck, "stuck at " + report.StuckAt);
             Assert.Equal(0, report.Errors);
             Assert.Equal(0, report.DoublePays);
-            Assert.Equal(2, report.Rounds.Count);
+            Assert.Equal(rounds, report.Rounds.Count);
         }
         finally
         {
