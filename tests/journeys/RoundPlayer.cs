@@ -85,7 +85,8 @@ public sealed class RoundPlayer
         Assert.True(PlayUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.JUDGING, 60 * 240), "the duel never began");
     }
 
-    bool PlayUntil(Func<bool> condition, int maxFrames)
+    /// <summary>Works the stations with the scripted player's pointer until the condition holds.</summary>
+    public bool PlayUntil(Func<bool> condition, int maxFrames)
     {
         for (var i = 0; i < maxFrames; i++)
         {
