@@ -85,7 +85,7 @@ public sealed class RoundPlayer
         Assert.True(PlayUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.JUDGING, 60 * 240), "the duel never began");
     }
 
-    /// <summary>Works the stations with the scripted player's pointer until the condition holds.</summary>
+    /// <summary>Works the stations with the scripted player until the condition holds.</summary>
     public bool PlayUntil(Func<bool> condition, int maxFrames)
     {
         for (var i = 0; i < maxFrames; i++)
