@@ -1,4 +1,5 @@
 using Vorlic.Playtest;
+using Vorlic.TestKit;
 
 namespace Vorlic.Journeys.Tests;
 
@@ -26,5 +27,20 @@ public sealed class MonkeyJourneyTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // A video opened by a stray click may still be playing when the pour begins: the first pour goes into the card
+    // and fills nothing, and Next comes only if the player pours again once the card is closed.
+    [Fact]
+    public void A_video_up_as_the_pour_begins_is_watched_and_the_pour_made_after_it()
+    {
+        using var boot = new HeadlessBoot(seed: 5);
+        var play = new RoundPlayer(boot, Skill.Monkey);
+        play.StartGame();
+        Assert.True(play.PlayUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.METAL_POURING, 60 * 120), "the pour never began: " + RoundPlayer.OnScreen());
+        Zorvan.ShowRewardAd(AdLocations.Reward.NEW_INGOT_FROM_METAL_SELECTION, () => { });
+        Assert.True(play.PlayUntil(() => Vorlic.Standins.Ads.StandinAdCard.Showing.Count > 0, 60), "no video showed: " + RoundPlayer.OnScreen());
+        play.PlayToDuel();
+        Assert.Empty(boot.LogLines.Errors);
     }
 }

@@ -162,6 +162,9 @@ public sealed class ForgePlayer
         yield return Wait(1f);
     }
 
+    // Set once PressNext has tapped Next, for a script that pours again when Next did not come.
+    bool m_pressedNext;
+
     /// <summary>Presses Next once it shows; the monkey dithers a little first.</summary>
     IEnumerator PressNext(float seconds = 30f)
     {
@@ -173,6 +176,7 @@ public sealed class ForgePlayer
                 if (m_skill == Skill.Monkey)
                     yield return Wait(m_random.Range(0f, 1f));
                 yield return Tap(Eyes.Centre(screen.m_nextButton.GetComponent<Button>()!));
+                m_pressedNext = true;
                 yield break;
             }
 
@@ -277,23 +281,35 @@ public sealed class ForgePlayer
         var mould = station?.Mould;
         if (station == null || jug == null || mould == null)
             yield break;
-        m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f));
-        yield return null;
-        m_hand.Press();
-        yield return Wait(0.4f);
         var wanted = m_skill switch { Skill.Perfect => 1f, Skill.Average => 0.7f, _ => 0.3f };
-        foreach (var checker in mould.Checkers.ToList())
+        var threshold = GameplayConfig.Instance?.CanProgressPercentage ?? 0.25f;
+        // Next comes only once enough of the cavity is filled. A pour that fell short (an ad card over the screen
+        // took the presses, a checker stayed out of reach) is poured again over the mould until Next shows.
+        for (var pass = 0; pass < 6; pass++)
         {
-            if (mould.GetTriggersHitPerc() >= wanted)
-                break;
-            if (checker.Triggered)
-                continue;
-            var spout = jug.m_emiterContainer;
-            yield return Steer(() => spout?.Transform.Position - Vector3.UnitY * 2f, () => checker.Transform.Position, () => checker.Triggered, 1.2f);
-        }
+            for (var t = 0f; t < 60f && Vorlic.Standins.Ads.StandinAdCard.Showing.Count > 0; t += Dt)
+                yield return null;
+            m_hand.MoveTo(new Vector2(Platform.ScreenSize.X * 0.5f, Platform.ScreenSize.Y * 0.45f));
+            yield return null;
+            m_hand.Press();
+            yield return Wait(0.4f);
+            foreach (var checker in mould.Checkers.ToList())
+            {
+                if (mould.GetTriggersHitPerc() >= wanted)
+                    break;
+                if (checker.Triggered)
+                    continue;
+                var spout = jug.m_emiterContainer;
+                yield return Steer(() => spout?.Transform.Position - Vector3.UnitY * 2f, () => checker.Transform.Position, () => checker.Triggered, 1.2f);
+            }
 
-        m_hand.Release();
-        yield return PressNext();
+            m_hand.Release();
+            m_pressedNext = false;
+            // Metal still falling may reach a checker after the pour stops; short of the mark, Next is not long awaited.
+            yield return PressNext(mould.GetTriggersHitPerc() > threshold ? 30f : 3f);
+            if (m_pressedNext)
+                yield break;
+        }
     }
 
     IEnumerator Hammer()
