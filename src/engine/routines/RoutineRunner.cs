@@ -80,12 +80,21 @@ public sealed class RoutineRunner
             m_running = false;
         }
 
-        m_routines.RemoveAll(static r => !r.IsRunning);
+        m_routines.RemoveAll(static r => !r.IsRunning && Forget(r));
         if (m_added.Count > 0)
         {
             m_routines.AddRange(m_added);
             m_added.Clear();
         }
+    }
+
+    // An ended routine's handle may be kept by whoever started it; the iterators it stopped in, and all that their
+    // closures hold, are let go with it.
+    static bool Forget(Routine r)
+    {
+        r.m_stack.Clear();
+        r.m_waitingOn = null;
+        return true;
     }
 
     void Step(Routine r)

@@ -232,6 +232,9 @@ public sealed class ChippingSkin : Component
     void Complete()
     {
         m_chipping = false;
+        // The chips hold their own meshes; the cut list would keep those of chips knocked off and gone as well.
+        m_pieces = null;
+        m_cutting = null;
         m_batch?.Refresh();
         var callback = m_chipCompleteCallback;
         m_chipCompleteCallback = null;

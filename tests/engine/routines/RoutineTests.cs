@@ -101,4 +101,31 @@ public sealed class RoutineTests : IDisposable
             log.Add("inner");
         }
     }
+
+    [Fact]
+    public void A_stopped_routine_whose_handle_is_kept_lets_go_of_what_its_steps_hold()
+    {
+        var host = new SceneObject("h").AddComponent<Host>();
+        var (routine, held) = StartHolding(host);
+        routine.Stop();
+        m_host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(held.IsAlive);
+        Assert.False(routine.IsRunning);
+        GC.KeepAlive(routine);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (Routine, WeakReference) StartHolding(Component host)
+    {
+        var big = new byte[1 << 16];
+        return (host.StartRoutine(Holding(big)), new WeakReference(big));
+
+        static IEnumerator Holding(byte[] data)
+        {
+            while (data.Length > 0)
+                yield return Wait.Seconds(10);
+        }
+    }
 }
