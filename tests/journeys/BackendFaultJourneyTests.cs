@@ -173,6 +173,10 @@ public sealed class BackendFaultJourneyTests
             // of the game's time: a back end that drops or freezes every request may keep them from ever being asked.
             http.RunUntil(boot, () => http.HasAnswered("games-settings"), 60 * 30);
             http.RunUntil(boot, () => false, 30);
+            // The answers that follow may ask for consent; the question is answered before the round, as it would
+            // stand over the start screen, so that the round is played with nothing over it.
+            http.RunUntil(boot, () => http.Idle, 60 * 30);
+            http.RunUntil(boot, () => false, 30);
 
             if (serverLevels)
             {
@@ -181,6 +185,7 @@ public sealed class BackendFaultJourneyTests
             }
 
             var play = new RoundPlayer(boot);
+            play.AnswerConsent();
             var level = GameProgressManager.CurrentLevel;
             play.StartRound();
             if (full)

@@ -30,9 +30,36 @@ public sealed class RoundPlayer
             var close = card?.Owner.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Close" && b.Owner.ActiveInHierarchy);
             if (close != null && !m_hand.IsDown)
                 Tap(Eyes.Centre(close));
+            else if (!m_hand.IsDown && ConsentAnswer() is { } answer)
+                Tap(Eyes.Centre(answer));
             else
                 m_boot.Step();
         }
+    }
+
+    /// <summary>Answers the consent question if it is up, as a player does, and steps until it has gone.</summary>
+    public void AnswerConsent()
+    {
+        for (var frame = 0; frame < 600 && ConsentAnswer() is { } answer; frame++)
+        {
+            Tap(Eyes.Centre(answer));
+            m_boot.Step(10);
+        }
+
+        Assert.True(ConsentAnswer() == null, "the consent question could not be answered: " + OnScreen());
+    }
+
+    /// <summary>
+    /// The consent question can come at any moment of a round, when the back end's answer that asks for it arrives:
+    /// a player ticks the box and agrees. The button to press next, or null while no question is up.
+    /// </summary>
+    static Button? ConsentAnswer()
+    {
+        var popup = Component.FindFirst<ZVGDPR.UI.PopUpGDPR>();
+        if (popup == null || !popup.IsAlive || popup.IsClosing || !popup.Owner.ActiveInHierarchy)
+            return null;
+        var buttons = popup.Owner.GetComponentsInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy).ToList();
+        return popup.AgreeInteractable ? buttons.FirstOrDefault(b => b.Name == "Agree") : buttons.FirstOrDefault(b => b.Name == "TickBox");
     }
 
     /// <summary>A press and release where a finger would make it, held for two frames so that it is not lost.</summary>
@@ -116,7 +143,7 @@ public sealed class RoundPlayer
                 Step();
         }
 
-        Assert.NotEqual(JudgingArea.Slicer.NONE, judging.Winner);
+        Assert.True(judging.Winner != JudgingArea.Slicer.NONE, $"the duel has no winner: player input {judging.Player?.InputEnabled}, {OnScreen()}");
         return judging.Winner;
     }
 

@@ -23,6 +23,9 @@ public sealed class WatchedHttpClient : IHttpClient, IDisposable
     /// <summary>The addresses of the requests answered so far (a transport failure counts as an answer), in order.</summary>
     public IReadOnlyList<string> Answered => m_answered.ToArray();
 
+    /// <summary>True while no request is out.</summary>
+    public bool Idle => m_out.IsEmpty;
+
     public bool HasAnswered(string part) => m_answered.Any(url => url.Contains(part, StringComparison.Ordinal));
 
     public Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation = default)
