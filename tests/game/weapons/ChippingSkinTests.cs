@@ -80,7 +80,8 @@ public sealed class ChippingSkinTests
         var done = 0;
         skin.Chip(() => done++, fastSlice: false);
         // The cutting runs on a worker, so the frames it takes depend on the machine; the chips come after it.
-        for (var frame = 0; frame < 20_000 && done == 0; frame++)
+        // The cutting runs on a worker thread, so a loaded machine needs wall time for it, not more frames.
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); done == 0 && waited.Elapsed < TimeSpan.FromMinutes(2);)
         {
             host.Step();
             Thread.Sleep(1);

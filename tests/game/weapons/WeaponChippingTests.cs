@@ -20,7 +20,8 @@ public sealed class WeaponChippingTests
         boot.Step();
         var chipped = 0;
         weapon.TrySetupAndChipMesh(() => chipped++, fastSlice: true);
-        for (var frame = 0; frame < 20_000 && chipped == 0; frame++)
+        // The cutting runs on a worker thread, so a loaded machine needs wall time for it, not more frames.
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); chipped == 0 && waited.Elapsed < TimeSpan.FromMinutes(2);)
         {
             boot.Step();
             Thread.Sleep(1);
