@@ -40,7 +40,8 @@ public sealed class HammerController : Component
 
     Transform? m_hammerArea;
     Vector3 m_areaSize;
-    Vector3 m_hitBox = Vector3.One;
+    /// <summary>The size of the box about the head whose bounds decide which joints a blow reaches.</summary>
+    Vector3 m_hammerCollider = Vector3.One;
     Microgame? m_microgameParent;
     Vector3 m_startingPos;
     Vector3 m_worldOffset;
@@ -70,7 +71,7 @@ public sealed class HammerController : Component
         m_areaSize = size;
     }
 
-    public void SetHitBox(Vector3 size) => m_hitBox = size;
+    public void SetHitBox(Vector3 size) => m_hammerCollider = size;
 
     protected override void OnCreate() => TouchArea.Input += Touch_Input;
 
@@ -220,8 +221,8 @@ public sealed class HammerController : Component
         for (var i = 0; i < joints.Count; i++)
         {
             var p = joints[i].Position;
-            var inside = MathF.Abs(p.X - head.X) <= m_hitBox.X * 0.5f && MathF.Abs(p.Z - head.Z) <= m_hitBox.Z * 0.5f
-                && MathF.Abs(p.Y - head.Y) <= MathF.Max(m_hitBox.Y, 1f);
+            var inside = MathF.Abs(p.X - head.X) <= m_hammerCollider.X * 0.5f && MathF.Abs(p.Z - head.Z) <= m_hammerCollider.Z * 0.5f
+                && MathF.Abs(p.Y - head.Y) <= MathF.Max(m_hammerCollider.Y, 1f);
             if (!inside)
                 continue;
             m_hitJoints = true;
