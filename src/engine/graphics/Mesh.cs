@@ -144,6 +144,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return new Bounds(min, max);
     }
 
+    /// <summary>The box of a size about a centre.</summary>
+    public static Bounds FromCentre(Vector3 centre, Vector3 size) => new(centre - size * 0.5f, centre + size * 0.5f);
+
+    /// <summary>The point of the box, inside or on it, nearest to p.</summary>
+    public Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, Min, Max);
+
     public bool Contains(Vector3 p) => p.X >= Min.X && p.Y >= Min.Y && p.Z >= Min.Z && p.X <= Max.X && p.Y <= Max.Y && p.Z <= Max.Z;
 
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

@@ -25,11 +25,10 @@ public sealed class Jug : Component, IOffsetControllable
     [Authored(Optional = true)] public SceneObject? m_projector;
 
     /// <summary>
-    /// Centre and size, in world space, of the region the pour may land in: the stream's foot, not the jug's body,
-    /// is what the limits hold, so that every spot of the mould can be reached whichever way the jug leans.
+    /// The region, in world space, the pour may land in: the stream's foot, not the jug's body, is what the limits
+    /// hold, so that every spot of the mould can be reached whichever way the jug leans.
     /// </summary>
-    public Vector3 m_limitsCentre;
-    public Vector3 m_limitsSize = new(6f, 0f, 6f);
+    public Bounds m_movementLimits = Bounds.FromCentre(Vector3.Zero, new Vector3(6f, 0f, 6f));
 
     OffsetControl? m_offsetControl;
     Vector3 m_startPosition;
@@ -83,7 +82,7 @@ public sealed class Jug : Component, IOffsetControllable
     {
         yield return null;
         m_pourOffset = MeasurePourOffset();
-        SetModel(ClampToLimits(new Vector3(position.X, m_limitsCentre.Y, position.Z) - m_pourOffset));
+        SetModel(ClampToLimits(new Vector3(position.X, m_movementLimits.Center.Y, position.Z) - m_pourOffset));
         m_basePos = ModelPosition;
         m_projector?.SetActive(true);
     }
@@ -137,13 +136,7 @@ public sealed class Jug : Component, IOffsetControllable
     /// <summary>Holds a body position so that its pour point stays inside the limits.</summary>
     public Vector3 ClampToLimits(Vector3 body)
     {
-        var half = m_limitsSize * 0.5f;
-        var p = body + m_pourOffset;
-        var held = new Vector3(
-            Math.Clamp(p.X, m_limitsCentre.X - half.X, m_limitsCentre.X + half.X),
-            Math.Clamp(p.Y, m_limitsCentre.Y - half.Y, m_limitsCentre.Y + half.Y),
-            Math.Clamp(p.Z, m_limitsCentre.Z - half.Z, m_limitsCentre.Z + half.Z));
-        return held - m_pourOffset;
+        return m_movementLimits.ClosestPoint(body + m_pourOffset) - m_pourOffset;
     }
 
     public void ControlStart()

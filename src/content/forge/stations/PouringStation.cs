@@ -64,8 +64,7 @@ public static class PouringStation
         jug.m_tilt = root.Find("Jug/Model/Tilt").Transform;
         jug.m_liquidRenderer = root.Get<MeshRenderer>("Jug/Model/Tilt/Liquid");
         jug.m_projector = root.Find("Jug/Projector");
-        jug.m_limitsCentre = parent.TransformPoint(new Vector3(0, TABLE_TOP + 2.2f, 0));
-        jug.m_limitsSize = new Vector3(5.4f, 0f, 6.6f);
+        jug.m_movementLimits = Bounds.FromCentre(parent.TransformPoint(new Vector3(0, TABLE_TOP + 2.2f, 0)), new Vector3(5.4f, 0f, 6.6f));
 
         var selectAdjust = select.Node.AddComponent<ForgeCameraAdjustment>();
         selectAdjust.m_camera = select.Node.GetComponent<VirtualCamera>();
