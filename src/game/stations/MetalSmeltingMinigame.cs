@@ -178,6 +178,12 @@ public sealed class MetalSmeltingMinigame : Microgame
         }
 
         GameData.s_lastMetalDropped = metal.unlockClientID;
+        UpdateBucketFillAmount();
+    }
+
+    /// <summary>Sets the melt moving from where it is towards the share of the quota that has landed.</summary>
+    void UpdateBucketFillAmount()
+    {
         m_startLerpColor = m_meltedLiquidMeshRenderer?.Material?.Colour ?? m_combinedJugColor;
         m_bucketFillTimer = 0f;
         m_targetRatio = m_maxNumClumps <= 0 ? 1f : m_numClumpsHit / (float)m_maxNumClumps;
