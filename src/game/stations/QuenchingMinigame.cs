@@ -47,6 +47,8 @@ public sealed class QuenchingMinigame : Microgame
     readonly StateMachine m_stateMachine = new((int)WeaponStates.COUNT, false);
     Vector3 m_plungeStartPos;
     Vector3 m_plungeEndPos;
+    Vector3 m_emergeStartPos;
+    Vector3 m_emergeEndPos;
     Vector2 m_lastMousePosition;
     bool m_active;
     bool m_mouseDown;
@@ -381,6 +383,8 @@ public sealed class QuenchingMinigame : Microgame
     {
         GameplayEvents.SendHideFTUEEvent(GameScreen.FTUETypes.ALL);
         m_playerWeapon?.TryShowChippingSkin();
+        m_emergeStartPos = m_plungeEndPos;
+        m_emergeEndPos = m_plungeStartPos;
         m_canEmerge = false;
         m_emergeTimer = 0f;
         m_powerGiven = GetTotalMinigamePower();
@@ -407,14 +411,14 @@ public sealed class QuenchingMinigame : Microgame
             return;
         m_emergeTimer += Time.DeltaTime;
         var ratio = m_emergeTimer / EMERGE_DURATION;
-        m_playerWeapon?.MoveToPosition(Vector3.Lerp(m_plungeEndPos, m_plungeStartPos, MathX.Clamp01(ratio)));
+        m_playerWeapon?.MoveToPosition(Vector3.Lerp(m_emergeStartPos, m_emergeEndPos, MathX.Clamp01(ratio)));
         if (ratio >= 1f)
             m_stateMachine.SetState(WeaponStates.END);
     }
 
     void EmergeExit()
     {
-        m_playerWeapon?.MoveToPosition(m_plungeStartPos);
+        m_playerWeapon?.MoveToPosition(m_emergeEndPos);
         StartRoutine(AfterEmerge());
     }
 
