@@ -3,11 +3,10 @@ public sealed class FindingOpponentWidget : Component
 {
     public const float TICK_FREQ = 0.25f;
 
-    static readonly string[] s_dots = [".", "..", "..."];
-
     [Authored]
     public Text? m_text;
 
+    readonly string[] m_dotsArray = [".", "..", "..."];
     string m_localisedStr = "";
     int m_dotsIdx;
     float m_timer;
@@ -24,7 +23,7 @@ public sealed class FindingOpponentWidget : Component
         if (m_timer >= TICK_FREQ)
         {
             m_timer -= TICK_FREQ;
-            m_dotsIdx = (m_dotsIdx + 1) % s_dots.Length;
+            m_dotsIdx = (m_dotsIdx + 1) % m_dotsArray.Length;
         }
 
         Refresh();
@@ -33,6 +32,6 @@ public sealed class FindingOpponentWidget : Component
     void Refresh()
     {
         if (m_text != null)
-            m_text.Value = m_localisedStr + s_dots[m_dotsIdx];
+            m_text.Value = m_localisedStr + m_dotsArray[m_dotsIdx];
     }
 }
