@@ -72,9 +72,14 @@ public static class ProjectAnalyticsHandler
         stats.SetGameStageEnvObjectID(GameData.s_playerWeaponID);
         stats.SetGameStageEnvObjectType(s_mostUsedMetal);
         stats.SetGameStagePlayerObjectType(ProjectCosmeticManager.Instance.GetClientIDOfCurrentCosmetic());
-        analytics.CloseEvent<GameOverStatsSchema>();
-        s_mostUsedMetal = "";
+        SendCloseEvent(analytics);
+        ResetVars();
     }
+
+    static void SendCloseEvent(ZVCore.Umbrella.AnalyticsAccess analytics) => analytics.CloseEvent<GameOverStatsSchema>();
+
+    // The metal belongs to the round just reported; the next round names its own.
+    static void ResetVars() => s_mostUsedMetal = "";
 
     /// <summary>One swing of the player's in the duel: its rating, whether it cut, and its number.</summary>
     public static void SendSwingEvent(bool didCut, GenericFeedback.FeedbackLevel qTEResult, int numSwings) =>
