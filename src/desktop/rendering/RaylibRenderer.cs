@@ -19,9 +19,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     const int CullEngineFront = 1;
 
     readonly GpuResources m_gpu = new();
-    // Frames a camera target is kept once nothing draws into it or shows it: a scene that made it has gone.
-    const int KeepTargetFrames = 180;
-
     readonly Dictionary<EngineRenderTexture, (RenderTexture2D Target, int LastUsed)> m_targets = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineRenderTexture> m_dropTargets = new();
     int m_presented;
@@ -157,22 +154,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // with the engine texture it was keyed on.
     void DropUnusedTargets()
     {
-        if (++m_presented % 60 != 0)
+        if (!UnseenRelease.IsCheckFrame(++m_presented))
             return;
-        foreach (var (texture, t) in m_targets)
+        UnseenRelease.Drop(m_targets, m_dropTargets, m_presented, static t => t.LastUsed, static t =>
         {
-            if (m_presented - t.LastUsed > KeepTargetFrames)
-                m_dropTargets.Add(texture);
-        }
-
-        foreach (var texture in m_dropTargets)
-        {
-            Raylib.UnloadRenderTexture(m_targets[texture].Target);
+            Raylib.UnloadRenderTexture(t.Target);
             LiveResources.TexturesMade(-1);
-            m_targets.Remove(texture);
-        }
-
-        m_dropTargets.Clear();
+        });
     }
 
     void PickLights(RenderFrame frame)

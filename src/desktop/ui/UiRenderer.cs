@@ -17,10 +17,6 @@ public sealed class UiRenderer : IDisposable
     // Triangles per immediate-mode run, well inside the default batch.
     const int TrianglesPerRun = 1024;
 
-    // Frames a texture stays on the card once the interface no longer shows it: pictures made for one round (the
-    // duel's portraits, an ad's frames) would otherwise pile up there and keep their pixels alive here.
-    const int KeepFrames = 180;
-
     readonly Dictionary<EngineTexture, (Texture2D Texture, int Version, int LastUsed)> m_textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> m_drop = new();
     int m_frame;
@@ -209,25 +205,17 @@ public sealed class UiRenderer : IDisposable
         return uploaded;
     }
 
-    // Drawn once a frame, so the screen pass counts the frames.
+    // Drawn once a frame, so the screen pass counts the frames. Pictures made for one round (the duel's portraits,
+    // an ad's frames) would otherwise pile up on the card and keep their pixels alive here.
     void DropUnused()
     {
-        if (++m_frame % 60 != 0)
+        if (!UnseenRelease.IsCheckFrame(++m_frame))
             return;
-        foreach (var (texture, entry) in m_textures)
+        UnseenRelease.Drop(m_textures, m_drop, m_frame, static e => e.LastUsed, static e =>
         {
-            if (m_frame - entry.LastUsed > KeepFrames)
-                m_drop.Add(texture);
-        }
-
-        foreach (var texture in m_drop)
-        {
-            Raylib.UnloadTexture(m_textures[texture].Texture);
+            Raylib.UnloadTexture(e.Texture);
             LiveResources.TexturesMade(-1);
-            m_textures.Remove(texture);
-        }
-
-        m_drop.Clear();
+        });
     }
 
     static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
