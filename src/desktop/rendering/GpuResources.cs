@@ -12,7 +12,6 @@ namespace Vorlic.Desktop.Rendering;
 sealed unsafe class GpuResources : IDisposable
 {
     const int MaxVertices = 65535;
-    const int KeepFrames = 180;
 
     readonly Dictionary<EngineMesh, GpuMesh> m_meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<EngineTexture, GpuTexture> m_textures = new(ReferenceEqualityComparer.Instance);
@@ -49,40 +48,16 @@ sealed unsafe class GpuResources : IDisposable
     public void BeginFrame()
     {
         m_frame++;
-        if (m_frame % 60 != 0)
+        if (!UnseenRelease.IsCheckFrame(m_frame))
             return;
-        foreach (var (mesh, gpu) in m_meshes)
+        UnseenRelease.Drop(m_meshes, m_dropMeshes, m_frame, static gpu => gpu.LastUsed, Unload);
+        UnseenRelease.Drop(m_textures, m_dropTextures, m_frame, static gpu => gpu.LastUsed, static gpu =>
         {
-            if (m_frame - gpu.LastUsed > KeepFrames)
-                m_dropMeshes.Add(mesh);
-        }
-
-        foreach (var mesh in m_dropMeshes)
-        {
-            Unload(m_meshes[mesh]);
-            m_meshes.Remove(mesh);
-        }
-
-        m_dropMeshes.Clear();
-        foreach (var (texture, gpu) in m_textures)
-        {
-            if (m_frame - gpu.LastUsed > KeepFrames)
-                m_dropTextures.Add(texture);
-        }
-
-        foreach (var texture in m_dropTextures)
-        {
-            var id = m_textures[texture].Id;
-            if (id != 0)
-            {
-                Rlgl.UnloadTexture(id);
-                LiveResources.TexturesMade(-1);
-            }
-
-            m_textures.Remove(texture);
-        }
-
-        m_dropTextures.Clear();
+            if (gpu.Id == 0)
+                return;
+            Rlgl.UnloadTexture(gpu.Id);
+            LiveResources.TexturesMade(-1);
+        });
     }
 
     public GpuMesh Mesh(EngineMesh mesh)
