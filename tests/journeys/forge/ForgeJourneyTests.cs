@@ -38,7 +38,7 @@ public sealed class ForgeJourneyTests
         var rounds = report.GetProperty("rounds");
         Assert.Equal(2, rounds.GetArrayLength());
         Assert.Equal(new[] { "METAL_SMELTING", "METAL_POURING" }, rounds[0].GetProperty("stations").EnumerateArray().Select(s => s.GetString()).ToArray());
-        Assert.Contains("HAMMERING", rounds[1].GetProperty("stations").EnumerateArray().Select(s => s.GetString()));
+        Assert.Contains("HANDLE", rounds[1].GetProperty("stations").EnumerateArray().Select(s => s.GetString()));
         Assert.True(rounds[0].GetProperty("playerPower").GetInt32() >= 100, "the dagger's base power at least");
     }
 

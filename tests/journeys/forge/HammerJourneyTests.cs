@@ -20,13 +20,16 @@ public sealed class HammerJourneyTests : IDisposable
         var play = new RoundPlayer(m_boot);
         play.StartGame();
 
-        // At the second level's mould rack the careful player takes the strongest blade it owns: with no coins to
-        // buy one that is the dagger it started with, with every blade owned the largest.
-        Assert.True(play.PlayUntil(() => GameProgressManager.CurrentLevel == 1, 60 * 300), "the first round never ended: " + RoundPlayer.OnScreen());
+        // At the mould rack of the fourth level, where the hammer first comes, the careful player takes the strongest
+        // blade it owns: with no coins and the bought blades taken back that is the dagger it started with, with
+        // every blade owned the largest.
+        Assert.True(play.PlayUntil(() => GameProgressManager.CurrentLevel == 3, 60 * 900), "the first three rounds never ended: " + RoundPlayer.OnScreen());
         SimpleBank.Instance.OverrideMoney(0);
-        if (weaponID != "dagger")
+        foreach (var data in WeaponManager.Instance.Catalogue)
         {
-            foreach (var data in WeaponManager.Instance.Catalogue)
+            if (weaponID == "dagger" && data.weaponID != "dagger")
+                WeaponManager.Instance.TryRemoveWeapon(data.weaponID);
+            else if (weaponID != "dagger")
                 WeaponManager.Instance.TryUnlockWeapon(data.weaponID);
         }
 

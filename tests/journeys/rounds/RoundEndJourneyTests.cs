@@ -145,10 +145,10 @@ public sealed class RoundEndJourneyTests : IDisposable
     {
         Assert.True(m_boot.RunToMainScene(), "the main scene never loaded");
 
-        // Level 0 won: the hammer is offered and claimed by video.
+        // Level 0 won: the handle station is offered and claimed by video.
         WinRound(claimItem: true, claimCosmetic: true);
-        Assert.Equal("tool_hammer", m_offered);
-        Assert.False(Skipped("tool_hammer"));
+        Assert.Equal("tool_handle", m_offered);
+        Assert.False(Skipped("tool_handle"));
         Assert.Equal(1, GameProgressManager.CurrentLevel);
 
         // Level 1 won: the quench is turned down, and comes back in its plain look.
@@ -156,9 +156,9 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.Equal("tool_quenching", m_offered);
         Assert.True(Skipped("tool_quenching"));
 
-        // Level 2: the coins buy the next weapon at the mould rack; the handle station is claimed.
+        // Level 2: the coins buy the next weapon at the mould rack; the hammer is claimed.
         BeginRound();
-        Assert.True(Station(ForgeController.GameState.HAMMERING)!.IsPremium);
+        Assert.True(Station(ForgeController.GameState.HANDLE)!.IsPremium);
         Assert.False(Station(ForgeController.GameState.QUENCHING)!.IsPremium);
         var coins = SimpleBank.Instance.Money;
         var weapon = WeaponManager.Instance.GetSortedAvailableWeaponDatasByCost()[1].weaponID;
@@ -172,7 +172,7 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.Equal(weapon, GameData.s_playerWeaponID);
         Assert.Equal(coins - price, SimpleBank.Instance.Money);
         Collect(Duel(win: true), claimItem: true, claimCosmetic: true);
-        Assert.Equal("tool_handle", m_offered);
+        Assert.Equal("tool_hammer", m_offered);
         Assert.True(CosmeticManager.Instance.NumberOfUnlocks() >= 1, "no cosmetic was won");
 
         // Level 3 lost, the rematch watched and won: the iron is offered and claimed.
@@ -219,13 +219,13 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.Equal(money, SimpleBank.Instance.Money);
         Assert.Equal(cosmetics, CosmeticManager.Instance.NumberOfUnlocks());
         Assert.True(WeaponManager.Instance.IsWeaponUnlocked(weapon));
-        Assert.False(Skipped("tool_hammer"));
+        Assert.False(Skipped("tool_handle"));
         Assert.True(Skipped("tool_quenching"));
         Assert.True(Owned("metal_iron"));
         Assert.True(Skipped("metal_silver") && !Owned("metal_silver"));
         BeginRound();
         Assert.False(Station(ForgeController.GameState.QUENCHING)!.IsPremium);
-        Assert.True(Station(ForgeController.GameState.HANDLE)!.IsPremium);
+        Assert.True(Station(ForgeController.GameState.HAMMERING)!.IsPremium);
     }
 
     [Fact]
