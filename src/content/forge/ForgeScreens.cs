@@ -74,6 +74,13 @@ public static class ForgeScreens
         }
 
         CoinCounter(root.Transform);
+
+        // Last, over everything: the cover that hides the level being built as the screen opens.
+        var cover = UiBuild.Element("OpeningCover", root.Transform).AddComponent<Image>();
+        cover.Colour = Palette.WallDark.Darker(0.5f);
+        cover.RaycastTarget = false;
+        cover.RectTransform.Stretch();
+        root.AddComponent<OpeningFade>().m_cover = cover;
         return new Template(root);
     }
 
