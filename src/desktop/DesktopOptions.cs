@@ -49,14 +49,9 @@ public sealed record DesktopOptions
         (int, int)? windowSize = null;
         if (result.GetValue(size) is { } sizeText)
         {
-            var parts = sizeText.Split('x', 'X');
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
-                !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 90 || h < 160 || w > 16384 || h > 16384)
-            {
-                return new Parsed(null, null, $"--size wants WIDTHxHEIGHT in pixels, at least 90x160, not \"{sizeText}\"");
-            }
-
-            windowSize = (w, h);
+            windowSize = ParseSize(sizeText);
+            if (windowSize == null)
+                return new Parsed(null, null, SizeError(sizeText));
         }
 
         int? seedValue = null;
@@ -90,4 +85,19 @@ public sealed record DesktopOptions
         var home = Environment.GetEnvironmentVariable("HOME");
         return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".local", "share", "vorlic");
     }
+
+    /// <summary>A window size written WIDTHxHEIGHT in pixels, at least 90x160; null when the text is not one.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 90 || h < 160 || w > 16384 || h > 16384)
+        {
+            return null;
+        }
+
+        return (w, h);
+    }
+
+    public static string SizeError(string text) => $"--size wants WIDTHxHEIGHT in pixels, at least 90x160, not \"{text}\"";
 }

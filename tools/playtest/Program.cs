@@ -15,8 +15,9 @@ public static class Program
         var config = new Option<string?>("--config") { Description = "a configuration file" };
         var window = new Option<bool>("--window") { Description = "play in the real window" };
         var shots = new Option<string?>("--shots") { Description = "a folder for pictures" };
+        var size = new Option<string?>("--size") { Description = "the window's size in the window run, WIDTHxHEIGHT (540x960)" };
         var verbose = new Option<bool>("--verbose") { Description = "print the screen and the forge's state every 10 s of play" };
-        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, verbose };
+        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, size, verbose };
         var parsed = command.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -34,8 +35,20 @@ public static class Program
         Report? result;
         if (parsed.GetValue(window))
         {
+            var windowSize = (540, 960);
+            if (parsed.GetValue(size) is { } sizeText)
+            {
+                if (Vorlic.Desktop.DesktopOptions.ParseSize(sizeText) is not { } asked)
+                {
+                    Console.Error.WriteLine("playtest: " + Vorlic.Desktop.DesktopOptions.SizeError(sizeText));
+                    return 2;
+                }
+
+                windowSize = asked;
+            }
+
             var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("vorlic-playtest").FullName;
-            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots));
+            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots), windowSize);
             if (result == null)
                 return 1;
         }

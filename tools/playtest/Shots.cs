@@ -10,9 +10,13 @@ public sealed class Shots
 {
     const float SETTLE_SECONDS = 0.8f;
 
+    /// <summary>A station's picture waits for the camera to have come over from the last one and settled.</summary>
+    const float STATION_SETTLE_SECONDS = 2.2f;
+
     readonly string m_folder;
     readonly HashSet<string> m_taken = new();
     readonly Dictionary<string, float> m_seen = new();
+    string? m_dueName;
 
     public Shots(string folder)
     {
@@ -27,34 +31,68 @@ public sealed class Shots
 
     public void Look(string state)
     {
-        var names = new List<string> { "state-" + state };
-        names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
-        names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
-        names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
-        names.AddRange(Component.FindAll<ZVXPromo.UI.XPromoWebViewHost>().Where(Up).Select(_ => "housead-page"));
-        names.AddRange(Component.FindAll<ZVXPromo.UI.BaseTimerCount>().Where(Up).Select(t => "housead-" + t.Owner.Transform.Parent?.Owner.Name));
+        // A house ad lies over everything else while it is up, so that only it can be pictured then; it stays up only
+        // until its close button shows, which the player presses at once.
+        var names = HouseAds(out var houseAdUp).ToList();
+        if (!houseAdUp)
+        {
+            names.Add("state-" + state);
+            names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
+            names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
+            names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
+        }
+
         foreach (var gone in m_seen.Keys.Except(names).ToList())
             m_seen.Remove(gone);
+        // A picture of something that went away before it was taken would show something else under its name.
+        if (m_dueName != null && !names.Contains(m_dueName))
+            Due = m_dueName = null;
         foreach (var name in names.Distinct())
         {
             if (m_taken.Contains(name))
                 continue;
             var since = m_seen.GetValueOrDefault(name) + Time.UnscaledDeltaTime;
             m_seen[name] = since;
-            if (since >= SETTLE_SECONDS && Due == null)
+            if (since >= (name.StartsWith("state-", StringComparison.Ordinal) ? STATION_SETTLE_SECONDS : SETTLE_SECONDS) && Due == null)
+            {
                 Due = Path.Combine(m_folder, FileName(name) + ".png");
+                m_dueName = name;
+            }
         }
     }
 
     /// <summary>Marks the due picture as saved.</summary>
     public void Taken()
     {
-        if (Due != null)
-            m_taken.Add(Path.GetFileNameWithoutExtension(Due));
-        Due = null;
+        if (m_dueName != null)
+            m_taken.Add(m_dueName);
+        Due = m_dueName = null;
     }
 
     static bool Up(Component c) => c.IsAlive && c.Owner.ActiveInHierarchy;
+
+    /// <summary>
+    /// The house ads on screen once their picture shows: a picture or a film stage (found by its countdowns) whose
+    /// film has put up its first frames, and a web page once its loaded page is shown. <paramref name="up"/> tells
+    /// whether a house ad is up at all, its picture shown or not yet.
+    /// </summary>
+    static List<string> HouseAds(out bool up)
+    {
+        var shown = new List<string>();
+        var stages = Component.FindAll<ZVXPromo.UI.BaseTimerCount>().Where(Up).Select(t => t.Owner.Transform.Parent?.Owner).OfType<SceneObject>().Distinct().ToList();
+        var hosts = Component.FindAll<ZVXPromo.UI.XPromoWebViewHost>().Where(Up).ToList();
+        up = stages.Count > 0 || hosts.Count > 0;
+        foreach (var stage in stages)
+        {
+            var film = stage.GetComponentInChildren<Vorlic.Engine.Media.VideoPlayer>();
+            if (film == null || film.Frame >= 2)
+                shown.Add("housead-" + stage.Name);
+        }
+
+        if (hosts.Any(h => h.Owner.GetComponentsInChildren<Vorlic.Engine.UI.RawImage>().Any(r => r.Owner.ActiveInHierarchy)))
+            shown.Add("housead-page");
+        return shown;
+    }
 
     static string FileName(string name)
     {

@@ -11,7 +11,7 @@ public static class WindowRun
     const int FLOOR_WARMUP = 60;
     const int FLOOR_FRAMES = 300;
 
-    public static Report? Play(int seed, Skill skill, int rounds, string dataDir, string? config, string? shotsDir)
+    public static Report? Play(int seed, Skill skill, int rounds, string dataDir, string? config, string? shotsDir, (int Width, int Height) size)
     {
         var pointer = new ScriptedPointer();
         var shots = shotsDir == null ? null : new Shots(shotsDir);
@@ -72,7 +72,7 @@ public static class WindowRun
                     session!.AfterFrame(update, whole, bytes);
             },
         };
-        var options = new DesktopOptions { DataFolder = dataDir, ConfigFile = config, Size = (540, 960), Seed = seed, Offline = config == null };
+        var options = new DesktopOptions { DataFolder = dataDir, ConfigFile = config, Size = size, Seed = seed, Offline = config == null };
         var status = DesktopRunner.Run(options, _ => floor = new FloorPlane(), HostParts.ForGame(), driver);
         if (session == null)
         {

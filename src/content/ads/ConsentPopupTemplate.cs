@@ -65,7 +65,8 @@ static class ConsentPopupTemplate
         agree.Interactable = false;
         popup.m_ok = agree;
         var agreeLabel = AdsUi.Localised(agree.Owner.GetComponentInChildren<Text>()!, "GDPR.IAgree");
-        agreeLabel.Colour = new Colour(0.85f, 0.95f, 0.87f);
+        // Until the box is ticked the caption is a softer white on the muted, lowered button: still plainly the way on.
+        agreeLabel.Colour = Colour.White.WithAlpha(0.8f);
         popup.m_textOk = agreeLabel;
 
         var noThanks = UiBuild.Ink(accept.Transform, "", 40f, TextAnchor.MiddleCenter, "NoThanks");

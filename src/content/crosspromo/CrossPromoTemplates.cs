@@ -16,21 +16,31 @@ static class CrossPromoTemplates
     // The promoted pictures are portrait (9:16); a square shows their middle.
     static readonly Rect SquareMiddle = new(0f, 0.21875f, 1f, 0.5625f);
 
+    /// <summary>The size of the menu card; the start screen's place for it is as large.</summary>
+    static readonly Vector2 AMBIENT_SIZE = new(300f, 400f);
+
     public static Template Ambient()
     {
-        var size = new Vector2(260f, 316f);
+        var size = AMBIENT_SIZE;
         var root = AdsUi.DetachedRoot("CrossPromotionAmbient");
         root.GetComponent<RectTransform>()!.SizeDelta = size;
         var player = root.AddComponent<CrossPromotion>();
         var ambient = root.AddComponent<CrossPromotionAmbient>();
 
-        var card = UiBuild.Panel(root.Transform, size, UiPalette.Panel, "Visual");
+        // A dark frame in a gold rim, so that a pale picture keeps its colour against the bright room, and a call to
+        // action as big as a button's under it.
+        var card = UiBuild.Panel(root.Transform, size, UiPalette.Coin, "Visual");
         card.Fill();
+        var inner = UiBuild.Panel(card.Transform, size - new Vector2(12f, 12f), UiPalette.Ink, "Frame", shadow: false);
+        inner.Fill(6f);
+        inner.RaycastTarget = false;
+        var side = size.X - 36f;
         var surface = Surface(card.Transform, SquareMiddle);
-        surface.Place(Anchors.Top, new Vector2(0f, -14f), new Vector2(size.X - 28f, size.X - 28f));
-        var tag = UiBuild.Panel(card.Transform, new Vector2(size.X - 28f, 52f), UiPalette.Go, "PlayNow", shadow: false);
-        tag.Place(Anchors.Bottom, new Vector2(0f, 12f), new Vector2(size.X - 28f, 52f));
-        AdsUi.Localised(UiBuild.Label(tag.Transform, "PLAY NOW", 34f, name: "Label"), "CrossPromotion.PlayNow").Fill(4f);
+        surface.Place(Anchors.Top, new Vector2(0f, -18f), new Vector2(side, side));
+        var tag = UiBuild.Panel(card.Transform, new Vector2(side, 84f), UiPalette.Go, "PlayNow", shadow: false);
+        tag.Place(Anchors.Bottom, new Vector2(0f, 16f), new Vector2(side, 84f));
+        tag.RaycastTarget = false;
+        AdsUi.Localised(UiBuild.Label(tag.Transform, "PLAY NOW", 50f, name: "Label"), "CrossPromotion.PlayNow").Fill(6f);
         TapArea(card.Transform, ambient.PressedButton);
 
         Wire(player, card.Owner, surface, Spinner(root.Transform, new Vector2(0f, 20f)));

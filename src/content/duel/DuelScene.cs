@@ -146,7 +146,8 @@ public static class DuelScene
         var stage = Node(parent, "Showcase", new Vector3(0f, -60f, 0f));
         var studio = stage.AddComponent<RecordingStudio>();
         studio.m_spawnTransform = Node(stage.Transform, "Spot", Vector3.Zero).Transform;
-        var eye = Node(stage.Transform, "Showcase camera", new Vector3(0f, 0.4f, -3f));
+        // Near enough that a small tool fills the picture; a larger model is shrunk until it fits.
+        var eye = Node(stage.Transform, "Showcase camera", new Vector3(0f, 0.3f, -2.1f));
         eye.Transform.LookAt(stage.Transform.Position);
         var camera = eye.AddComponent<Vorlic.Engine.Graphics.Camera>();
         camera.TargetTexture = new RenderTexture(512, 512, "Showcase");

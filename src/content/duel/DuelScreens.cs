@@ -18,6 +18,11 @@ public static class DuelScreens
         var root = Root("LevelCompleteScreen");
         var screen = root.AddComponent<LevelCompleteScreen>();
         UiBuild.Dim(root.Transform);
+        var rays = UiBuild.Element("Rays", root.Transform).AddComponent<Image>();
+        rays.Sprite = RayBurst.Picture();
+        rays.Colour = UiPalette.Coin.WithAlpha(0.4f);
+        rays.RaycastTarget = false;
+        rays.Place(Anchors.Centre, new Vector2(0f, 120f), new Vector2(1900f, 1900f));
         var panel = UiBuild.Panel(root.Transform, new Vector2(920f, 1040f), name: "Panel");
         panel.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
         var title = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Victory"), 120f, UiPalette.Coin, name: "Title");
@@ -25,6 +30,9 @@ public static class DuelScreens
         var defeatTitle = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.Defeat"), 120f, UiPalette.Rival, name: "DefeatTitle");
         Place(defeatTitle.RectTransform, new Vector2(0f, 400f), new Vector2(820f, 170f));
         defeatTitle.Owner.SetActive(false);
+        var burst = root.AddComponent<RayBurst>();
+        burst.m_rays = rays;
+        burst.m_follow = title.Owner;
         var earned = UiBuild.Ink(panel.Transform, Localised("LevelCompleteScreen.Earned"), 56f, name: "Earned");
         Place(earned.RectTransform, new Vector2(0f, 250f), new Vector2(700f, 80f));
         var coin = UiBuild.Element("Coin", panel.Transform).AddComponent<Image>();

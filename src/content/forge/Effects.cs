@@ -6,13 +6,18 @@ namespace Vorlic.Content.Forge;
 /// <summary>The particle effects of the forge: embers, sparks, steam, smoke, shavings, glints and crust.</summary>
 public static class Effects
 {
-    static Material Additive(string name, Colour colour) => new(name, colour) { Unlit = true, Transparent = true, CastsShadows = false, Emission = colour };
+    static Material Additive(string name, Colour colour) => new(name, colour) { Unlit = true, Transparent = true, CastsShadows = false, Emission = colour, Texture = s_dot };
+
+    // Made before the materials below, which take them; the puff's lumps before the puff.
+    static readonly (float X, float Y, float Radius)[] PuffLumps = { (0f, 0f, 0.62f), (-0.3f, 0.18f, 0.42f), (0.32f, 0.12f, 0.45f), (0.05f, -0.3f, 0.45f), (-0.2f, -0.2f, 0.38f) };
+    static readonly Texture s_dot = RoundTexture(hardness: 0.55f);
+    static readonly Texture s_puff = PuffTexture();
 
     static readonly Material s_spark = Additive("Spark", Palette.HeatBright);
     static readonly Material s_ember = Additive("Ember", Palette.Heat(0.3f));
-    static readonly Material s_glint = Additive("Glint", Colour.White);
-    static readonly Material s_smoke = new("Smoke", new Colour(0.8f, 0.78f, 0.76f, 0.5f)) { Transparent = true, Unlit = true, CastsShadows = false };
-    static readonly Material s_steam = new("Steam", new Colour(0.95f, 0.95f, 1f, 0.55f)) { Transparent = true, Unlit = true, CastsShadows = false };
+    static readonly Material s_glint = new("Glint", Colour.White) { Unlit = true, Transparent = true, CastsShadows = false, Emission = Colour.White, Texture = GlintTexture() };
+    static readonly Material s_smoke = new("Smoke", new Colour(0.8f, 0.78f, 0.76f, 0.5f)) { Transparent = true, Unlit = true, CastsShadows = false, Texture = s_puff };
+    static readonly Material s_steam = new("Steam", new Colour(0.95f, 0.95f, 1f, 0.55f)) { Transparent = true, Unlit = true, CastsShadows = false, Texture = s_puff };
     static readonly Material s_chips = new("Chips", Colour.White) { CastsShadows = false };
 
     public static void Embers(ParticleSystem p)
@@ -42,8 +47,8 @@ public static class Effects
         p.LifetimeMax = 0.6f;
         p.SpeedMin = 3f * size;
         p.SpeedMax = 7f * size;
-        p.SizeMin = 0.04f * size;
-        p.SizeMax = 0.09f * size;
+        p.SizeMin = 0.05f * size;
+        p.SizeMax = 0.12f * size;
         p.GravityModifier = 1.2f;
         p.StartColour = Palette.HeatBright;
         p.EndColour = Palette.HeatDeep.WithAlpha(0f);
@@ -67,8 +72,8 @@ public static class Effects
         p.LifetimeMax = 1.6f;
         p.SpeedMin = 0.8f;
         p.SpeedMax = 1.8f;
-        p.SizeMin = 0.35f;
-        p.SizeMax = 0.7f;
+        p.SizeMin = 0.45f;
+        p.SizeMax = 0.9f;
         p.EndSizeMultiplier = 2.4f;
         p.GravityModifier = -0.1f;
         p.StartColour = new Colour(1f, 1f, 1f, 0.6f);
@@ -144,6 +149,58 @@ public static class Effects
         return new Texture(size, size, pixels);
     }
 
+    /// <summary>
+    /// A white sprite drawn texel by texel: <paramref name="look"/> takes the texel's place, -1 to 1 across the
+    /// sprite, and gives its shade and its cover, each 0 to 1.
+    /// </summary>
+    static Texture Painted(int size, Func<float, float, (float Shade, float Alpha)> look)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var n = 0; n < size * size; n++)
+        {
+            var (shade, alpha) = look((n % size + 0.5f) / size * 2f - 1f, (n / size + 0.5f) / size * 2f - 1f);
+            var i = n * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)(255 * Math.Clamp(shade, 0f, 1f));
+            pixels[i + 3] = (byte)(255 * Math.Clamp(alpha, 0f, 1f));
+        }
+
+        return new Texture(size, size, pixels);
+    }
+
+    /// <summary>A round spot of light, solid in the middle and soft at its edge, so that sparks and embers are not squares.</summary>
+    static Texture RoundTexture(float hardness) =>
+        Painted(16, (dx, dy) => (1f, (1f - MathF.Sqrt(dx * dx + dy * dy)) / (1f - hardness)));
+
+    /// <summary>
+    /// A puff of steam or smoke: a soft cloud made of a few overlapping rounds, thickest in the middle and fading out
+    /// to nothing before its square's edge, so that it billows instead of showing as a grey tile; a little darker
+    /// where it is thin, so that it has a shaded side.
+    /// </summary>
+    static Texture PuffTexture() => Painted(32, (dx, dy) =>
+    {
+        var density = 0f;
+        foreach (var (x, y, radius) in PuffLumps)
+        {
+            var d = MathF.Sqrt((dx - x) * (dx - x) + (dy - y) * (dy - y)) / radius;
+            density += MathF.Max(0f, 1f - d * d);
+        }
+
+        var edge = Math.Clamp((1f - MathF.Sqrt(dx * dx + dy * dy)) * 4f, 0f, 1f);
+        return (0.85f + 0.15f * Math.Clamp(density, 0f, 1f), Math.Clamp(density * 0.8f, 0f, 1f) * edge);
+    });
+
+    /// <summary>A four-pointed star of light: a soft round core with two thin rays crossing it, clear elsewhere.</summary>
+    static Texture GlintTexture() => Painted(32, (x, y) =>
+    {
+        var dx = MathF.Abs(x);
+        var dy = MathF.Abs(y);
+        var core = MathF.Max(0f, 1f - MathF.Sqrt(dx * dx + dy * dy) / 0.45f);
+        // Each ray thins towards its tip, so that the arms end in points.
+        var rayX = MathF.Max(0f, 1f - dy / (0.12f * (1f - dx) + 0.01f)) * (1f - dx);
+        var rayY = MathF.Max(0f, 1f - dx / (0.12f * (1f - dy) + 0.01f)) * (1f - dy);
+        return (1f, core * core + MathF.Max(rayX, rayY));
+    });
+
     /// <summary>Curls of wood thrown off the spinning blank.</summary>
     public static void Shavings(ParticleSystem p)
     {
@@ -173,8 +230,8 @@ public static class Effects
         p.LifetimeMax = 0.7f;
         p.SpeedMin = 1f;
         p.SpeedMax = 2.6f;
-        p.SizeMin = 0.06f;
-        p.SizeMax = 0.16f;
+        p.SizeMin = 0.14f;
+        p.SizeMax = 0.32f;
         p.EndSizeMultiplier = 0.1f;
         p.StartColour = Colour.White;
         p.EndColour = Palette.Coin.WithAlpha(0f);

@@ -58,7 +58,7 @@ public static class ForgeScreens
         play.OnClick.AddListener(screen.StartGame);
         play.Owner.AddComponent<HintMotion>().m_gesture = global::GameScreen.FTUETypes.NONE;
         var ambient = UiBuild.Element("AmbientAd", root.Transform);
-        ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-150, 560), new Vector2(260, 316));
+        ambient.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-170, 580), new Vector2(300, 400));
         ambient.AddComponent<ZVGameplay.TryShowAmbientAd>();
         foreach (var part in StartScreenParts)
             part(root);
@@ -74,6 +74,13 @@ public static class ForgeScreens
         }
 
         CoinCounter(root.Transform);
+
+        // Last, over everything: the cover that hides the level being built as the screen opens.
+        var cover = UiBuild.Element("OpeningCover", root.Transform).AddComponent<Image>();
+        cover.Colour = Palette.WallDark.Darker(0.5f);
+        cover.RaycastTarget = false;
+        cover.RectTransform.Stretch();
+        root.AddComponent<OpeningFade>().m_cover = cover;
         return new Template(root);
     }
 
@@ -85,8 +92,9 @@ public static class ForgeScreens
         rect.AnchorMin = Vector2.One;
         rect.AnchorMax = Vector2.One;
         rect.AnchoredPosition = new Vector2(-150f, -80f);
-        var amount = CoinAndAmount(purse.Transform, -75f, 76f, new Rect(30f, 0f, 160f, 90f), 64f, "Amount");
-        amount.Alignment = TextAnchor.MiddleRight;
+        // The number in the middle of the room beside the coin, so that a small sum does not stand apart from it.
+        var amount = CoinAndAmount(purse.Transform, -75f, 76f, new Rect(35f, 0f, 150f, 90f), 64f, "Amount");
+        amount.Alignment = TextAnchor.MiddleCenter;
         var widget = purse.Owner.AddComponent<ZVGameplay.CoinWidget>();
         widget.m_currentMoney = amount;
         widget.m_localised = true;
@@ -197,12 +205,12 @@ public static class ForgeScreens
 
         // Left of centre, so that all eight pips fit beside the coin counter in the corner.
         // The pips carry their own dark backs, so a short round shows no long empty bar.
-        var bar = UiBuild.Panel(root.Transform, new Vector2(730, 120), Colour.Clear, "TopBar", shadow: false).Place(Top, new Vector2(-135, -80), new Vector2(730, 120));
+        var bar = UiBuild.Panel(root.Transform, new Vector2(770, 120), Colour.Clear, "TopBar", shadow: false).Place(Top, new Vector2(-140, -80), new Vector2(770, 120));
         bar.RaycastTarget = false;
         var pips = UiBuild.Element("Pips", bar.Transform);
         pips.GetComponent<RectTransform>()!.Stretch();
         var layout = pips.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 12f;
+        layout.Spacing = 4f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var top = bar.Owner.AddComponent<TopBar>();
         top.m_pipParent = pips.Transform;
@@ -240,18 +248,33 @@ public static class ForgeScreens
         return new Template(root);
     }
 
+    /// <summary>
+    /// A station's pip: its icon on a light disc in a dark ring, which reads over the bright furnace and the dark wall
+    /// alike; the current one is larger, in colour and ringed in gold.
+    /// </summary>
     static Template Pip()
     {
+        const float SIZE = 92f;
         var root = Detached("Pip");
-        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(76, 76);
-        root.AddComponent<LayoutElement>().PreferredWidth = 76;
-        UiBuild.Panel(root.Transform, new Vector2(96, 96), Palette.Ink.WithAlpha(0.7f), "Back", shadow: false).Place(Centre, Vector2.Zero, new Vector2(96, 96)).RaycastTarget = false;
-        var ring = UiBuild.Panel(root.Transform, new Vector2(90, 90), Palette.Coin, "Selected", shadow: false).Place(Centre, Vector2.Zero, new Vector2(90, 90));
-        var image = UiBuild.Panel(root.Transform, new Vector2(70, 70), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(70, 70));
+        root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(SIZE, SIZE);
+        root.AddComponent<LayoutElement>().PreferredWidth = SIZE;
+        Disc(root.Transform, "Back", SIZE, Palette.Ink.WithAlpha(0.85f));
+        var ring = Disc(root.Transform, "Selected", SIZE, Palette.Coin);
+        Disc(root.Transform, "Disc", SIZE - 14f, Palette.Panel);
+        var image = UiBuild.Panel(root.Transform, new Vector2(SIZE - 24f, SIZE - 24f), Palette.Panel, "Icon", shadow: false).Place(Centre, Vector2.Zero, new Vector2(SIZE - 24f, SIZE - 24f));
         var pip = root.AddComponent<TopBarPip>();
         pip.m_selectedHighlight = ring.Owner;
         pip.m_pipImage = image;
         return new Template(root);
+    }
+
+    static Image Disc(Transform parent, string name, float size, Colour colour)
+    {
+        var disc = UiBuild.Panel(parent, new Vector2(size, size), colour, name, shadow: false).Place(Centre, Vector2.Zero, new Vector2(size, size));
+        disc.Sprite = UiSprites.Circle(64);
+        disc.Type = ImageType.Simple;
+        disc.RaycastTarget = false;
+        return disc;
     }
 
     static GenericFeedback Feedback(Transform parent, string name)

@@ -136,16 +136,56 @@ public static class SmithyRoom
         // Reaching well in front of the floor's edge: a camera looking down the hall sees that corner at an angle.
         var front = FRONT_Z - 20f;
         var depth = BACK_WALL_Z - front;
-        foreach (var x in new[] { BayX(firstBay) - BAY_WIDTH / 2, BayX(lastBay) + BAY_WIDTH / 2 })
+        foreach (var (x, inward) in new[] { (BayX(firstBay) - BAY_WIDTH / 2, 1f), (BayX(lastBay) + BAY_WIDTH / 2, -1f) })
         {
             ends.Child("End", e => e.At(x, LOFT_TOP / 2, (BACK_WALL_Z + front) / 2)
                 .Mesh(Shapes.Box(0.6f, LOFT_TOP, depth, s_loft), s_endWall, shadows: false)
                 .Child("Sill", b => b.At(0, WALL_HEIGHT - 0.4f - LOFT_TOP / 2, 0)
                     .Mesh(Shapes.RoundedBox(0.9f, 0.6f, depth, 0.12f, Palette.WoodDark.Darker(0.3f)), s_endWall, shadows: false)));
+            EndBricks(ends, x + inward * 0.35f, inward);
         }
 
         MeshCombiner.CombineChildren(ends.Node);
     }
+
+    /// <summary>
+    /// The brick courses of an end wall below the sill, along the floor from the back wall to the front, a shade
+    /// darker than the back wall's, so that the end of the hall reads as a wall of the same room and stays calm.
+    /// Plain boxes: the end walls are seen only at an angle and from afar.
+    /// </summary>
+    static void EndBricks(Build ends, float x, float inward)
+    {
+        const float brickW = 2f;
+        const float brickH = 1f;
+        var rows = (int)(WALL_HEIGHT / brickH) - 1;
+        var length = BACK_WALL_Z - FRONT_Z;
+        var count = (int)(length / brickW) + 1;
+        for (var r = 0; r < rows; r++)
+        {
+            var offset = r % 2 == 0 ? 0f : brickW / 2;
+            for (var c = 0; c < count; c++)
+            {
+                var z = FRONT_Z + offset + brickW * c;
+                if (z > BACK_WALL_Z + 0.01f)
+                    continue;
+                var w = MathF.Min(brickW, BACK_WALL_Z - z + brickW / 2);
+                var shade = (r * 5 + c * 3 + (inward > 0 ? 0 : 1)) % 3;
+                var colour = (shade == 0 ? Palette.WallLight : shade == 1 ? Palette.WallDark : Colour.Lerp(Palette.WallDark, Palette.WallLight, 0.5f)).Darker(0.2f);
+                ends.Child($"Brick{r}_{c}", b => b.At(x, brickH * (r + 0.5f), z)
+                    .Mesh(Shapes.Box(0.2f, brickH * 0.9f, w * 0.95f, colour), s_endWall, shadows: false));
+            }
+        }
+
+        ends.Child("Skirting", b => b.At(x + inward * 0.1f, 0.25f, (BACK_WALL_Z + FRONT_Z) / 2)
+            .Mesh(Shapes.RoundedBox(0.3f, 0.5f, length, 0.08f, Palette.StoneDark), s_endWall, shadows: false));
+        ends.Child("Banner", b => b.At(x + inward * 0.15f, 8.2f, (BACK_WALL_Z + FRONT_Z) / 2 + 4f).Turned(0, inward * -90f, 0)
+            .Mesh(Shapes.Extrude(BannerOutline, 0.05f, 0.01f, Palette.Banner.Darker(0.2f)), s_endWall, shadows: false));
+    }
+
+    static readonly Vector2[] BannerOutline =
+    {
+        new(-0.6f, 0f), new(-0.6f, -3f), new(0f, -2.5f), new(0.6f, -3f), new(0.6f, 0f),
+    };
 
     static readonly Material s_endWall = new("HallEnd", Colour.White) { Shininess = 0.05f };
 

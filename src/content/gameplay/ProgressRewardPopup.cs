@@ -6,21 +6,23 @@ namespace Vorlic.Content.Gameplay;
 
 /// <summary>
 /// The progress-reward popup: the next smith to win on a card, a meter under it that fills by the round's share,
-/// and, once full, a video button to take it and a quiet no-thanks.
+/// and, once full, a video button to take it and a quiet no-thanks. The two answers stand under the panel, on the
+/// dimmed room, so that the panel has no empty room while the meter is still filling.
 /// </summary>
 public static class ProgressRewardPopup
 {
     public static Template Build()
     {
-        var (root, panel) = PopupLook.Frame("PopUpProgressReward", new Vector2(900f, 1270f));
+        var (root, panel) = PopupLook.Frame("PopUpProgressReward", new Vector2(900f, 1030f));
+        panel.AnchoredPosition = new Vector2(0f, 150f);
         var popup = root.AddComponent<PopUpProgressReward>();
         var animator = PopupLook.Animate(root, Unlocked(), StillLocked());
 
         var title = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.Title"), 96f, name: "Title");
-        Place(title.RectTransform, new Vector2(0f, 470f), new Vector2(800f, 130f));
+        Place(title.RectTransform, new Vector2(0f, 350f), new Vector2(800f, 130f));
 
         var card = UiBuild.Panel(panel.Transform, new Vector2(560f, 560f), UiPalette.Ink.Lighter(0.15f), "Card");
-        card.RectTransform.AnchoredPosition = new Vector2(0f, 110f);
+        card.RectTransform.AnchoredPosition = new Vector2(0f, -10f);
         var picture = UiBuild.Element("Picture", card.Transform).AddComponent<Image>();
         picture.PreserveAspect = true;
         Place(picture.RectTransform, Vector2.Zero, new Vector2(500f, 500f));
@@ -36,7 +38,7 @@ public static class ProgressRewardPopup
         veil.RectTransform.Stretch();
 
         var track = UiBuild.Panel(panel.Transform, new Vector2(720f, 90f), UiPalette.Ink.Lighter(0.1f), "Meter", shadow: false);
-        track.RectTransform.AnchoredPosition = new Vector2(0f, -270f);
+        track.RectTransform.AnchoredPosition = new Vector2(0f, -390f);
         var bar = UiBuild.Element("Fill", track.Transform).AddComponent<Image>();
         bar.Sprite = UiSprites.RoundedRect(40);
         bar.Type = ImageType.Filled;
@@ -50,11 +52,10 @@ public static class ProgressRewardPopup
         percent.RectTransform.Stretch();
 
         var claim = PopupLook.VideoButton(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.Claim"), new Vector2(560f, 170f), "Claim");
-        claim.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -420f);
+        claim.Owner.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -650f);
         claim.OnClick.AddListener(popup.OnRewardVideoClicked);
-        var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Ink.Lighter(0.35f), name: "NoThanks");
-        noThanks.OutlineWidth = 0f;
-        Place(noThanks.RectTransform, new Vector2(0f, -550f), new Vector2(400f, 80f));
+        var noThanks = UiBuild.Label(panel.Transform, Zorvan.GetLocalisedText("ProgressReward.NoThanks"), 52f, UiPalette.Panel.Darker(0.1f), name: "NoThanks");
+        Place(noThanks.RectTransform, new Vector2(0f, -800f), new Vector2(400f, 80f));
         // A label takes no press by itself.
         noThanks.RaycastTarget = true;
         noThanks.Owner.AddComponent<Button>().OnClick.AddListener(popup.OnNoThanksPressed);

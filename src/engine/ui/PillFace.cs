@@ -20,27 +20,33 @@ public sealed class PillFace : Component, ISelectableView
     {
         if (Face == null)
             return;
-        // Switched off, the button keeps its shape but loses its colour, so that it does not rely on colour alone.
+        // Switched off, the button keeps its shape and a muted trace of its colour, and it sits half down on its lip,
+        // so that it still reads as this button waiting, and the difference does not rest on colour alone.
         var colour = state switch
         {
             SelectionState.Highlighted => Colour.Lighter(0.18f),
             SelectionState.Pressed => Colour.Darker(0.06f),
-            SelectionState.Disabled => Grey(Colour),
+            SelectionState.Disabled => Muted(Colour),
             _ => Colour,
         };
         Face.Colour = colour;
         if (Lip != null)
             Lip.Colour = colour.Darker(0.35f);
         // Pressed, the face comes down most of the way, and its top comes down with it.
-        var sink = state == SelectionState.Pressed ? LipHeight * 0.7f : 0f;
+        var sink = state switch
+        {
+            SelectionState.Pressed => LipHeight * 0.7f,
+            SelectionState.Disabled => LipHeight * 0.5f,
+            _ => 0f,
+        };
         var rect = Face.RectTransform;
         rect.OffsetMin = new Vector2(0f, LipHeight - sink);
         rect.OffsetMax = new Vector2(0f, -sink);
     }
 
-    static Colour Grey(Colour c)
+    static Colour Muted(Colour c)
     {
         var l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
-        return new Colour(l, l, l, c.A).Lighter(0.2f);
+        return Colour.Lerp(new Colour(l, l, l, c.A), c, 0.4f).Darker(0.12f);
     }
 }

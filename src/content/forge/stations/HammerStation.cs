@@ -43,7 +43,9 @@ public static class HammerStation
                 a.m_size = new Vector2(WORK_FLOOR_SIZE, WORK_FLOOR_SIZE);
                 a.Enabled = false;
             }));
-        root.Child("Hammer", h => h.At(0.4f, ANVIL_TOP + 0.15f, 0f)
+        // At rest the head stands on the far half of the anvil, behind the blade as the camera sees it, so that the
+        // crooked blade shows whole under the handle; a blow there still rings on the anvil.
+        root.Child("Hammer", h => h.At(0.4f, ANVIL_TOP + 0.15f, 0.55f)
             .Child("Arm", arm => arm.At(0, 0, -2.35f)
                 .Child("Fine", fine => fine
                     .Child("Handle", g => g.At(0, 0.1f, 1.1f).Turned(90, 0, 0).Mesh(Shapes.Cylinder(0.11f, 2.4f, 8, 0.03f, Palette.WoodLight), Materials.Wood)

@@ -16,7 +16,9 @@ public static class SmeltingStation
             .Mesh(Shapes.Lathe(CrucibleProfile, 16, Palette.IronDark), Materials.Iron)
             .Child("Rim", r => r.At(0, 1.5f, 0).Mesh(Shapes.Torus(1.15f, 0.1f, 18, 6, Palette.IronLight.Darker(0.3f)), Materials.Iron))
             .Child("Inside", i => i.At(0, 0.2f, 0).Mesh(Shapes.Cylinder(1.0f, 0.1f, 16, 0f, Palette.Coal), Materials.Matt))
-            .Child("Melt", m => m.At(0, 0.3f, 0).Mesh(Shapes.Cylinder(1.02f, 0.12f, 18, 0.04f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false)
+            .Child("Melt", m => m.At(0, 0.3f, 0).Mesh(Shapes.Lathe(MeltProfile, 18, Colour.White, smooth: true), Materials.Molten(Palette.HeatDeep), shadows: false)
+                .Child("Core", c => c.At(0, 0.075f, 0).Mesh(Shapes.Lathe(CoreProfile, 14, Colour.White, smooth: true), s_whiteHot, shadows: false))
+                .Child("Bubbles", b => Bubbles(b))
                 .Child("Glow", g => g.At(0, 0.8f, 0).With<Light>(l =>
                 {
                     l.Kind = LightKind.Point;
@@ -47,6 +49,34 @@ public static class SmeltingStation
         station.m_microgameCamera = camera.Node.GetComponent<Engine.Kits.Cameras.VirtualCamera>();
         return root.AsTemplate();
     }
+
+    /// <summary>
+    /// The melt's surface: it climbs the crucible's wall at the edge and swells a little in the middle, as a hot
+    /// liquid does, so that it catches the light as a curve rather than a flat disc.
+    /// </summary>
+    static readonly Vector2[] MeltProfile =
+    {
+        new(0.98f, -0.08f), new(1.03f, 0.02f), new(1.0f, 0.09f), new(0.9f, 0.05f), new(0.6f, 0.04f), new(0.3f, 0.06f), new(0f, 0.07f),
+    };
+
+    /// <summary>The white-hot middle of the melt, where it is hottest, under the colour of the metals at its edge.</summary>
+    static readonly Vector2[] CoreProfile = { new(0.55f, 0f), new(0.35f, 0.012f), new(0f, 0.02f) };
+
+    static readonly Material s_whiteHot = new("WhiteHot", Palette.HeatBright.WithAlpha(0.55f)) { Unlit = true, Transparent = true, CastsShadows = false };
+
+    /// <summary>Bubbles that swell and burst on the surface, at places that look scattered.</summary>
+    static void Bubbles(Look.Build b)
+    {
+        b.With<MeltBubbles>(m => m.m_size = 1f);
+        var spots = new[] { new Vector2(0.45f, 0.2f), new Vector2(-0.35f, 0.5f), new Vector2(-0.55f, -0.3f), new Vector2(0.2f, -0.6f), new Vector2(0.65f, -0.15f) };
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var at = spots[i];
+            b.Child("Bubble" + i, s => s.At(at.X, 0.06f, at.Y).Mesh(Shapes.Sphere(0.11f, 8, 4, Colour.White), s_bubble, shadows: false));
+        }
+    }
+
+    static readonly Material s_bubble = Materials.Molten(Palette.HeatBright);
 
     static readonly Vector2[] CrucibleProfile =
     {

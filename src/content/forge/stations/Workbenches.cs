@@ -59,8 +59,13 @@ public static class Workbenches
                 .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.2f, 0.16f, 10, 0.03f, Palette.IronLight), Materials.Iron)
                     .Child("Notch", n => n.At(0.12f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron))))
             .Child("Plain", plain => plain
-                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Cylinder(0.14f, 1.9f, 6, 0.03f, Palette.WoodDark), Materials.Wood))
-                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.22f, 0.14f, 7, 0.02f, Palette.StoneDark), Materials.Stone)
+                // A stout wooden haft, bound with rope where the hand goes and wedged into an iron ferrule above the
+                // stone: rough and cheap, but as solid as the fine grinder.
+                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Cylinder(0.24f, 1.9f, 8, 0.08f, Palette.WoodDark), Materials.Wood)
+                    .Child("Rope", c => c.At(0, 0.35f, 0).Mesh(Shapes.Cylinder(0.27f, 0.6f, 8, 0.06f, Palette.WoodLight.Lighter(0.15f)), Materials.Cloth))
+                    .Child("Ferrule", c => c.At(0, -0.9f, 0).Mesh(Shapes.Cylinder(0.27f, 0.3f, 8, 0.05f, Palette.IronDark), Materials.Iron))
+                    .Child("End", c => c.At(0, 0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.08f, 8, 0.03f, Palette.WoodLight), Materials.Wood)))
+                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.24f, 0.16f, 8, 0.03f, Palette.StoneDark), Materials.Stone)
                     .Child("Notch", n => n.At(0.13f, 0.08f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.05f, Palette.StoneLight), Materials.Stone))))
             .Child("Tip", t => t.At(0, -0.1f, 0))
             .Child("Sparks", s => s.At(0, 0, 0).Turned(0, 0, 60).With<ParticleSystem>(Effects.GrindSparks)));
