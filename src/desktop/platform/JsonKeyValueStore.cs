@@ -21,7 +21,9 @@ public sealed class JsonKeyValueStore : KeyValueTables
     readonly object m_writeLock = new();
     // The newest snapshot that no write has taken yet; a save while one waits replaces it, since only the last counts.
     byte[]? m_waiting;
-    Task m_writer = Task.CompletedTask;
+    bool m_writing;
+    // A thread of its own, started by the first save: a pooled one could have to be made on the spot, in the frame.
+    Thread? m_writer;
     volatile bool m_writeFailed;
 
     public JsonKeyValueStore(string dataFolder)
@@ -55,33 +57,52 @@ public sealed class JsonKeyValueStore : KeyValueTables
         m_changed = false;
         lock (m_writeLock)
         {
-            var queue = m_waiting == null;
             m_waiting = snapshot;
-            if (queue)
-                m_writer = m_writer.ContinueWith(_ => WriteWaiting(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            if (m_writer == null)
+            {
+                m_writer = new Thread(WriteLoop) { IsBackground = true, Name = "store writer" };
+                m_writer.Start();
+            }
+
+            Monitor.PulseAll(m_writeLock);
         }
     }
 
     /// <summary>Waits until every save made so far is on disk, or has failed and been logged.</summary>
     public void Flush()
     {
-        Task writer;
-        lock (m_writeLock)
-            writer = m_writer;
-        writer.Wait();
-    }
-
-    void WriteWaiting()
-    {
-        byte[]? snapshot;
         lock (m_writeLock)
         {
-            snapshot = m_waiting;
-            m_waiting = null;
+            while (m_waiting != null || m_writing)
+                Monitor.Wait(m_writeLock);
         }
+    }
 
-        if (snapshot == null)
-            return;
+    void WriteLoop()
+    {
+        while (true)
+        {
+            byte[] snapshot;
+            lock (m_writeLock)
+            {
+                while (m_waiting == null)
+                    Monitor.Wait(m_writeLock);
+                snapshot = m_waiting;
+                m_waiting = null;
+                m_writing = true;
+            }
+
+            Write(snapshot);
+            lock (m_writeLock)
+            {
+                m_writing = false;
+                Monitor.PulseAll(m_writeLock);
+            }
+        }
+    }
+
+    void Write(byte[] snapshot)
+    {
         try
         {
             UnixFiles.WriteAtomic(m_path, snapshot, keepPreviousAs: File.Exists(m_path) ? m_backup : null);
