@@ -152,7 +152,10 @@ public class KeyValueStoreTests
     {
         using var folder = new TempFolder();
         var store = new JsonKeyValueStore(folder.Path);
-        for (var coins = 1; coins <= 40; coins++)
+        store.SetInt("coins", 1);
+        store.Save();
+        store.Flush();
+        for (var coins = 2; coins <= 40; coins++)
         {
             store.SetInt("coins", coins);
             store.Save();
