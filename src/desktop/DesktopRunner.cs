@@ -222,6 +222,7 @@ public static class DesktopRunner
             engine.SetPaused(true);
             engine.Quit();
             store.Save();
+            store.Flush();
             return 0;
         }
         catch (Exception e)
@@ -268,12 +269,13 @@ public static class DesktopRunner
         return true;
     }
 
-    static void TrySave(EngineCore? engine, IKeyValueStore store)
+    static void TrySave(EngineCore? engine, JsonKeyValueStore store)
     {
         try
         {
             engine?.SetPaused(true);
             store.Save();
+            store.Flush();
         }
         catch (Exception e)
         {

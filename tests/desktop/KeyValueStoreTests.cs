@@ -15,6 +15,7 @@ public class KeyValueStoreTests
         store.SetString("name", "Ada \"the smith\"");
         store.SetInt("volume", 3);
         store.Save();
+        store.Flush();
 
         var again = new JsonKeyValueStore(folder.Path);
         Assert.Equal(120, again.GetInt("coins"));
@@ -50,12 +51,15 @@ public class KeyValueStoreTests
         }
 
         file.Save();
+        file.Flush();
         var written = File.GetLastWriteTimeUtc(folder["store.json"]);
         File.SetLastWriteTimeUtc(folder["store.json"], written.AddHours(-1));
         file.Save();
+        file.Flush();
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(folder["store.json"]));
         file.DeleteAll();
         file.Save();
+        file.Flush();
         Assert.False(new JsonKeyValueStore(folder.Path).HasKey("k"));
     }
 
@@ -71,8 +75,10 @@ public class KeyValueStoreTests
         var store = new JsonKeyValueStore(folder.Path);
         store.SetInt("coins", 1);
         store.Save();
+        store.Flush();
         store.SetInt("coins", 2);
         store.Save();
+        store.Flush();
         File.WriteAllBytes(folder["store.json"], Encoding.UTF8.GetBytes(damage));
 
         var again = new JsonKeyValueStore(folder.Path);
@@ -80,6 +86,7 @@ public class KeyValueStoreTests
         Assert.Equal(1, again.GetInt("coins"));
         Assert.Single(Directory.GetFiles(folder.Path, "store.json.damaged-*"));
         again.Save();
+        again.Flush();
         Assert.Equal(1, new JsonKeyValueStore(folder.Path).GetInt("coins"));
     }
 
@@ -90,8 +97,10 @@ public class KeyValueStoreTests
         var store = new JsonKeyValueStore(folder.Path);
         store.SetString("level", "3");
         store.Save();
+        store.Flush();
         store.SetString("level", "4");
         store.Save();
+        store.Flush();
         // The moment after the old file became the copy and before the new one took its name.
         File.Delete(folder["store.json"]);
         File.WriteAllText(folder["store.json.tmp"], "{\"ints\":{");
@@ -110,6 +119,7 @@ public class KeyValueStoreTests
         var store = new JsonKeyValueStore(folder.Path);
         store.SetInt("coins", 0);
         store.Save();
+        store.Flush();
 
         Assert.False(store.IsWritable);
         Assert.True(Directory.Exists(folder["store.json"]));
@@ -123,14 +133,39 @@ public class KeyValueStoreTests
         var store = new JsonKeyValueStore(folder.Path);
         store.SetInt("coins", 9);
         store.Save();
+        store.Flush();
         // A folder where the sibling must go stands in for a full disk: the write fails before the rename.
         Directory.CreateDirectory(folder["store.json.tmp"]);
         store.SetInt("coins", 10);
         store.Save();
+        store.Flush();
 
         Assert.Equal(9, new JsonKeyValueStore(folder.Path).GetInt("coins"));
         Directory.Delete(folder["store.json.tmp"]);
         store.Save();
+        store.Flush();
         Assert.Equal(10, new JsonKeyValueStore(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Saves_in_a_row_land_in_order_and_the_last_one_stands()
+    {
+        using var folder = new TempFolder();
+        var store = new JsonKeyValueStore(folder.Path);
+        store.SetInt("coins", 1);
+        store.Save();
+        store.Flush();
+        for (var coins = 2; coins <= 40; coins++)
+        {
+            store.SetInt("coins", coins);
+            store.Save();
+        }
+
+        store.Flush();
+        Assert.Equal(40, new JsonKeyValueStore(folder.Path).GetInt("coins"));
+        // Saves that came while a write was under way may have been taken together: the copy before is one of them.
+        using var backup = System.Text.Json.JsonDocument.Parse(File.ReadAllText(folder["store.json.bak"]));
+        Assert.InRange(backup.RootElement.GetProperty("ints").GetProperty("coins").GetInt32(), 1, 39);
+        Assert.False(File.Exists(folder["store.json.tmp"]));
     }
 }

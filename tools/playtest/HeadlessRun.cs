@@ -62,6 +62,7 @@ public static class HeadlessRun
 
         boot.Quit();
         store?.Save();
+        store?.Flush();
         var report = session.Finish();
         var played = frames * (double)HeadlessHost.FrameStep;
         Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time ({stepping / 1000:0.0} s in the game's frames)");

@@ -7,7 +7,8 @@ namespace Vorlic.Desktop.Platform;
 /// The key-value store on disk: <c>store.json</c> in the data folder, <c>{"ints": {}, "floats": {}, "strings": {}}</c>.
 /// A flush replaces the file atomically and keeps the copy before as <c>store.json.bak</c>. A damaged file is set
 /// aside and the copy before is used; a file that cannot be read at all is never overwritten, and the store then
-/// keeps what it has in memory only.
+/// keeps what it has in memory only. A save takes its snapshot at once and writes it on a worker, in the order saved,
+/// so that the wait for the disk never stalls a frame; <see cref="Flush"/> waits for the writes.
 /// </summary>
 public sealed class JsonKeyValueStore : KeyValueTables
 {
@@ -17,6 +18,13 @@ public sealed class JsonKeyValueStore : KeyValueTables
     readonly string m_backup;
     bool m_writable = true;
     bool m_changed;
+    readonly object m_writeLock = new();
+    // The newest snapshot that no write has taken yet; a save while one waits replaces it, since only the last counts.
+    byte[]? m_waiting;
+    bool m_writing;
+    // A thread of its own, started by the first save: a pooled one could have to be made on the spot, in the frame.
+    Thread? m_writer;
+    volatile bool m_writeFailed;
 
     public JsonKeyValueStore(string dataFolder)
     {
@@ -36,17 +44,79 @@ public sealed class JsonKeyValueStore : KeyValueTables
             return;
         }
 
+        // A write that failed is tried again on the next save, changed or not.
+        if (m_writeFailed)
+        {
+            m_writeFailed = false;
+            m_changed = true;
+        }
+
         if (!m_changed && File.Exists(m_path))
             return;
+        var snapshot = Serialise();
+        m_changed = false;
+        lock (m_writeLock)
+        {
+            m_waiting = snapshot;
+            if (m_writer == null)
+            {
+                m_writer = new Thread(WriteLoop) { IsBackground = true, Name = "store writer" };
+                m_writer.Start();
+            }
+
+            Monitor.PulseAll(m_writeLock);
+        }
+    }
+
+    /// <summary>Waits until every save made so far is on disk, or has failed and been logged.</summary>
+    public void Flush()
+    {
+        lock (m_writeLock)
+        {
+            while (m_waiting != null || m_writing)
+                Monitor.Wait(m_writeLock);
+        }
+    }
+
+    void WriteLoop()
+    {
+        while (true)
+        {
+            byte[] snapshot;
+            lock (m_writeLock)
+            {
+                while (m_waiting == null)
+                    Monitor.Wait(m_writeLock);
+                snapshot = m_waiting;
+                m_waiting = null;
+                m_writing = true;
+            }
+
+            Write(snapshot);
+            lock (m_writeLock)
+            {
+                m_writing = false;
+                Monitor.PulseAll(m_writeLock);
+            }
+        }
+    }
+
+    void Write(byte[] snapshot)
+    {
         try
         {
-            UnixFiles.WriteAtomic(m_path, Serialise(), keepPreviousAs: File.Exists(m_path) ? m_backup : null);
-            m_changed = false;
+            UnixFiles.WriteAtomic(m_path, snapshot, keepPreviousAs: File.Exists(m_path) ? m_backup : null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk lands here: the last good file and its copy stay whole.
+            m_writeFailed = true;
             Log.Error($"The store could not be saved ({e.Message}); the last saved copy is kept");
+        }
+        catch (Exception e)
+        {
+            m_writeFailed = true;
+            Log.Exception(e, "The store could not be saved; the last saved copy is kept");
         }
     }
 
