@@ -135,38 +135,44 @@ public sealed class ChippingSkin : Component
     /// </summary>
     public static List<Mesh> Dice(Mesh surface, Cut[] across, Vector3[] along)
     {
-        var rows = new List<Mesh>();
-        var rest = surface;
+        // The pieces are cut open and closed once at the end, so that each chip's cut faces hold only their own
+        // corners and not a point for every earlier face that a cut crossed.
+        var dicer = new MeshDicer(surface);
+        var rows = new List<MeshDicer.Piece>();
+        var rest = dicer.Whole;
         foreach (var cut in across)
         {
-            var slice = MeshSlicer.Slice(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
-            if (!slice.IsCut)
+            var (positive, negative) = dicer.Cut(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
+            if (positive == null)
                 continue;
-            rows.Add(slice.Negative!);
-            rest = slice.Positive!;
+            rows.Add(negative!);
+            rest = positive;
         }
 
         rows.Add(rest);
-        var pieces = new List<Mesh>(rows.Count * (along.Length + 1));
+        var pieces = new List<MeshDicer.Piece>(rows.Count * (along.Length + 1));
         foreach (var row in rows)
         {
-            var b = row.Bounds;
+            var b = row.Shell.Bounds;
             var centre = b.Center;
             var piece = row;
             for (var x = 0; x < along.Length; x++)
             {
                 var point = new Vector3(b.Min.X + (b.Max.X - b.Min.X) * (x + 1) / (along.Length + 1), centre.Y, centre.Z);
-                var slice = MeshSlicer.Slice(piece, MeshSliceable.PlaneThrough(point, along[x]));
-                if (!slice.IsCut)
+                var (positive, negative) = dicer.Cut(piece, MeshSliceable.PlaneThrough(point, along[x]));
+                if (positive == null)
                     continue;
-                pieces.Add(slice.Negative!);
-                piece = slice.Positive!;
+                pieces.Add(negative!);
+                piece = positive;
             }
 
             pieces.Add(piece);
         }
 
-        return pieces;
+        var chips = new List<Mesh>(pieces.Count);
+        foreach (var piece in pieces)
+            chips.Add(dicer.Close(piece));
+        return chips;
     }
 
     System.Collections.IEnumerator Chipping(bool fast)
