@@ -62,8 +62,10 @@ public sealed class ChippingSkinTests
             var outer = chips.Sum(c => Area(c, face => MathF.Abs(face.Z) > 0.2f));
             Assert.InRange(outer, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 0.98f, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 1.02f);
 
-            // Closed, they fill the blade; and all of them together go to the graphics card as one mesh of 16-bit
-            // indices, which the batch rewrites as chips fly instead of splitting it anew.
+            // Closed, they fill the blade (within a tenth: a blade whose surface is left open where the guard hides
+            // it, as the claymore's is, leaves its lowest row's side faces open there); and all of them together go
+            // to the graphics card as one mesh of 16-bit indices, which the batch rewrites as chips fly instead of
+            // splitting it anew.
             Assert.InRange(chips.Sum(Volume), Volume(surface) * 0.9f, Volume(surface) * 1.01f);
             Assert.InRange(chips.Sum(c => c.VertexCount), 1, 65535);
         }
