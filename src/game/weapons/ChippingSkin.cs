@@ -9,7 +9,7 @@ using Vorlic.Engine.Kits.Slicing;
 /// <remarks>
 /// The cuts follow a fixed plan: first across the height, each cut splitting off one row, then across the length,
 /// each cut splitting every piece. Drawn by the main thread, the plan's several thousand cuts of small pieces are
-/// made on a worker; the chips are then put on the blade a few dozen a frame, so that the game never stalls.
+/// made on a worker; the chips are then put on the blade a few hundred a frame, so that the game never stalls.
 /// </remarks>
 public sealed class ChippingSkin : Component
 {
@@ -31,9 +31,13 @@ public sealed class ChippingSkin : Component
     public const float ACROSS_TURN = 10f;
     public const float ALONG_TURN = 1f;
 
-    /// <summary>Chips put on the blade a frame: in the background, and when they are needed now.</summary>
-    public const int SLOW_CHIPS_PER_FRAME = 16;
-    public const int FAST_CHIPS_PER_FRAME = 32;
+    /// <summary>
+    /// Chips put on the blade a frame: in the background, and when they are needed now. Putting one costs a few
+    /// microseconds and some hundred bytes, so a blade is covered in a handful of frames: spread thinner, the
+    /// station after the anvil made garbage in most of its frames.
+    /// </summary>
+    public const int SLOW_CHIPS_PER_FRAME = 200;
+    public const int FAST_CHIPS_PER_FRAME = MAX_CHIPS;
 
     /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
