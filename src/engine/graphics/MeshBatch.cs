@@ -34,7 +34,6 @@ public sealed class MeshBatch : Renderer
     }
 
     readonly List<Member> m_members = new();
-    readonly MeshBuilder m_builder = new();
     readonly Mesh m_mesh = new("Batch");
     bool m_dirty = true;
     int m_left;
@@ -212,9 +211,10 @@ public sealed class MeshBatch : Renderer
 
         m_members.Clear();
         m_left = 0;
-        m_builder.Clear();
         m_placing = Transform.Version;
         var toLocal = Transform.WorldToLocal;
+        var vertexCount = 0;
+        var indexCount = 0;
         foreach (var r in Owner.GetComponentsInChildren<MeshRenderer>())
         {
             if (r.Mesh == null || !ReferenceEquals(r.Material, Material) || r is SkinnedMeshRenderer || !r.Enabled)
@@ -227,23 +227,45 @@ public sealed class MeshBatch : Renderer
                 Tint = r.Tint,
                 Version = r.Mesh.Version,
                 Placing = r.Transform.Version,
-                FirstVertex = m_builder.VertexCount,
+                FirstVertex = vertexCount,
+                VertexCount = r.Mesh.Vertices.Length,
                 Mirrored = placed.GetDeterminant() < 0f,
             });
             r.DrawnByBatch = this;
-            m_builder.AddMesh(r.Mesh, placed, r.Tint);
+            vertexCount += r.Mesh.Vertices.Length;
+            indexCount += r.Mesh.Indices.Length;
         }
 
-        m_builder.BuildInto(m_mesh);
-        var all = m_mesh.Vertices;
+        // The merged mesh is written straight into arrays of its final size: a blade's chips come to some fifty
+        // thousand vertices, and lists grown to that size and copied out would make several times as much garbage,
+        // all of it in the large-object heap, in the frame the grinder starts.
+        m_mesh.Vertices = new Vector3[vertexCount];
+        m_mesh.Normals = new Vector3[vertexCount];
+        m_mesh.Colours = new Colour[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var indices = new int[indexCount];
+        var at = 0;
         for (var i = 0; i < m_members.Count; i++)
         {
             var m = m_members[i];
-            m.VertexCount = (i + 1 < m_members.Count ? m_members[i + 1].FirstVertex : all.Length) - m.FirstVertex;
-            m.Box = Bounds.FromPoints(all.AsSpan(m.FirstVertex, m.VertexCount));
+            var source = m.Renderer.Mesh!;
+            m.Box = Write(source, m.FirstVertex, m.Placed, m.Tint, recolour: true);
             m_members[i] = m;
+            if (source.Uvs.Length == source.Vertices.Length)
+                source.Uvs.AsSpan().CopyTo(uvs.AsSpan(m.FirstVertex));
+            var si = source.Indices;
+            for (var t = 0; t + 2 < si.Length; t += 3)
+            {
+                // A mirroring placement turns faces inside out unless the winding turns too.
+                indices[at++] = m.FirstVertex + si[t];
+                indices[at++] = m.FirstVertex + (m.Mirrored ? si[t + 2] : si[t + 1]);
+                indices[at++] = m.FirstVertex + (m.Mirrored ? si[t + 1] : si[t + 2]);
+            }
         }
-        m_builder.Release();
+
+        m_mesh.Uvs = uvs;
+        m_mesh.Indices = at == indices.Length ? indices : indices[..at];
+        m_mesh.MarkChanged(Box());
     }
 
     static bool Near(Matrix4x4 a, Matrix4x4 b)

@@ -9,7 +9,7 @@ using Vorlic.Engine.Kits.Slicing;
 /// <remarks>
 /// The cuts follow a fixed plan: first across the height, each cut splitting off one row, then across the length,
 /// each cut splitting every piece. Drawn by the main thread, the plan's several thousand cuts of small pieces are
-/// made on a worker; the chips are then put on the blade a few dozen a frame, so that the game never stalls.
+/// made on a worker; the chips are then put on the blade a few hundred a frame, so that the game never stalls.
 /// </remarks>
 public sealed class ChippingSkin : Component
 {
@@ -31,9 +31,13 @@ public sealed class ChippingSkin : Component
     public const float ACROSS_TURN = 10f;
     public const float ALONG_TURN = 1f;
 
-    /// <summary>Chips put on the blade a frame: in the background, and when they are needed now.</summary>
-    public const int SLOW_CHIPS_PER_FRAME = 16;
-    public const int FAST_CHIPS_PER_FRAME = 32;
+    /// <summary>
+    /// Chips put on the blade a frame: in the background, and when they are needed now. Putting one costs a few
+    /// microseconds and some hundred bytes, so a blade is covered in a handful of frames: spread thinner, the
+    /// station after the anvil made garbage in most of its frames.
+    /// </summary>
+    public const int SLOW_CHIPS_PER_FRAME = 200;
+    public const int FAST_CHIPS_PER_FRAME = MAX_CHIPS;
 
     /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
@@ -135,38 +139,44 @@ public sealed class ChippingSkin : Component
     /// </summary>
     public static List<Mesh> Dice(Mesh surface, Cut[] across, Vector3[] along)
     {
-        var rows = new List<Mesh>();
-        var rest = surface;
+        // The pieces are cut open and closed once at the end, so that each chip's cut faces hold only their own
+        // corners and not a point for every earlier face that a cut crossed.
+        var dicer = new MeshDicer(surface);
+        var rows = new List<MeshDicer.Piece>();
+        var rest = dicer.Whole;
         foreach (var cut in across)
         {
-            var slice = MeshSlicer.Slice(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
-            if (!slice.IsCut)
+            var (positive, negative) = dicer.Cut(rest, MeshSliceable.PlaneThrough(cut.Point, cut.Normal));
+            if (positive == null)
                 continue;
-            rows.Add(slice.Negative!);
-            rest = slice.Positive!;
+            rows.Add(negative!);
+            rest = positive;
         }
 
         rows.Add(rest);
-        var pieces = new List<Mesh>(rows.Count * (along.Length + 1));
+        var pieces = new List<MeshDicer.Piece>(rows.Count * (along.Length + 1));
         foreach (var row in rows)
         {
-            var b = row.Bounds;
+            var b = row.Shell.Bounds;
             var centre = b.Center;
             var piece = row;
             for (var x = 0; x < along.Length; x++)
             {
                 var point = new Vector3(b.Min.X + (b.Max.X - b.Min.X) * (x + 1) / (along.Length + 1), centre.Y, centre.Z);
-                var slice = MeshSlicer.Slice(piece, MeshSliceable.PlaneThrough(point, along[x]));
-                if (!slice.IsCut)
+                var (positive, negative) = dicer.Cut(piece, MeshSliceable.PlaneThrough(point, along[x]));
+                if (positive == null)
                     continue;
-                pieces.Add(slice.Negative!);
-                piece = slice.Positive!;
+                pieces.Add(negative!);
+                piece = positive;
             }
 
             pieces.Add(piece);
         }
 
-        return pieces;
+        var chips = new List<Mesh>(pieces.Count);
+        foreach (var piece in pieces)
+            chips.Add(dicer.Close(piece));
+        return chips;
     }
 
     System.Collections.IEnumerator Chipping(bool fast)

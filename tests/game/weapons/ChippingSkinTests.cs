@@ -61,7 +61,22 @@ public sealed class ChippingSkinTests
             // The pieces hold the whole surface: their outer area adds up to the blade's (the cut faces come on top).
             var outer = chips.Sum(c => Area(c, face => MathF.Abs(face.Z) > 0.2f));
             Assert.InRange(outer, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 0.98f, Area(surface, face => MathF.Abs(face.Z) > 0.2f) * 1.02f);
+
+            // Closed, they fill the blade (within a tenth: a blade whose surface is left open where the guard hides
+            // it, as the claymore's is, leaves its lowest row's side faces open there); and all of them together go
+            // to the graphics card as one mesh of 16-bit indices, which the batch rewrites as chips fly instead of
+            // splitting it anew.
+            Assert.InRange(chips.Sum(Volume), Volume(surface) * 0.9f, Volume(surface) * 1.01f);
+            Assert.InRange(chips.Sum(c => c.VertexCount), 1, 65535);
         }
+    }
+
+    static float Volume(Mesh mesh)
+    {
+        var v = 0.0;
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            v += Vector3.Dot(mesh.Vertices[mesh.Indices[i]], Vector3.Cross(mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]])) / 6.0;
+        return (float)v;
     }
 
     [Fact]

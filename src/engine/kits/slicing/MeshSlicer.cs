@@ -11,11 +11,12 @@ public static class MeshSlicer
 {
     /// <summary>
     /// Cuts <paramref name="mesh"/> by <paramref name="plane"/>, both in the mesh's own space. The cut faces take
-    /// <paramref name="capColour"/> in their vertices, or the colour of the cut surface when it is null.
+    /// <paramref name="capColour"/> in their vertices, or the colour of the cut surface when it is null. Without
+    /// <paramref name="capped"/> the pieces are left open where they were cut (see <see cref="MeshDicer"/>).
     /// </summary>
     // A blade is cut several hundred times within a few frames: optimised from the first call, not after warming up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static MeshSlice Slice(Mesh mesh, Plane plane, Colour? capColour = null)
+    public static MeshSlice Slice(Mesh mesh, Plane plane, Colour? capColour = null, bool capped = true)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         var normal = plane.Normal;
@@ -46,12 +47,34 @@ public static class MeshSlicer
             return MeshSlice.NotCut;
 
         var cutter = new Cutter(mesh, distance, normal, capColour, epsilon);
-        cutter.Run();
+        cutter.Run(capped);
         var positive = cutter.Positive.Build(mesh.Name + " +");
         var negative = cutter.Negative.Build(mesh.Name + " -");
         if (positive.TriangleCount == 0 || negative.TriangleCount == 0)
             return MeshSlice.NotCut;
         return new MeshSlice(true, positive, negative);
+    }
+
+    /// <summary>
+    /// Fills a closed loop on a plane with a flat face looking along <paramref name="facing"/>: normals along it,
+    /// the colour given and the loop's own coordinates in the plane as texture coordinates.
+    /// </summary>
+    internal static void AddFace(MeshBuilder builder, IReadOnlyList<Vector3> loop, Vector3 facing, Colour colour)
+    {
+        var u = Vector3.Normalize(Vector3.Cross(facing, MathF.Abs(facing.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var w = Vector3.Cross(facing, u);
+        var flat = new Vector2[loop.Count];
+        for (var i = 0; i < loop.Count; i++)
+            flat[i] = new Vector2(Vector3.Dot(loop[i], u), Vector3.Dot(loop[i], w));
+        var triangles = Triangulator.Triangulate(flat);
+        var first = builder.VertexCount;
+        for (var i = 0; i < loop.Count; i++)
+            builder.AddVertex(loop[i], facing, colour, flat[i]);
+        // The triangles turn counter-clockwise in (u, w), and u, w and the facing make a right-handed frame, so
+        // each already looks along the facing. Its own normal would not do: the loop lies on the plane only
+        // within a tolerance, and a sliver's normal can point either way.
+        for (var t = 0; t + 2 < triangles.Count; t += 3)
+            builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2]);
     }
 
     /// <summary>One cut in progress: the two pieces being built and the edges along the cut.</summary>
@@ -88,11 +111,13 @@ public static class MeshSlicer
         public MeshBuilder Negative { get; } = new();
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Run()
+        public void Run(bool capped)
         {
             var indices = m_mesh.Indices;
             for (var t = 0; t + 2 < indices.Length; t += 3)
                 CutTriangle(indices[t], indices[t + 1], indices[t + 2]);
+            if (!capped)
+                return;
             var colour = m_capColour ?? (m_cutColourCount > 0 ? (m_cutColourSum * (1f / m_cutColourCount)) with { A = 1f } : Maths.Colour.White);
             Cap(Positive, m_positiveRim, -m_normal, colour);
             Cap(Negative, m_negativeRim, m_normal, colour);
@@ -204,8 +229,6 @@ public static class MeshSlicer
             }
 
             var used = new bool[rim.Count];
-            var u = Vector3.Normalize(Vector3.Cross(facing, MathF.Abs(facing.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
-            var w = Vector3.Cross(facing, u);
             var loop = new List<Vector3>();
             for (var start = 0; start < rim.Count; start++)
             {
@@ -244,21 +267,8 @@ public static class MeshSlicer
                 }
 
                 if (closed)
-                    Fill(builder, loop, facing, u, w, colour);
+                    AddFace(builder, loop, facing, colour);
             }
-        }
-
-        static void Fill(MeshBuilder builder, List<Vector3> loop, Vector3 facing, Vector3 u, Vector3 w, Colour colour)
-        {
-            var flat = new Vector2[loop.Count];
-            for (var i = 0; i < loop.Count; i++)
-                flat[i] = new Vector2(Vector3.Dot(loop[i], u), Vector3.Dot(loop[i], w));
-            var triangles = Triangulator.Triangulate(flat);
-            var first = builder.VertexCount;
-            for (var i = 0; i < loop.Count; i++)
-                builder.AddVertex(loop[i], facing, colour, flat[i]);
-            for (var t = 0; t + 2 < triangles.Count; t += 3)
-                builder.AddTriangleFacing(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], facing);
         }
 
         (long, long, long) Key(Vector3 p) =>
