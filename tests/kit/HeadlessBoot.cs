@@ -31,7 +31,7 @@ public sealed class HeadlessBoot : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Every line logged since this boot began.</summary>
+    /// <summary>The errors logged since this boot began, and its recent other lines.</summary>
     public LogCollector LogLines { get; } = new();
 
     public EngineCore Engine => Host.Engine;
