@@ -190,7 +190,7 @@ public static class Effects
     });
 
     /// <summary>A four-pointed star of light: a soft round core with two thin rays crossing it, clear elsewhere.</summary>
-    static Texture GlintTexture() => Painted(32, (x, y) =>
+    static Texture GlintTexture() => Painted(64, (x, y) =>
     {
         var dx = MathF.Abs(x);
         var dy = MathF.Abs(y);
@@ -226,13 +226,15 @@ public static class Effects
         p.Material = s_glint;
         p.PlayOnStart = false;
         p.RateOverTime = 0f;
-        p.LifetimeMin = 0.3f;
-        p.LifetimeMax = 0.7f;
-        p.SpeedMin = 1f;
-        p.SpeedMax = 2.6f;
-        p.SizeMin = 0.14f;
-        p.SizeMax = 0.32f;
-        p.EndSizeMultiplier = 0.1f;
+        // Large enough for the star's four rays to show on the blade, and shrinking only late, so that each
+        // glint flashes at full size before it fades.
+        p.LifetimeMin = 0.4f;
+        p.LifetimeMax = 0.8f;
+        p.SpeedMin = 0.8f;
+        p.SpeedMax = 2.2f;
+        p.SizeMin = 0.35f;
+        p.SizeMax = 0.7f;
+        p.EndSizeMultiplier = 0.35f;
         p.StartColour = Colour.White;
         p.EndColour = Palette.Coin.WithAlpha(0f);
         p.Shape = EmitterShape.Sphere;

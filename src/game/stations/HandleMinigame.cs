@@ -22,9 +22,19 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
     [Authored(Optional = true)] public ParticleSystem? m_sparkleIron;
     public float m_exitDelay = 0.6f;
 
-    /// <summary>Where the camera settles to watch the carving, and its turn, in the station's frame.</summary>
+    /// <summary>
+    /// Where the camera settles to watch the carving, and its turn, in the station's frame: the view of the longest
+    /// blank. A shorter blank is watched from nearer along the same line of sight (<see cref="CarveView"/>).
+    /// </summary>
     public Vector3 m_carveCameraPosition = new(-0.7f, 10f, -9.5f);
     public Vector3 m_carveCameraRotation = new(89f, 0f, 0f);
+
+    /// <summary>The share of the view's width that the blank, with the chuck's face and the waiting chisel, takes.</summary>
+    public const float CARVE_FILL = 0.9f;
+
+    /// <summary>How much of the chuck shows before the blank, and the room for the chisel waiting past its end.</summary>
+    public const float CARVE_CHUCK_ROOM = 0.3f;
+    public const float CARVE_CHISEL_ROOM = 0.3f;
 
     Weapon? m_weapon;
     Handle? m_handle;
@@ -41,6 +51,7 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
     Vector3 m_initialPosition;
     float m_hapticTimer;
     float m_hapticTime;
+    float? m_authoredFactor;
 
     public int GoodTouched => m_goodCollidersCount;
 
@@ -102,12 +113,45 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
         AutoExtensions.AutoMoveToLocal(t, place - Vector3.UnitY * 3f, place, 1f, ZVEase.Type.IN_CIRC, finishedCallback: OnHandleIn);
     }
 
+    /// <summary>
+    /// The carving view of a blank <paramref name="gripLength"/> long, seen at <paramref name="aspect"/>: the camera
+    /// along the authored line of sight, centred on the span from the chuck to the waiting chisel and near enough for
+    /// that span to fill <see cref="CARVE_FILL"/> of the view's width, never further than authored. The drag's factor
+    /// is scaled by the same share, so that the chisel still moves about as far as the pointer.
+    /// </summary>
+    public (Vector3 Position, float Scale) CarveView(float gripLength, float aspect)
+    {
+        if (m_rotatory == null || m_microgameCamera == null)
+            return (m_carveCameraPosition, 1f);
+        var turn = Angles.Euler(m_carveCameraRotation);
+        var forward = Vector3.Transform(Vector3.UnitZ, turn);
+        var right = Vector3.Transform(Vector3.UnitX, turn);
+        var spindle = m_rotatory.LocalPosition;
+        var depth = Vector3.Dot(spindle - m_carveCameraPosition, forward);
+        if (depth <= 0f)
+            return (m_carveCameraPosition, 1f);
+        var width = 2f * depth * MathF.Tan(m_microgameCamera.FieldOfView * Angles.DegToRad / 2f) * aspect;
+        var from = spindle.X - CARVE_CHUCK_ROOM;
+        var to = spindle.X + gripLength + 0.1f + CARVE_CHISEL_ROOM;
+        var scale = Math.Clamp((to - from) / (width * CARVE_FILL), 0.25f, 1f);
+        var aim = m_carveCameraPosition + forward * depth;
+        aim += right * (((from + to) / 2f - aim.X) / MathF.Max(right.X, 0.1f));
+        return (aim - forward * depth * scale, scale);
+    }
+
     void OnHandleIn()
     {
         var camera = m_microgameCamera?.Transform;
+        var (carvePosition, scale) = CarveView(m_handle?.m_gripLength ?? 0f, Camera.Main?.Aspect ?? 9f / 16f);
+        if (m_offsetControl != null)
+        {
+            m_authoredFactor ??= m_offsetControl.m_factor;
+            m_offsetControl.m_factor = m_authoredFactor.Value * scale;
+        }
+
         if (camera != null)
         {
-            AutoExtensions.AutoMoveToLocal(camera, camera.LocalPosition, m_carveCameraPosition, 0.5f, ZVEase.Type.IN_OUT_CUBIC);
+            AutoExtensions.AutoMoveToLocal(camera, camera.LocalPosition, carvePosition, 0.5f, ZVEase.Type.IN_OUT_CUBIC);
             AutoExtensions.AutoRotateToLocal(camera, m_carveCameraRotation, 0.5f, ZVEase.Type.IN_OUT_CUBIC, finishedCallback: OnCameraSettled);
         }
         else

@@ -8,6 +8,10 @@ public sealed class Jug : Component, IOffsetControllable
 {
     public const string ANIM_JUG_POUR = "Jug_Pour";
     public const string ANIM_JUG_STOPPOUR = "Jug_StopPour";
+
+    /// <summary>How strongly the poured metal's colour glows in the jug's melt.</summary>
+    public const float LIQUID_GLOW = 0.55f;
+
     public const float HAPTIC_TIME = 0.25f;
     const float TILT_TIME = 0.3f;
     const float TILT_ANGLE = 62f;
@@ -66,11 +70,10 @@ public sealed class Jug : Component, IOffsetControllable
             Camera.Main?.GetComponent<FluidCameraRenderer>()?.SetRenderers(m_fluidParticleRenderer);
         }
 
+        // The melt's own hot colour stays its base; the mixed metal's colour glows through it, not so strongly that
+        // the surface washes out to a flat pale disc.
         if (m_liquidRenderer?.Material != null)
-        {
-            m_liquidRenderer.Material.Colour = GameData.s_metalColor.WithAlpha(1f);
-            m_liquidRenderer.Material.Emission = GameData.s_metalColor * 0.45f;
-        }
+            m_liquidRenderer.Material.Emission = GameData.s_metalColor.WithAlpha(1f) * LIQUID_GLOW;
 
         if (m_fluidEmitter != null)
             m_fluidEmitter.Colour = GameData.s_fluidMetalColor.WithAlpha(1f);

@@ -102,24 +102,29 @@ public sealed class SmeltingAndQuenchTests
         }
     }
 
-    [Fact]
-    public void The_carving_view_takes_in_the_blank_and_the_waiting_chisel_and_a_drag_moves_the_chisel_as_far_as_the_pointer()
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(1.0f)]
+    [InlineData(1.6f)]
+    public void The_carving_view_takes_in_the_blank_and_the_waiting_chisel_and_a_drag_moves_the_chisel_as_far_as_the_pointer(float grip)
     {
         StaticState.Reset();
         using var host = new HeadlessHost();
         var root = HandleStation.Build(Vorlic.Content.Forge.HandleRecipes.All()).Instantiate();
         var station = root.GetComponent<HandleMinigame>()!;
         var camera = station.m_microgameCamera!;
+        var screen = Platform.ScreenSize;
+        var aspect = screen.X / screen.Y;
+        var (position, scale) = station.CarveView(grip, aspect);
         var forward = Vector3.Transform(Vector3.UnitZ, Angles.Euler(station.m_carveCameraRotation.X, station.m_carveCameraRotation.Y, station.m_carveCameraRotation.Z));
         var spindle = station.m_rotatory!.Position;
-        var depth = Vector3.Dot(spindle - station.m_carveCameraPosition, forward);
-        var screen = Platform.ScreenSize;
-        var width = 2f * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * screen.X / screen.Y;
-        var factor = root.GetComponent<OffsetControl>()!.m_factor;
+        var depth = Vector3.Dot(spindle - position, forward);
+        var width = 2f * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * aspect;
+        var factor = root.GetComponent<OffsetControl>()!.m_factor * scale;
         Assert.InRange(width / factor, 0.8f, 1.25f);
-        // From the chuck to where the chisel waits past the longest grip, all inside the view.
-        var longestGrip = 1.6f;
-        foreach (var x in new[] { spindle.X, spindle.X + longestGrip + 0.1f })
-            Assert.True(MathF.Abs(x - station.m_carveCameraPosition.X) < width * 0.45f, $"x {x} is outside a view {width:0.0} wide");
+        // From the chuck to where the chisel waits past the grip, all inside the view, and the blank itself wide in it.
+        foreach (var x in new[] { spindle.X, spindle.X + grip + 0.1f })
+            Assert.True(MathF.Abs(x - position.X) < width * 0.45f, $"x {x} is outside a view {width:0.0} wide");
+        Assert.InRange(grip / width, 0.4f, 0.9f);
     }
 }

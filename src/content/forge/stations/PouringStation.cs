@@ -97,7 +97,7 @@ public static class PouringStation
         .Child("Tilt", t => t
             .Child("Body", b => b.At(0, -0.45f, 0).Mesh(Shapes.Lathe(JugProfile, 20, Palette.IronDark), Materials.Iron))
             .Child("Band", b => b.At(0, -0.05f, 0).Mesh(Shapes.Torus(0.585f, 0.035f, 20, 4, Palette.IronLight), Materials.Iron))
-            .Child("Liquid", l => l.At(0, 0.24f, 0).Mesh(Shapes.Cylinder(0.47f, 0.03f, 20, 0f, Colour.White), Materials.Molten(Palette.HeatDeep), shadows: false))
+            .Child("Liquid", l => SmeltingStation.Melt(l.At(0, 0.22f, 0).Scaled(0.45f)))
             .Child("Handle", h => h.At(0.68f, 0f, 0).Turned(90, 0, 0).Mesh(Shapes.Torus(0.26f, 0.07f, 12, 6, Palette.WoodDark), Materials.Wood))
             .Child("Lip", h => h.At(-0.62f, 0.34f, 0).Turned(0, 0, 62).Mesh(Shapes.Cone(0.18f, 0.5f, 8, Palette.IronDark), Materials.Iron))
             .Child("Spout", s => s.At(-0.98f, 0.5f, 0)));

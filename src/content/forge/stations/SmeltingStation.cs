@@ -16,9 +16,7 @@ public static class SmeltingStation
             .Mesh(Shapes.Lathe(CrucibleProfile, 16, Palette.IronDark), Materials.Iron)
             .Child("Rim", r => r.At(0, 1.5f, 0).Mesh(Shapes.Torus(1.15f, 0.1f, 18, 6, Palette.IronLight.Darker(0.3f)), Materials.Iron))
             .Child("Inside", i => i.At(0, 0.2f, 0).Mesh(Shapes.Cylinder(1.0f, 0.1f, 16, 0f, Palette.Coal), Materials.Matt))
-            .Child("Melt", m => m.At(0, 0.3f, 0).Mesh(Shapes.Lathe(MeltProfile, 18, Colour.White, smooth: true), Materials.Molten(Palette.HeatDeep), shadows: false)
-                .Child("Core", c => c.At(0, 0.075f, 0).Mesh(Shapes.Lathe(CoreProfile, 14, Colour.White, smooth: true), s_whiteHot, shadows: false))
-                .Child("Bubbles", b => Bubbles(b))
+            .Child("Melt", m => Melt(m.At(0, 0.3f, 0))
                 .Child("Glow", g => g.At(0, 0.8f, 0).With<Light>(l =>
                 {
                     l.Kind = LightKind.Point;
@@ -58,6 +56,15 @@ public static class SmeltingStation
     {
         new(0.98f, -0.08f), new(1.03f, 0.02f), new(1.0f, 0.09f), new(0.9f, 0.05f), new(0.6f, 0.04f), new(0.3f, 0.06f), new(0f, 0.07f),
     };
+
+    /// <summary>
+    /// A molten surface of radius 1 in its frame: the curved melt, its white-hot middle and the bubbles that swell and
+    /// burst on it. The crucible's melt, and, scaled down, the melt in the pouring jug.
+    /// </summary>
+    public static Look.Build Melt(Look.Build m) => m
+        .Mesh(Shapes.Lathe(MeltProfile, 18, Colour.White, smooth: true), Materials.Molten(Palette.HeatDeep), shadows: false)
+        .Child("Core", c => c.At(0, 0.075f, 0).Mesh(Shapes.Lathe(CoreProfile, 14, Colour.White, smooth: true), s_whiteHot, shadows: false))
+        .Child("Bubbles", b => Bubbles(b));
 
     /// <summary>The white-hot middle of the melt, where it is hottest, under the colour of the metals at its edge.</summary>
     static readonly Vector2[] CoreProfile = { new(0.55f, 0f), new(0.35f, 0.012f), new(0f, 0.02f) };

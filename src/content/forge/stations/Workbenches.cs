@@ -107,7 +107,10 @@ public static class Workbenches
             .Child("Glints", s => s.With<ParticleSystem>(p =>
             {
                 Effects.Glints(p);
+                // The pad's own sparkle as it rubs stays finer than the burst of a blemish.
                 p.RateOverTime = 25f;
+                p.SizeMin = 0.15f;
+                p.SizeMax = 0.35f;
             })));
         var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
 
