@@ -19,6 +19,11 @@ public static class Program
         var verbose = new Option<bool>("--verbose") { Description = "print the screen and the forge's state every 10 s of play" };
         var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, size, verbose };
         var parsed = command.Parse(args);
+        // --help and --version answer and stop; they never play.
+        var answerOnly = parsed.Action is System.CommandLine.Help.HelpAction
+            || parsed.CommandResult.Children.Any(c => c is System.CommandLine.Parsing.OptionResult { Option: VersionOption });
+        if (answerOnly)
+            return parsed.Invoke();
         if (parsed.Errors.Count > 0)
         {
             Console.Error.WriteLine("playtest: " + parsed.Errors[0].Message);
