@@ -11,15 +11,54 @@ namespace Vorlic.Engine.Physics;
 /// </summary>
 internal sealed class BodyLink
 {
-    readonly List<RigidBodyShape> m_shapes = new();
+    // Room for one collider from the start: most bodies have one, and a body made ahead then takes it without garbage.
+    readonly List<RigidBodyShape> m_shapes = new(1);
+
+    /// <summary>The shapes of one rebuild, kept between rebuilds so that a rebuild makes no garbage.</summary>
+    static readonly List<(Collider Collider, RigidBodyShape Shape, Vector3 Offset, Quaternion Turn)> s_placed = new();
 
     public BodyLink(World world, Transform root, Rigidbody? owner)
     {
         World = world;
-        Root = root;
-        Owner = owner;
         Body = world.CreateRigidBody();
         Body.Tag = this;
+        Root = root;
+        Bind(root, owner);
+    }
+
+    /// <summary>A link whose body waits in the world, shapeless and still, for a rigidbody to take it.</summary>
+    public BodyLink(World world)
+    {
+        World = world;
+        Body = world.CreateRigidBody();
+        Body.Tag = this;
+        Body.MotionType = MotionType.Static;
+        Root = null!;
+    }
+
+    public World World { get; }
+
+    public RigidBody Body { get; }
+
+    public Transform Root { get; private set; }
+
+    public Rigidbody? Owner { get; private set; }
+
+    /// <summary>Whether the body may wait for another rigidbody once this one lets it go: no joint holds it.</summary>
+    public bool CanBeReused => Owner != null && Body.Constraints.Count == 0;
+
+    /// <summary>Makes the link stand for a root and its rigidbody (or none), at the root's pose.</summary>
+    public void Bind(Transform root, Rigidbody? owner)
+    {
+        Root = root;
+        Owner = owner;
+        ShapesDirty = true;
+        CenterOffset = Vector3.Zero;
+        SyncedVersion = -1;
+        Moved = false;
+        SweepFrom = null;
+        PendingPosition = default;
+        PendingRotation = Quaternion.Identity;
         Body.MotionType = owner == null ? MotionType.Static : owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         LastPosition = root.Position;
         LastRotation = root.Rotation;
@@ -27,15 +66,7 @@ internal sealed class BodyLink
         Body.Orientation = root.Rotation.ToJ();
     }
 
-    public World World { get; }
-
-    public RigidBody Body { get; }
-
-    public Transform Root { get; }
-
-    public Rigidbody? Owner { get; }
-
-    public List<Collider> Colliders { get; } = new();
+    public List<Collider> Colliders { get; } = new(1);
 
     public bool ShapesDirty { get; set; } = true;
 
@@ -97,13 +128,7 @@ internal sealed class BodyLink
     public void RebuildShapes(Dictionary<RigidBodyShape, Collider> registry)
     {
         ShapesDirty = false;
-        foreach (var s in m_shapes)
-        {
-            registry.Remove(s);
-            Body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
-        }
-
-        m_shapes.Clear();
+        RemoveShapes(registry);
         foreach (var c in Colliders)
             c.m_shape = null;
 
@@ -112,14 +137,15 @@ internal sealed class BodyLink
         var rootPosition = Root.Position;
 
         // First the shapes about the root, to find the centre of mass; then again about that centre.
-        var placed = new List<(Collider Collider, RigidBodyShape Shape, Vector3 Offset, Quaternion Turn)>(Colliders.Count);
+        var placed = s_placed;
+        placed.Clear();
         var massSum = 0f;
         var weighted = Vector3.Zero;
         foreach (var c in Colliders)
         {
             var t = c.Transform;
             var scale = Vector3.Abs(t.LossyScale);
-            var shape = c.CreateShape(scale);
+            var shape = c.TakeShape(scale);
             var offset = Vector3.Transform(t.TransformPoint(c.Center) - rootPosition, inverse);
             var turn = Quaternion.Normalize(inverse * t.Rotation * (c is CapsuleCollider capsule ? capsule.AxisTurn : Quaternion.Identity));
             placed.Add((c, shape, offset, turn));
@@ -159,14 +185,44 @@ internal sealed class BodyLink
             }
         }
 
+        placed.Clear();
         Teleport();
     }
 
-    public void Destroy(Dictionary<RigidBodyShape, Collider> registry)
+    void RemoveShapes(Dictionary<RigidBodyShape, Collider> registry)
     {
         foreach (var s in m_shapes)
+        {
             registry.Remove(s);
+            Body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        }
+
         m_shapes.Clear();
+    }
+
+    /// <summary>Lets go of the colliders; the body leaves the world, or with <paramref name="keep"/> waits in it, shapeless and still.</summary>
+    public void Destroy(Dictionary<RigidBodyShape, Collider> registry, bool keep = false)
+    {
+        if (keep)
+        {
+            RemoveShapes(registry);
+            Body.SetMassInertia(JSymmetricMatrix.Identity, 1f);
+            // A body that waits is still: the rigidbody that takes it next gives it its own velocity.
+            if (Body.MotionType != MotionType.Static)
+            {
+                Body.Velocity = JVector.Zero;
+                Body.AngularVelocity = JVector.Zero;
+            }
+
+            Body.MotionType = MotionType.Static;
+        }
+        else
+        {
+            foreach (var s in m_shapes)
+                registry.Remove(s);
+            m_shapes.Clear();
+        }
+
         foreach (var c in Colliders)
         {
             c.m_shape = null;
@@ -175,6 +231,8 @@ internal sealed class BodyLink
         }
 
         Colliders.Clear();
-        World.Remove(Body);
+        Owner = null;
+        if (!keep)
+            World.Remove(Body);
     }
 }

@@ -18,6 +18,8 @@ public abstract class Collider : Component, ICopyAware
     internal BodyLink? m_link;
     internal RigidBodyShape? m_shape;
     internal int m_id;
+    RigidBodyShape? m_readyShape;
+    Vector3 m_readyScale;
 
     public bool IsTrigger
     {
@@ -98,6 +100,24 @@ public abstract class Collider : Component, ICopyAware
         return true;
     }
 
+    /// <summary>
+    /// Makes the shape now, at the collider's present size and scale, so that joining the world later makes none:
+    /// for a collider made ahead of need. A change of size or scale before then makes it anew.
+    /// </summary>
+    public void PrepareShape()
+    {
+        m_readyScale = Vector3.Abs(Transform.LossyScale);
+        m_readyShape = CreateShape(m_readyScale);
+    }
+
+    /// <summary>The shape made ahead when it still fits and is on no body, else a new one.</summary>
+    internal RigidBodyShape TakeShape(Vector3 scale)
+    {
+        var ready = m_readyShape;
+        m_readyShape = null;
+        return ready != null && ready.RigidBody == null && m_readyScale == scale ? ready : CreateShape(scale);
+    }
+
     /// <summary>The shape at a scale, about the collider's centre, in the object's own axes.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
@@ -107,6 +127,7 @@ public abstract class Collider : Component, ICopyAware
     /// <summary>Makes the shape anew at the next step or query, after a change of size.</summary>
     protected void Invalidate()
     {
+        m_readyShape = null;
         if (m_link != null)
             m_link.ShapesDirty = true;
     }
@@ -120,6 +141,7 @@ public abstract class Collider : Component, ICopyAware
     {
         m_link = null;
         m_shape = null;
+        m_readyShape = null;
         m_id = 0;
     }
 }

@@ -17,6 +17,8 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     Vector3 m_gravity = new(0f, -9.81f, 0f);
     readonly Dictionary<RigidBodyShape, Collider> m_shapes = new(ReferenceEqualityComparer.Instance);
     readonly List<BodyLink> m_links = new();
+    readonly Stack<BodyLink> m_spareLinks = new();
+    readonly List<Collider> m_rehomed = new();
     readonly List<Collider> m_colliders = new();
     readonly List<Rigidbody> m_bodies = new();
     readonly List<HangingJoint> m_joints = new();
@@ -201,7 +203,17 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         if (rb.m_link != null)
             return;
         m_bodies.Add(rb);
-        var link = new BodyLink(World, rb.Transform, rb);
+        BodyLink link;
+        if (m_spareLinks.TryPop(out var spare))
+        {
+            spare.Bind(rb.Transform, rb);
+            link = spare;
+        }
+        else
+        {
+            link = new BodyLink(World, rb.Transform, rb);
+        }
+
         rb.Configure(link);
         m_links.Add(link);
         m_dirty = true;
@@ -215,15 +227,40 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         if (link == null)
             return;
         rb.Release();
-        var colliders = link.Colliders.ToArray();
+        var colliders = m_rehomed;
+        colliders.Clear();
+        colliders.AddRange(link.Colliders);
         foreach (var c in colliders)
             link.Remove(c);
         DropLink(link);
         foreach (var c in colliders)
             Home(c);
+        colliders.Clear();
         foreach (var j in m_joints)
             j.OnBodyGone(rb);
     }
+
+    /// <summary>
+    /// Makes bodies ahead, until at least <paramref name="count"/> wait for rigidbodies to come: a rigidbody that
+    /// joins the world takes a waiting one and makes no garbage, which matters where many join mid-game. Bodies let
+    /// go by rigidbodies wait as well.
+    /// </summary>
+    public void ReserveBodies(int count)
+    {
+        if (m_spareLinks.Count >= count)
+            return;
+        var more = count - m_spareLinks.Count;
+        // The lists that bodies and their colliders join grow now as well, rather than while they join.
+        m_links.EnsureCapacity(m_links.Count + more);
+        m_bodies.EnsureCapacity(m_bodies.Count + more);
+        m_colliders.EnsureCapacity(m_colliders.Count + more);
+        m_shapes.EnsureCapacity(m_shapes.Count + more);
+        while (m_spareLinks.Count < count)
+            m_spareLinks.Push(new BodyLink(World));
+    }
+
+    /// <summary>Bodies made ahead or let go, waiting for rigidbodies.</summary>
+    public int WaitingBodies => m_spareLinks.Count;
 
     internal void Register(HangingJoint joint)
     {
@@ -286,7 +323,10 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     void DropLink(BodyLink link)
     {
         m_links.Remove(link);
-        link.Destroy(m_shapes);
+        var keep = link.CanBeReused;
+        link.Destroy(m_shapes, keep);
+        if (keep)
+            m_spareLinks.Push(link);
     }
 
     void BeforeStep(BodyLink link, float step)

@@ -19,7 +19,7 @@ public abstract class Component
     internal int m_updateSlot = -1;
     internal int m_fixedSlot = -1;
     internal int m_lateSlot = -1;
-    bool m_enabled = true;
+    internal bool m_enabled = true;
 
     /// <summary>The object this component is on. Throws on a component that was never added.</summary>
     public SceneObject Owner => m_owner ?? throw new InvalidOperationException($"{GetType().Name} is on no object");

@@ -85,6 +85,18 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Adds a component switched on or off. One added off takes no part in the frame until it is enabled, so that
+    /// it can be made ahead of need and cost nothing to make when it is.
+    /// </summary>
+    public T AddComponent<T>(bool enabled) where T : Component, new()
+    {
+        var component = new T { m_enabled = enabled };
+        AttachComponent(component);
+        Runtime?.OnComponentAdded(component);
+        return component;
+    }
+
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))

@@ -68,24 +68,40 @@ public sealed class BladeChip : MeshSliceable
             // A flying chip stays under the skin, so that the skin's batch still draws it: hundreds of chips in
             // the air cost one draw, not one each.
             Owner.Layer = Math.Max(0, Layers.NameToLayer("Default"));
-            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies gets
-            // one, made before its collider so that the collider joins the chip's own body.
-            m_rigidBody ??= Owner.GetOrAddComponent<Rigidbody>();
-            m_rigidBody.Mass = FLYING_MASS;
-            m_rigidBody.IsKinematic = false;
-            if (m_collider == null)
-            {
-                var box = Owner.AddComponent<BoxCollider>();
-                box.Center = LocalCentre;
-                box.Size = Vector3.Max(m_meshRenderer?.Mesh?.Bounds.Size ?? Vector3.One * 0.05f, Vector3.One * 0.02f);
-                m_collider = box;
-            }
-
+            // Chips on the blade carry no body, so hundreds of them cost the physics nothing; one that flies has
+            // its body switched on, before its collider so that the collider joins the chip's own body.
+            if (m_rigidBody == null || m_collider == null)
+                PrepareBody();
+            m_rigidBody!.IsKinematic = false;
+            m_rigidBody.Enabled = true;
+            m_collider!.Enabled = true;
             m_rigidBody.AddExplosionForce(force, forcePoint, 1f, 1f, ForceMode.Impulse);
         }
 
         m_chippingController?.ChipHit(this);
         return true;
+    }
+
+    /// <summary>
+    /// Makes the body and collider that the chip flies with, switched off: made while the chips are put on the
+    /// blade, so that knocking hundreds of chips off makes no garbage in the middle of grinding.
+    /// </summary>
+    public void PrepareBody()
+    {
+        if (m_rigidBody == null)
+        {
+            m_rigidBody = Owner.GetComponent<Rigidbody>() ?? Owner.AddComponent<Rigidbody>(enabled: false);
+            m_rigidBody.Mass = FLYING_MASS;
+        }
+
+        if (m_collider == null)
+        {
+            var box = Owner.AddComponent<BoxCollider>(enabled: false);
+            box.Center = LocalCentre;
+            box.Size = Vector3.Max(m_meshRenderer?.Mesh?.Bounds.Size ?? Vector3.One * 0.05f, Vector3.One * 0.02f);
+            box.PrepareShape();
+            m_collider = box;
+        }
     }
 
     /// <summary>Freezes the chip where it is: no body moves it and nothing touches it.</summary>
@@ -101,8 +117,9 @@ public sealed class BladeChip : MeshSliceable
     {
         if (m_meshRenderer != null)
             m_meshRenderer.Enabled = true;
+        // A chip on the blade has no solid part; its collider, made ahead, waits for it to fly.
         m_collider ??= GetComponent<Collider>();
-        if (m_collider != null)
+        if (m_collider != null && m_hasBeenHit)
             m_collider.Enabled = true;
     }
 

@@ -236,7 +236,9 @@ public sealed class ChippingSkin : Component
         chip.m_meshRenderer = renderer;
         chip.m_chipStrength = m_initialStrength;
         chip.LocalCentre = mesh.Bounds.Center;
+        chip.PrepareBody();
         m_allChips.Add(chip);
+        PhysicsModule.Current.ReserveBodies(m_allChips.Count);
     }
 
     void Complete()
@@ -245,6 +247,8 @@ public sealed class ChippingSkin : Component
         // The chips hold their own meshes; the cut list would keep those of chips knocked off and gone as well.
         m_pieces = null;
         m_cutting = null;
+        // Room for every chip to come off, so that knocking them off never grows the list.
+        m_hitChips.EnsureCapacity(m_allChips.Count);
         m_batch?.Refresh();
         var callback = m_chipCompleteCallback;
         m_chipCompleteCallback = null;

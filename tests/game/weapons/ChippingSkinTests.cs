@@ -122,9 +122,19 @@ public sealed class ChippingSkinTests
         Assert.Equal(skin.TotalNumChips, skin.m_batch.MemberCount);
         Assert.Single(render.LastFrame.Items);
         Assert.Equal(rebuilds, skin.m_batch.Rebuilds);
+
+        // The chips' bodies were made while they were put on the blade: those still on it are not solid, and
+        // knocking another off makes no garbage.
+        var next = skin.Chips.First(c => c.Strength == ChippingSkin.MIN_STRENGTH && !c.HasBeenHit());
+        Assert.False(Vorlic.Engine.Physics.Physics.Raycast(new Ray(next.WorldCentre - Vector3.UnitZ * 5f, Vector3.UnitZ), out _));
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var knocked = next.HitChip(next.WorldCentre, 5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.True(knocked);
         skin.ClearChipsToProgress();
         Assert.Equal(0, skin.HitCount);
         Assert.DoesNotContain(soft, skin.Chips);
+        Assert.DoesNotContain(next, skin.Chips);
     }
 
     static float Area(Mesh mesh, Func<Vector3, bool> keep)
