@@ -31,7 +31,7 @@ public static class SmithyRoom
             var part = Bay(bay).Node;
             part.Transform.SetParent(room.Transform, keepWorld: false);
             part.Transform.LocalPosition = new Vector3(BayX(bay), 0, 0);
-            MeshCombiner.CombineChildren(part);
+            MeshCombiner.CombineChildren(part, releaseOriginals: true);
         }
 
         Ends(room, firstBay, lastBay);
@@ -145,7 +145,7 @@ public static class SmithyRoom
             EndBricks(ends, x + inward * 0.35f, inward);
         }
 
-        MeshCombiner.CombineChildren(ends.Node);
+        MeshCombiner.CombineChildren(ends.Node, releaseOriginals: true);
     }
 
     /// <summary>

@@ -19,9 +19,11 @@ public static class MeshCombiner
     /// <summary>
     /// Replaces the enabled mesh renderers under <paramref name="root"/> by one renderer per material on a new child
     /// "Combined"; the originals are switched off, not removed, so that colliders and code that hold them still work.
-    /// Returns the number of renderers made.
+    /// Returns the number of renderers made. With <paramref name="releaseOriginals"/>, for scenery that nothing
+    /// switches back on, the original renderers are removed instead, meshes and all: a room of bricks would otherwise
+    /// keep every brick's arrays alive beside the combined copy, for nothing.
     /// </summary>
-    public static int CombineChildren(SceneObject root)
+    public static int CombineChildren(SceneObject root, bool releaseOriginals = false)
     {
         var groups = new Dictionary<Material, List<MeshRenderer>>(ReferenceEqualityComparer.Instance);
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
@@ -47,7 +49,11 @@ public static class MeshCombiner
             renderer.Material = material;
             renderer.CastShadows = list.Any(r => r.CastShadows);
             foreach (var r in list)
+            {
                 r.Enabled = false;
+                if (releaseOriginals)
+                    Component.Destroy(r);
+            }
             made++;
         }
 
