@@ -296,19 +296,7 @@ public sealed class MeshDicer
                     break;
                 }
 
-                at = -1;
-                if (starting.TryGetValue(end, out var candidates))
-                {
-                    foreach (var candidate in candidates)
-                    {
-                        if (!used[candidate])
-                        {
-                            at = candidate;
-                            break;
-                        }
-                    }
-                }
-
+                at = MeshSlicer.FirstUnused(starting, end, used);
                 if (at < 0)
                     break;
             }

@@ -248,19 +248,7 @@ public static class MeshSlicer
                         break;
                     }
 
-                    var found = -1;
-                    if (next.TryGetValue(toKey, out var candidates))
-                    {
-                        foreach (var c in candidates)
-                        {
-                            if (!used[c])
-                            {
-                                found = c;
-                                break;
-                            }
-                        }
-                    }
-
+                    var found = FirstUnused(next, toKey, used);
                     if (found < 0)
                         break;
                     at = found;
@@ -273,5 +261,20 @@ public static class MeshSlicer
 
         (long, long, long) Key(Vector3 p) =>
             ((long)MathF.Round(p.X / m_weld), (long)MathF.Round(p.Y / m_weld), (long)MathF.Round(p.Z / m_weld));
+    }
+
+    /// <summary>The first segment that starts at <paramref name="key"/> and is not yet in a loop, or -1.</summary>
+    internal static int FirstUnused(Dictionary<(long, long, long), List<int>> starting, (long, long, long) key, bool[] used)
+    {
+        if (starting.TryGetValue(key, out var candidates))
+        {
+            foreach (var candidate in candidates)
+            {
+                if (!used[candidate])
+                    return candidate;
+            }
+        }
+
+        return -1;
     }
 }
