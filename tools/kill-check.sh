@@ -8,7 +8,7 @@ root=$1
 kills=${2:-100}
 RANDOM=${3:-7}
 game_bin="$root/out/window/Vorlic.Desktop"
-[ -x "$game_bin" ] || dotnet build "$root/src/desktop/Vorlic.Desktop.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/window" >/dev/null \
+[ -x "$game_bin" ] || "$root/tools/publish.sh" "$root/src/desktop/Vorlic.Desktop.csproj" "$root/out/window" >/dev/null \
   || { echo "kills: build failed"; exit 1; }
 data=$(mktemp -d)
 . "$root/tools/xvfb.sh"

@@ -12,8 +12,8 @@ start_xvfb || exit 1
 trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-dotnet build "$root/src/desktop/Vorlic.Desktop.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/window" >/dev/null || { echo "window: build failed"; exit 1; }
-dotnet build "$root/tools/scene-check/Vorlic.SceneCheck.csproj" -c Release -nologo -v q -clp:ErrorsOnly -o "$root/out/scene-check" >/dev/null || { echo "window: scene check build failed"; exit 1; }
+"$root/tools/publish.sh" "$root/src/desktop/Vorlic.Desktop.csproj" "$root/out/window" >/dev/null || { echo "window: build failed"; exit 1; }
+"$root/tools/publish.sh" "$root/tools/scene-check/Vorlic.SceneCheck.csproj" "$root/out/scene-check" >/dev/null || { echo "window: scene check build failed"; exit 1; }
 game_bin="$root/out/window/Vorlic.Desktop"
 
 # One clear line and a status other than 0, never a stack trace.
