@@ -19,7 +19,8 @@ public interface ILogSink
 public static class Log
 {
     static readonly object s_lock = new();
-    static readonly List<ILogSink> s_sinks = new();
+    // Replaced whole when a sink comes or goes, so that a line reads it without a lock or a copy.
+    static ILogSink[] s_sinks = [];
     static int s_errorCount;
 
     /// <summary>Raised for every error and exception, on the thread that logged it.</summary>
@@ -30,20 +31,24 @@ public static class Log
     public static void AddSink(ILogSink sink)
     {
         lock (s_lock)
-            s_sinks.Add(sink);
+            s_sinks = [.. s_sinks, sink];
     }
 
     public static void RemoveSink(ILogSink sink)
     {
         lock (s_lock)
-            s_sinks.Remove(sink);
+        {
+            var at = Array.IndexOf(s_sinks, sink);
+            if (at >= 0)
+                s_sinks = [.. s_sinks[..at], .. s_sinks[(at + 1)..]];
+        }
     }
 
     /// <summary>Forgets sinks, listeners and the error count; for a fresh boot in one process.</summary>
     public static void Reset()
     {
         lock (s_lock)
-            s_sinks.Clear();
+            s_sinks = [];
         ErrorLogged = null;
         Interlocked.Exchange(ref s_errorCount, 0);
     }
@@ -59,10 +64,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message, Exception? exception)
     {
-        ILogSink[] sinks;
-        lock (s_lock)
-            sinks = s_sinks.ToArray();
-        foreach (var sink in sinks)
+        foreach (var sink in Volatile.Read(ref s_sinks))
         {
             try
             {
