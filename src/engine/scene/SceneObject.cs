@@ -191,6 +191,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The same search into a list of the caller's, emptied first, for a search that runs every frame.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)

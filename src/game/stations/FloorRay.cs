@@ -9,8 +9,11 @@ public static class FloorRay
             return null;
         var ray = camera.ScreenPointToRay(screen);
         var best = float.MaxValue;
-        foreach (var area in FloorArea.All)
+        // By index: the list is read through its interface, whose enumerator would be garbage each frame of a drag.
+        var areas = FloorArea.All;
+        for (var i = 0; i < areas.Count; i++)
         {
+            var area = areas[i];
             if (area.Owner.Layer != GameLayers.Floor)
                 continue;
             if (area.Hit(ray.Origin, ray.Direction) is float d && d < best)

@@ -234,13 +234,17 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
         TouchTargets();
     }
 
+    // The targets, filled again each frame of a cut, so that looking costs no garbage.
+    readonly List<HandleTarget> m_targets = new();
+
     // The head touches each hidden target once; a touched target is switched off so that it counts once.
     void TouchTargets()
     {
         if (m_handleColliders == null || m_diggingHead == null)
             return;
         var head = m_handleColliders.InverseTransformPoint(m_diggingHead.Position);
-        foreach (var target in m_handleColliders.Owner.GetComponentsInChildren<HandleTarget>())
+        m_handleColliders.Owner.GetComponentsInChildren(m_targets);
+        foreach (var target in m_targets)
         {
             if (!target.m_enabled || Vector3.Distance(m_handleColliders.InverseTransformPoint(target.Transform.Position), head) > target.m_radius)
                 continue;
@@ -250,6 +254,9 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
             else if (target.CompareTag(GameTags.HandleGood))
                 m_goodCollidersCount++;
         }
+
+        // Held no longer than the look, so that a finished handle's targets are not kept alive.
+        m_targets.Clear();
     }
 
     void Sparkle()

@@ -81,6 +81,27 @@ public sealed class FluidSurfaceTests
     }
 
     [Fact]
+    public void A_surface_built_again_after_other_pours_is_the_one_a_new_surface_builds()
+    {
+        // What each build leaves in its grid must not show in the next, whether the grid shrinks, grows or moves.
+        var pool = Enumerable.Range(0, 300).Select(i => new Vector3(i % 20 * 0.1f, i / 100 * 0.1f, i / 20 % 5 * 0.1f)).ToArray();
+        var stream = Enumerable.Range(0, 40).Select(i => new Vector3(0.5f, i * 0.08f, 0.2f)).ToArray();
+        var spread = new[] { new Vector3(-3, 0, -3), new Vector3(3, 2, 3), new Vector3(0, 1, 0) };
+        var reused = new FluidSurface();
+        foreach (var positions in new[] { pool, stream, spread, pool.Concat(stream).ToArray(), stream })
+        {
+            var colours = positions.Select((_, i) => new Colour(i % 3 * 0.5f, 0.5f, 0.1f)).ToArray();
+            reused.Build(positions, colours, Radius);
+            var fresh = new FluidSurface();
+            fresh.Build(positions, colours, Radius);
+            Assert.True(fresh.IndexCount > 0);
+            Assert.Equal(fresh.Indices.Take(fresh.IndexCount), reused.Indices.Take(reused.IndexCount));
+            Assert.Equal(fresh.Vertices.Take(fresh.VertexCount), reused.Vertices.Take(reused.VertexCount));
+            Assert.Equal(fresh.Colours.Take(fresh.VertexCount), reused.Colours.Take(reused.VertexCount));
+        }
+    }
+
+    [Fact]
     public void A_wide_spread_coarsens_the_grid_instead_of_growing_it_and_nothing_is_drawn_for_no_particles()
     {
         var surface = Build(new Vector3(-4, 0, -4), new Vector3(4, 3, 4), Vector3.Zero);

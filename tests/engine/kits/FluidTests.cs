@@ -106,6 +106,25 @@ public sealed class FluidTests : IDisposable
     }
 
     [Fact]
+    public void A_late_frame_runs_a_few_fluid_steps_and_the_next_frame_the_rest_so_that_none_is_lost_or_run_twice()
+    {
+        // Two particles each fixed step, high over everything, so that the count tells the steps run.
+        m_emitter.Rate = 100f;
+        m_emitter.Transform.Position = new Vector3(0, 5f, 0);
+        m_emitter.Speed = 1f;
+        m_host.Step(1, 0.09f);
+        Assert.Equal(2 * FluidModule.MaxStepsPerFrame, m_solver.Count);
+        Assert.Equal(4 - FluidModule.MaxStepsPerFrame, FluidModule.Current.StepsOwed);
+
+        // A quick frame with no fixed step of its own runs what was owed; then the fluid goes on with the engine.
+        m_host.Step(1, 0.001f);
+        Assert.Equal(8, m_solver.Count);
+        Assert.Equal(0, FluidModule.Current.StepsOwed);
+        m_host.Step(1, 0.019f);
+        Assert.Equal(10, m_solver.Count);
+    }
+
+    [Fact]
     public void Pouring_beside_the_cavity_reaches_no_checker()
     {
         Pour(new Vector3(1.2f, 0.6f, 0f), 2f);

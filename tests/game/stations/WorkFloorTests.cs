@@ -21,6 +21,10 @@ public sealed class WorkFloorTests
 
         FloorArea.Use(station.m_workFloor, true);
         Assert.Equal(HammerStation.ANVIL_TOP + 0.15f, FloorRay.Cast(new Vector2(screen.X, screen.Y))!.Value.Y, 3);
+        // A drag casts every frame: that makes no garbage.
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        FloorRay.Cast(new Vector2(screen.X, screen.Y));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         FloorArea.Use(station.m_workFloor, false);
         Assert.Equal(0f, FloorRay.Cast(new Vector2(screen.X, screen.Y))!.Value.Y, 3);
     }

@@ -2,13 +2,26 @@ namespace Vorlic.Engine.Kits.Fluid;
 
 /// <summary>
 /// The fluid kit of the running engine: the registry of fluid colliders by index, and the solvers it steps each
-/// fixed step after physics.
+/// fixed step after physics. A frame that comes late owes several steps at once; the fluid runs at most
+/// <see cref="MaxStepsPerFrame"/> of them in that frame and the rest at the start of the next ones, so that one
+/// slow frame does not make the next one slower still, while over any few frames the fluid keeps real time.
 /// </summary>
 public sealed class FluidModule : EngineModule
 {
     readonly List<FluidCollider?> m_colliders = new();
     readonly List<FluidSolver> m_solvers = new();
     readonly List<FluidSolver> m_batch = new();
+    int m_owed;
+    int m_runThisFrame;
+
+    /// <summary>The most fluid steps one frame runs: enough for real time at three fixed steps a frame.</summary>
+    public const int MaxStepsPerFrame = 3;
+
+    /// <summary>The most steps the fluid owes at once, as many as the engine runs in one frame; more are dropped.</summary>
+    public const int MaxStepsOwed = 5;
+
+    /// <summary>Fixed steps that the fluid has yet to run.</summary>
+    public int StepsOwed => m_owed;
 
     public static FluidModule Current
     {
@@ -24,7 +37,43 @@ public sealed class FluidModule : EngineModule
     /// <summary>The collider of a contact's index, or null when it has gone.</summary>
     public FluidCollider? GetCollider(int index) => index >= 0 && index < m_colliders.Count ? m_colliders[index] : null;
 
+    public override void BeginFrame()
+    {
+        m_runThisFrame = 0;
+        // Steps left over from a late frame, run where this frame's own fixed steps begin; time that stands
+        // still runs none.
+        if (m_owed > 0 && Time.DeltaTime > 0f)
+        {
+            Time.InFixedStep = true;
+            RunOwed();
+            Time.InFixedStep = false;
+        }
+    }
+
     public override void FixedStep(float step)
+    {
+        m_owed = Math.Min(m_owed + 1, MaxStepsOwed);
+        RunOwed();
+    }
+
+    void RunOwed()
+    {
+        if (m_solvers.Count == 0)
+        {
+            // Nothing flows, so nothing is owed: a fluid switched on later starts from its own first step.
+            m_owed = 0;
+            return;
+        }
+
+        while (m_owed > 0 && m_runThisFrame < MaxStepsPerFrame)
+        {
+            m_owed--;
+            m_runThisFrame++;
+            StepSolvers(Time.FixedDeltaTime);
+        }
+    }
+
+    void StepSolvers(float step)
     {
         m_batch.Clear();
         m_batch.AddRange(m_solvers);

@@ -17,12 +17,18 @@ public sealed class FluidShapeCollider : FluidCollider
     Matrix4x4 m_toWorld;
     Vector3 m_sphereCenter;
     float m_sphereRadius;
+    float m_sphereReach;
+
+    // Whether the physics collider is on, as of the step's start: nothing in a step turns it on or off, and asking
+    // walks the object's parents, once for every particle near it.
+    bool m_live;
 
     public override bool IsSensor => Collider?.IsTrigger ?? true;
 
     internal override void BeginStep()
     {
         var c = Collider;
+        m_live = c != null && c.IsActiveAndEnabled;
         if (c == null)
         {
             StepBounds = default;
@@ -37,6 +43,7 @@ public sealed class FluidShapeCollider : FluidCollider
             case SphereCollider sphere:
                 m_sphereCenter = Vector3.Transform(sphere.Center, m_toWorld);
                 m_sphereRadius = sphere.WorldRadius;
+                m_sphereReach = m_sphereRadius * 1.0001f + 1e-5f;
                 StepBounds = new Bounds(m_sphereCenter - new Vector3(m_sphereRadius), m_sphereCenter + new Vector3(m_sphereRadius));
                 break;
             case BoxCollider box:
@@ -55,7 +62,7 @@ public sealed class FluidShapeCollider : FluidCollider
         distance = float.PositiveInfinity;
         normal = Vector3.UnitY;
         var c = Collider;
-        if (c == null || !c.IsActiveAndEnabled)
+        if (c == null || !m_live)
             return false;
         Vector3 surface;
         bool inside;
@@ -66,6 +73,10 @@ public sealed class FluidShapeCollider : FluidCollider
                     var center = m_sphereCenter;
                     var r = m_sphereRadius;
                     var d = position - center;
+                    // Plainly out of reach, which most particles near a small sphere are: no need of the root.
+                    var reach = m_sphereReach + 2f * radius;
+                    if (d.LengthSquared() > reach * reach)
+                        return false;
                     var length = d.Length();
                     normal = length > 1e-6f ? d / length : Vector3.UnitY;
                     distance = length - r - radius;

@@ -27,7 +27,26 @@ public sealed class FluidSolver : Component, ICopyAware
     int[] m_cellOf = Array.Empty<int>();
     int[] m_cellStart = Array.Empty<int>();
     int[] m_sorted = Array.Empty<int>();
+    Vector3[] m_sortedPositions = Array.Empty<Vector3>();
+    // The particle that last visited each bucket, so that a bucket two neighbouring cells share is read once.
+    int[] m_visitedBy = Array.Empty<int>();
     int m_count;
+
+    // The particles by column of the ground (x and z), for finding those near a small collider: a column's
+    // particles lie in m_columnItems from m_columnStart[c] on. Valid until a collider moves a particle.
+    int[] m_columnOf = Array.Empty<int>();
+    int[] m_columnStart = Array.Empty<int>();
+    int[] m_columnItems = Array.Empty<int>();
+    int[] m_near = Array.Empty<int>();
+    int[] m_every = Array.Empty<int>();
+    bool m_columnsValid;
+    int m_columnsX;
+    int m_columnsZ;
+    Vector2 m_columnsOrigin;
+    float m_columnWidth;
+
+    /// <summary>The most columns over the ground that particles are sorted into.</summary>
+    const int ColumnsAcross = 48;
 
     public int MaxParticles { get; set; } = 1500;
 
@@ -174,11 +193,20 @@ public sealed class FluidSolver : Component, ICopyAware
         Array.Resize(ref m_sources, capacity);
         m_cellOf = new int[capacity];
         m_sorted = new int[capacity];
+        m_sortedPositions = new Vector3[capacity];
         // A table of twice the particles keeps buckets short; its size is a power of two for the hash.
         var table = 1;
         while (table < capacity * 2)
             table <<= 1;
         m_cellStart = new int[table + 1];
+        m_visitedBy = new int[table];
+        m_columnOf = new int[capacity];
+        m_columnItems = new int[capacity];
+        m_near = new int[capacity];
+        m_columnStart = new int[ColumnsAcross * ColumnsAcross + 1];
+        m_every = new int[capacity];
+        for (var i = 0; i < capacity; i++)
+            m_every[i] = i;
         m_count = Math.Min(m_count, capacity);
     }
 
@@ -196,11 +224,15 @@ public sealed class FluidSolver : Component, ICopyAware
 
     float CellSize => 2f * ParticleRadius * CohesionReach;
 
+    const int HashX = 73856093;
+    const int HashY = 19349663;
+    const int HashZ = 83492791;
+
     int Hash(int x, int y, int z)
     {
         unchecked
         {
-            var h = x * 73856093 ^ y * 19349663 ^ z * 83492791;
+            var h = x * HashX ^ y * HashY ^ z * HashZ;
             return h & (m_cellStart.Length - 2);
         }
     }
@@ -232,6 +264,7 @@ public sealed class FluidSolver : Component, ICopyAware
             var h = m_cellOf[i];
             var slot = m_cellStart[h]++;
             m_sorted[slot] = i;
+            m_sortedPositions[slot] = m_positions[i];
         }
 
         // The fill moved each start to its end; move them back.
@@ -249,22 +282,45 @@ public sealed class FluidSolver : Component, ICopyAware
         BuildGrid();
         var reach = 2f * ParticleRadius * CohesionReach;
         var r2 = reach * reach;
-        Span<int> seen = stackalloc int[27];
+        var mask = m_cellStart.Length - 2;
+        // Marks are particle numbers plus one, so a table cleared to zero holds none.
+        Array.Clear(m_visitedBy);
+        Span<int> hx = stackalloc int[3];
+        Span<int> hy = stackalloc int[3];
+        Span<int> hz = stackalloc int[3];
         for (var i = 0; i < m_count; i++)
         {
-            var (cx, cy, cz) = Cell(m_positions[i]);
+            var at = m_positions[i];
+            var (cx, cy, cz) = Cell(at);
+            unchecked
+            {
+                for (var d = 0; d < 3; d++)
+                {
+                    hx[d] = (cx + d - 1) * HashX;
+                    hy[d] = (cy + d - 1) * HashY;
+                    hz[d] = (cz + d - 1) * HashZ;
+                }
+            }
+
+            var mark = i + 1;
             // The 27 cells around, as one loop; two cells that share a bucket are visited once.
             for (var k = 0; k < 27; k++)
             {
-                var h = Hash(cx + k % 3 - 1, cy + k / 3 % 3 - 1, cz + k / 9 - 1);
-                seen[k] = h;
-                if (seen[..k].Contains(h))
+                var h = (hx[k % 3] ^ hy[k / 3 % 3] ^ hz[k / 9]) & mask;
+                if (m_visitedBy[h] == mark)
                     continue;
-                for (var s = m_cellStart[h]; s < m_cellStart[h + 1]; s++)
+                m_visitedBy[h] = mark;
+                // A bucket lists its particles in ascending order, so those after i, the pairs not yet found from
+                // the other side, are its tail.
+                var start = m_cellStart[h];
+                var end = m_cellStart[h + 1];
+                var s = end;
+                while (s > start && m_sorted[s - 1] > i)
+                    s--;
+                for (; s < end; s++)
                 {
-                    var j = m_sorted[s];
-                    if (j > i && Vector3.DistanceSquared(m_positions[i], m_positions[j]) < r2)
-                        m_pairs.Add((i, j));
+                    if (Vector3.DistanceSquared(at, m_sortedPositions[s]) < r2)
+                        m_pairs.Add((i, m_sorted[s]));
                 }
             }
         }
@@ -305,6 +361,7 @@ public sealed class FluidSolver : Component, ICopyAware
     {
         var radius = ParticleRadius;
         var reach = new Vector3(radius * 2f);
+        m_columnsValid = false;
         for (var ci = 0; ci < colliders.Count; ci++)
         {
             var c = colliders[ci];
@@ -313,8 +370,11 @@ public sealed class FluidSolver : Component, ICopyAware
             var bounds = c.StepBounds;
             var min = bounds.Min - reach;
             var max = bounds.Max + reach;
-            for (var i = 0; i < m_count; i++)
+            var near = Near(min, max);
+            var pushed = false;
+            for (var n = 0; n < near.Length; n++)
             {
+                var i = near[n];
                 var p = m_positions[i];
                 if (p.X < min.X || p.Y < min.Y || p.Z < min.Z || p.X > max.X || p.Y > max.Y || p.Z > max.Z)
                     continue;
@@ -327,13 +387,96 @@ public sealed class FluidSolver : Component, ICopyAware
                     var along = moved - normal * Vector3.Dot(moved, normal);
                     p -= along * SurfaceFriction;
                     m_positions[i] = p;
+                    pushed = true;
                 }
 
                 if (record && distance < ContactOffset)
                     m_contacts.Add(new FluidContact(i, c.Index, distance, p - normal * radius, normal));
             }
+
+            if (pushed)
+                m_columnsValid = false;
         }
     }
+
+    void SortIntoColumns()
+    {
+        m_columnsValid = true;
+        m_columnsX = 0;
+        m_columnsZ = 0;
+        if (m_count == 0)
+            return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < m_count; i++)
+        {
+            var p = new Vector2(m_positions[i].X, m_positions[i].Z);
+            if (!float.IsFinite(p.X + p.Y))
+                return;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var extent = max - min;
+        m_columnWidth = MathF.Max(MathF.Max(extent.X, extent.Y) / ColumnsAcross * 1.001f, MathF.Max(2f * ParticleRadius, 1e-4f));
+        m_columnsOrigin = min;
+        var inverse = 1f / m_columnWidth;
+        m_columnsX = Math.Min(ColumnsAcross, (int)(extent.X * inverse) + 1);
+        m_columnsZ = Math.Min(ColumnsAcross, (int)(extent.Y * inverse) + 1);
+        var columns = m_columnsX * m_columnsZ;
+        Array.Clear(m_columnStart, 0, columns + 1);
+        for (var i = 0; i < m_count; i++)
+        {
+            var x = Math.Min(m_columnsX - 1, (int)((m_positions[i].X - min.X) * inverse));
+            var z = Math.Min(m_columnsZ - 1, (int)((m_positions[i].Z - min.Y) * inverse));
+            var c = z * m_columnsX + x;
+            m_columnOf[i] = c;
+            m_columnStart[c + 1]++;
+        }
+
+        for (var c = 1; c <= columns; c++)
+            m_columnStart[c] += m_columnStart[c - 1];
+        // Filled in ascending order, so each column lists its particles in ascending order.
+        for (var i = 0; i < m_count; i++)
+            m_columnItems[m_columnStart[m_columnOf[i]]++] = i;
+        for (var c = columns; c > 0; c--)
+            m_columnStart[c] = m_columnStart[c - 1];
+        m_columnStart[0] = 0;
+    }
+
+    // The particles that may lie in a box, in ascending order, so that a collider meets them in the same order
+    // whether they were found by column or not: every particle when the box covers most of the ground.
+    ReadOnlySpan<int> Near(Vector3 min, Vector3 max)
+    {
+        if (!m_columnsValid)
+            SortIntoColumns();
+        var inverse = 1f / m_columnWidth;
+        var x0 = Math.Max(0, (int)MathF.Floor((min.X - m_columnsOrigin.X) * inverse));
+        var x1 = Math.Min(m_columnsX - 1, (int)MathF.Floor((max.X - m_columnsOrigin.X) * inverse));
+        var z0 = Math.Max(0, (int)MathF.Floor((min.Z - m_columnsOrigin.Y) * inverse));
+        var z1 = Math.Min(m_columnsZ - 1, (int)MathF.Floor((max.Z - m_columnsOrigin.Y) * inverse));
+        // A box or a particle off every finite column is tested against everything, as a plain loop would.
+        if (m_columnsX == 0 || !float.IsFinite(min.X + max.X + min.Z + max.Z))
+            return m_every.AsSpan(0, m_count);
+        if (x0 > x1 || z0 > z1)
+            return ReadOnlySpan<int>.Empty;
+        if ((x1 - x0 + 1) * (z1 - z0 + 1) * 2 > m_columnsX * m_columnsZ)
+            return m_every.AsSpan(0, m_count);
+        var count = 0;
+        for (var z = z0; z <= z1; z++)
+        {
+            var row = z * m_columnsX;
+            var from = m_columnStart[row + x0];
+            var to = m_columnStart[row + x1 + 1];
+            m_columnItems.AsSpan(from, to - from).CopyTo(m_near.AsSpan(count));
+            count += to - from;
+        }
+
+        var near = m_near.AsSpan(0, count);
+        near.Sort();
+        return near;
+    }
+
 
     // A copy starts empty, with its own chance and no listeners.
     void ICopyAware.OnCopied(ObjectMap map)

@@ -5,6 +5,8 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// a grid, and a surface is laid where the density crosses a threshold, one vertex per grid cell that the
 /// surface passes through and one quad per crossed grid edge. Neighbours closer than about two diameters run
 /// together into one body, as a liquid does; a lone drop stays a round bead. The arrays are reused frame to frame.
+/// A pour fills little of the box round it, so each build visits only the stretches of grid rows that its bumps
+/// reached, and leaves the field cleared behind it for the next build.
 /// </summary>
 public sealed class FluidSurface
 {
@@ -17,6 +19,10 @@ public sealed class FluidSurface
     float[] m_field = Array.Empty<float>();
     Vector3[] m_tint = Array.Empty<Vector3>();
     int[] m_vertexOfCell = Array.Empty<int>();
+
+    // Per grid row (one y and z), the first and last x that a bump reached this build; first > last for none.
+    int[] m_rowFirst = Array.Empty<int>();
+    int[] m_rowLast = Array.Empty<int>();
     Vector3[] m_sums = Array.Empty<Vector3>();
     int[] m_neighbours = Array.Empty<int>();
     Vector3[] m_vertices = new Vector3[256];
@@ -88,16 +94,65 @@ public sealed class FluidSurface
             m_tint = new Vector3[size];
             m_vertexOfCell = new int[size];
         }
-        else
+
+        var rows = m_ny * m_nz;
+        if (m_rowFirst.Length < rows)
         {
-            Array.Clear(m_field, 0, points);
-            Array.Clear(m_tint, 0, points);
+            m_rowFirst = new int[Math.Max(rows, m_rowFirst.Length * 3 / 2)];
+            m_rowLast = new int[m_rowFirst.Length];
         }
+
+        m_rowFirst.AsSpan(0, rows).Fill(int.MaxValue);
+        m_rowLast.AsSpan(0, rows).Fill(-1);
 
         Splat(positions, colours, reach);
         PlaceVertices();
         JoinQuads();
         Smooth();
+        ClearReached();
+    }
+
+    // The field is zero outside the stretches the bumps reached, so clearing those leaves it all zero.
+    void ClearReached()
+    {
+        for (var r = 0; r < m_ny * m_nz; r++)
+        {
+            var first = m_rowFirst[r];
+            var last = m_rowLast[r];
+            if (first > last)
+                continue;
+            var start = r * m_nx + first;
+            Array.Clear(m_field, start, last - first + 1);
+            Array.Clear(m_tint, start, last - first + 1);
+        }
+    }
+
+    // The cells, or grid points, of the row at y and z that may meet the surface: those with a corner, or an edge's
+    // end, on a stretch that a bump reached in this row or the next one up in y or z. Empty when first > last.
+    (int First, int Last) Reached(int y, int z)
+    {
+        var r = z * m_ny + y;
+        var first = m_rowFirst[r];
+        var last = m_rowLast[r];
+        if (y + 1 < m_ny)
+        {
+            first = Math.Min(first, m_rowFirst[r + 1]);
+            last = Math.Max(last, m_rowLast[r + 1]);
+        }
+
+        if (z + 1 < m_nz)
+        {
+            first = Math.Min(first, m_rowFirst[r + m_ny]);
+            last = Math.Max(last, m_rowLast[r + m_ny]);
+            if (y + 1 < m_ny)
+            {
+                first = Math.Min(first, m_rowFirst[r + m_ny + 1]);
+                last = Math.Max(last, m_rowLast[r + m_ny + 1]);
+            }
+        }
+
+        // A cell, or an edge along x, starting one point before a reached point ends on it.
+        return (first == int.MaxValue ? first : first - 1, last);
     }
 
     // Relaxes each vertex half-way towards its neighbours and takes its normal from the faces round it, so that the
@@ -161,6 +216,8 @@ public sealed class FluidSurface
             int x0 = Math.Max(0, (int)MathF.Ceiling(lo.X)), x1 = Math.Min(m_nx - 1, (int)hi.X);
             int y0 = Math.Max(0, (int)MathF.Ceiling(lo.Y)), y1 = Math.Min(m_ny - 1, (int)hi.Y);
             int z0 = Math.Max(0, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(m_nz - 1, (int)hi.Z);
+            if (x0 > x1)
+                continue;
             for (var z = z0; z <= z1; z++)
             {
                 var dz = m_origin.Z + z * m_cell - p.Z;
@@ -168,7 +225,10 @@ public sealed class FluidSurface
                 {
                     var dy = m_origin.Y + y * m_cell - p.Y;
                     var dyz = dy * dy + dz * dz;
-                    var row = (z * m_ny + y) * m_nx;
+                    var r = z * m_ny + y;
+                    m_rowFirst[r] = Math.Min(m_rowFirst[r], x0);
+                    m_rowLast[r] = Math.Max(m_rowLast[r], x1);
+                    var row = r * m_nx;
                     for (var x = x0; x <= x1; x++)
                     {
                         var dx = m_origin.X + x * m_cell - p.X;
@@ -194,7 +254,8 @@ public sealed class FluidSurface
         {
             for (var y = 0; y < m_ny - 1; y++)
             {
-                for (var x = 0; x < m_nx - 1; x++)
+                var (first, last) = Reached(y, z);
+                for (int x = Math.Max(0, first), end = Math.Min(m_nx - 2, last); x <= end; x++)
                 {
                     var cell = Index(x, y, z);
                     var mask = 0;
@@ -265,7 +326,8 @@ public sealed class FluidSurface
         {
             for (var y = 1; y < m_ny - 1; y++)
             {
-                for (var x = 1; x < m_nx - 1; x++)
+                var (first, last) = Reached(y, z);
+                for (int x = Math.Max(1, first), end = Math.Min(m_nx - 2, last); x <= end; x++)
                 {
                     var inside = m_field[Index(x, y, z)] > Iso;
                     // Edge along x: the four cells round it loop through y then z, which faces +x.

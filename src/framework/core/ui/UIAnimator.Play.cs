@@ -110,9 +110,20 @@ public sealed partial class UIAnimator
             }
         }
 
-        if (info.ShortNameHash != (m_activeUIAnimState?.GetAnimNameHash() ?? -1) &&
-            m_animStates.Find(s => s.GetAnimNameHash() == info.ShortNameHash) is { } entered)
+        if (info.ShortNameHash != (m_activeUIAnimState?.GetAnimNameHash() ?? -1) && StateOf(info.ShortNameHash) is { } entered)
             Activate(entered);
+    }
+
+    // A plain loop: a search by a lambda over this frame's state would make garbage every frame.
+    UIAnimState? StateOf(int hash)
+    {
+        foreach (var s in m_animStates)
+        {
+            if (s.GetAnimNameHash() == hash)
+                return s;
+        }
+
+        return null;
     }
 
     void Activate(UIAnimState state)
