@@ -4,8 +4,8 @@ namespace Vorlic.Playtest;
 
 /// <summary>
 /// Chooses the pictures of a window run: the first time a station, screen, popup, ad card or house ad has been up for a
-/// moment, one picture named after it, and each station again at work; and the first fade between places while it
-/// holds full black.
+/// moment, one picture named after it, and each station twice more at work; and the first fade between places while
+/// it holds full black.
 /// </summary>
 public sealed class Shots
 {
@@ -16,6 +16,9 @@ public sealed class Shots
 
     /// <summary>A second picture of each station shows it at work: tools moving, chips and shavings flying.</summary>
     const float WORK_SECONDS = 5f;
+
+    /// <summary>And a third later on, such as the duel at the player's turn after the rival's.</summary>
+    const float LATE_SECONDS = 10f;
 
     const string FADE = "fade-held";
 
@@ -44,6 +47,7 @@ public sealed class Shots
         {
             names.Add("state-" + state);
             names.Add("work-" + state);
+            names.Add("late-" + state);
             names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
             names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
             names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
@@ -79,6 +83,7 @@ public sealed class Shots
     static float Settle(string name) =>
         name.StartsWith("state-", StringComparison.Ordinal) ? STATION_SETTLE_SECONDS
         : name.StartsWith("work-", StringComparison.Ordinal) ? WORK_SECONDS
+        : name.StartsWith("late-", StringComparison.Ordinal) ? LATE_SECONDS
         : SETTLE_SECONDS;
 
     /// <summary>Marks the due picture as saved.</summary>
