@@ -4,7 +4,8 @@ namespace Vorlic.Playtest;
 
 /// <summary>
 /// Chooses the pictures of a window run: the first time a station, screen, popup, ad card or house ad has been up for a
-/// moment, one picture named after it.
+/// moment, one picture named after it, and each station twice more at work; and the first fade between places while
+/// it holds full black.
 /// </summary>
 public sealed class Shots
 {
@@ -12,6 +13,14 @@ public sealed class Shots
 
     /// <summary>A station's picture waits for the camera to have come over from the last one and settled.</summary>
     const float STATION_SETTLE_SECONDS = 2.2f;
+
+    /// <summary>A second picture of each station shows it at work: tools moving, chips and shavings flying.</summary>
+    const float WORK_SECONDS = 5f;
+
+    /// <summary>And a third later on, such as the duel at the player's turn after the rival's.</summary>
+    const float LATE_SECONDS = 10f;
+
+    const string FADE = "fade-held";
 
     readonly string m_folder;
     readonly HashSet<string> m_taken = new();
@@ -37,9 +46,19 @@ public sealed class Shots
         if (!houseAdUp)
         {
             names.Add("state-" + state);
+            names.Add("work-" + state);
+            names.Add("late-" + state);
             names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
             names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
             names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
+        }
+
+        // The fade holds its full black for a few frames only: its picture is taken at once, in the first of them.
+        if (BlackFadeTransition.AtFullBlack && Due == null && m_taken.Add(FADE))
+        {
+            Due = Path.Combine(m_folder, FADE + ".png");
+            m_dueName = FADE;
+            return;
         }
 
         foreach (var gone in m_seen.Keys.Except(names).ToList())
@@ -53,13 +72,19 @@ public sealed class Shots
                 continue;
             var since = m_seen.GetValueOrDefault(name) + Time.UnscaledDeltaTime;
             m_seen[name] = since;
-            if (since >= (name.StartsWith("state-", StringComparison.Ordinal) ? STATION_SETTLE_SECONDS : SETTLE_SECONDS) && Due == null)
+            if (since >= Settle(name) && Due == null)
             {
                 Due = Path.Combine(m_folder, FileName(name) + ".png");
                 m_dueName = name;
             }
         }
     }
+
+    static float Settle(string name) =>
+        name.StartsWith("state-", StringComparison.Ordinal) ? STATION_SETTLE_SECONDS
+        : name.StartsWith("work-", StringComparison.Ordinal) ? WORK_SECONDS
+        : name.StartsWith("late-", StringComparison.Ordinal) ? LATE_SECONDS
+        : SETTLE_SECONDS;
 
     /// <summary>Marks the due picture as saved.</summary>
     public void Taken()

@@ -135,8 +135,10 @@ public static class DuelScene
         judging.m_opponentSpawnPoint = Node(arena.Transform, "Rival spot", new Vector3(1.1f, 0f, 0.2f), -60f).Transform;
         judging.m_confetti = confetti;
         judging.m_microgameCamera = Camera(arena, "Arena camera", new Vector3(0f, 2.6f, -6.5f), new Vector3(0f, 1.8f, 1f));
-        judging.m_playerCamera = Camera(arena, "Player turn camera", new Vector3(-2.6f, 2.2f, -4.2f), new Vector3(-0.2f, 1.6f, 1f));
-        judging.m_opponentCamera = Camera(arena, "Rival turn camera", new Vector3(2.6f, 2.2f, -4.2f), new Vector3(0.2f, 1.6f, 1f));
+        // Each turn is watched from a little to the side of the one who swings, high and far enough back that the line
+        // of sight to the target passes beside that big head rather than through it: swing, target and both in view.
+        judging.m_playerCamera = Camera(arena, "Player turn camera", new Vector3(-1.4f, 3.2f, -6f), new Vector3(-0.4f, 1.6f, 1f));
+        judging.m_opponentCamera = Camera(arena, "Rival turn camera", new Vector3(1.4f, 3.2f, -6f), new Vector3(0.4f, 1.6f, 1f));
         return judging;
     }
 

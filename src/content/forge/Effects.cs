@@ -19,6 +19,7 @@ public static class Effects
     static readonly Material s_smoke = new("Smoke", new Colour(0.8f, 0.78f, 0.76f, 0.5f)) { Transparent = true, Unlit = true, CastsShadows = false, Texture = s_puff };
     static readonly Material s_steam = new("Steam", new Colour(0.95f, 0.95f, 1f, 0.55f)) { Transparent = true, Unlit = true, CastsShadows = false, Texture = s_puff };
     static readonly Material s_chips = new("Chips", Colour.White) { CastsShadows = false };
+    static readonly Material s_shavings = new("Shavings", Colour.White) { CastsShadows = false, Shininess = 0.1f, Texture = CurlTexture() };
 
     public static void Embers(ParticleSystem p)
     {
@@ -201,18 +202,51 @@ public static class Effects
         return (1f, core * core + MathF.Max(rayX, rayY));
     });
 
-    /// <summary>Curls of wood thrown off the spinning blank.</summary>
+    /// <summary>
+    /// A wood shaving as the chisel peels it: a ribbon that curls in on itself, wide and pale where it left the blank,
+    /// narrowing to a tight core, shaded along its turns as its twist catches the light and darker at its inner edge.
+    /// </summary>
+    static Texture CurlTexture() => Painted(48, (x, y) =>
+    {
+        const float start = 0.35f * MathF.PI;
+        const float end = 2.75f * MathF.PI;
+        var radius = MathF.Sqrt(x * x + y * y);
+        var angle = MathF.Atan2(y, x);
+        if (angle < 0f)
+            angle += MathF.Tau;
+        var (shade, alpha) = (0f, 0f);
+        // The spiral passes each direction once a turn: the nearest of its turns covers the texel.
+        for (var turn = angle; turn <= end; turn += MathF.Tau)
+        {
+            if (turn < start)
+                continue;
+            var along = (turn - start) / (end - start);
+            var middle = 0.16f + 0.62f * along;
+            var half = 0.06f + 0.14f * along;
+            var across = (radius - middle) / half;
+            if (MathF.Abs(across) >= 1f)
+                continue;
+            shade = (0.78f + 0.22f * MathF.Cos(turn * 1.5f + 0.8f)) * (0.82f + 0.18f * across);
+            alpha = 1f;
+        }
+
+        return (shade, alpha);
+    });
+
+    /// <summary>Curls of wood thrown off the spinning blank, tumbling as they fly.</summary>
     public static void Shavings(ParticleSystem p)
     {
-        p.Material = s_chips;
+        p.Material = s_shavings;
         p.PlayOnStart = false;
         p.RateOverTime = 70f;
         p.LifetimeMin = 0.4f;
         p.LifetimeMax = 0.9f;
         p.SpeedMin = 1.5f;
         p.SpeedMax = 3.5f;
-        p.SizeMin = 0.04f;
-        p.SizeMax = 0.08f;
+        p.SizeMin = 0.14f;
+        p.SizeMax = 0.26f;
+        p.EndSizeMultiplier = 0.8f;
+        p.SpinMax = 540f;
         p.GravityModifier = 1.4f;
         p.StartColour = Palette.WoodLight.Lighter(0.3f);
         p.EndColour = Palette.WoodLight.WithAlpha(0.6f);

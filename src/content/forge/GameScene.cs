@@ -25,6 +25,9 @@ public static class GameScene
 
     public const int SPAWN_POINTS = 7;
 
+    /// <summary>The fade's place in front of the game's screens; popups and the phone's own ad views stay in front of it.</summary>
+    public const int FADE_SORTING_ORDER = 1000;
+
     public static void Build(Scene scene)
     {
         var root = new SceneObject("Forge");
@@ -40,7 +43,10 @@ public static class GameScene
         cameraObject.AddComponent<FluidCameraRenderer>();
 
         var canvas = UiBuild.Canvas("GameCanvas", 0);
-        var fade = UiBuild.Element("Fade", canvas.Transform).AddComponent<Image>();
+        // The fade has a canvas of its own in front of the game's: the screens are placed under the game canvas as
+        // they open, after the fade, and would otherwise float over its black as buttons on an empty view.
+        var cover = UiBuild.Canvas("FadeCanvas", FADE_SORTING_ORDER);
+        var fade = UiBuild.Element("Fade", cover.Transform).AddComponent<Image>();
         fade.Colour = Palette.Ink;
         fade.RaycastTarget = false;
         fade.RectTransform.Stretch();

@@ -68,6 +68,12 @@ public sealed class ParticleSystem : Renderer
 
     public int MaxParticles = 500;
 
+    /// <summary>
+    /// Degrees a second at most that a particle turns about the line of sight, either way, from a turn of its own:
+    /// a shaving or flake that tumbles as it flies. None turn at 0.
+    /// </summary>
+    public float SpinMax;
+
     Particle[] m_particles = Array.Empty<Particle>();
     int m_count;
     float m_emitDebt;
@@ -83,6 +89,8 @@ public sealed class ParticleSystem : Renderer
         public float Age;
         public float Lifetime;
         public float Size;
+        public float Angle;
+        public float Spin;
     }
 
     public bool IsPlaying { get; private set; }
@@ -155,6 +163,7 @@ public sealed class ParticleSystem : Renderer
 
             p.Velocity = (p.Velocity + gravity * step) * keep;
             p.Position += p.Velocity * step;
+            p.Angle += p.Spin * step;
             i++;
         }
 
@@ -219,11 +228,19 @@ public sealed class ParticleSystem : Renderer
             var centre = Vector3.Transform(p.Position, toWorld);
             var half = p.Size * MathX.LerpUnclamped(1f, EndSizeMultiplier, t) * 0.5f;
             var colour = Colour.Lerp(StartColour, EndColour, t);
+            var (across, along) = (right, up);
+            if (p.Angle != 0f)
+            {
+                var (sin, cos) = MathF.SinCos(p.Angle);
+                across = right * cos + up * sin;
+                along = up * cos - right * sin;
+            }
+
             var v = i * 4;
-            vertices[v] = centre + (-right - up) * half;
-            vertices[v + 1] = centre + (right - up) * half;
-            vertices[v + 2] = centre + (right + up) * half;
-            vertices[v + 3] = centre + (-right + up) * half;
+            vertices[v] = centre + (-across - along) * half;
+            vertices[v + 1] = centre + (across - along) * half;
+            vertices[v + 2] = centre + (across + along) * half;
+            vertices[v + 3] = centre + (-across + along) * half;
             for (var k = 0; k < 4; k++)
             {
                 normals[v + k] = facing;
@@ -294,6 +311,8 @@ public sealed class ParticleSystem : Renderer
             Velocity = velocity,
             Lifetime = MathF.Max(0.01f, r.Range(LifetimeMin, LifetimeMax)),
             Size = r.Range(SizeMin, SizeMax),
+            Angle = SpinMax > 0f ? r.Value * MathF.Tau : 0f,
+            Spin = SpinMax > 0f ? r.Range(-SpinMax, SpinMax) * Angles.DegToRad : 0f,
         };
     }
 }

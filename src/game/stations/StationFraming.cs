@@ -23,6 +23,45 @@ public sealed class StationFraming
     }
 
     /// <summary>
+    /// The box of a weapon laid flat from <paramref name="from"/> along <paramref name="along"/>, as wide as its guard
+    /// and blade reach to either side: for a view in which the width of the weapon runs across the portrait view.
+    /// </summary>
+    public static Bounds WeaponBox(Weapon weapon, Vector3 from, Vector3 along, Vector3 across)
+    {
+        var box = WeaponBox(weapon, from, along);
+        var side = across * HalfWidth(weapon);
+        var tip = from + along * BladeLength(weapon);
+        var pommel = from - along * (weapon.Handle?.m_gripLength ?? 0f);
+        foreach (var end in new[] { pommel, from, tip })
+            box = box.Encapsulate(new Bounds(Vector3.Min(end - side, end + side) - new Vector3(PAD), Vector3.Max(end - side, end + side) + new Vector3(PAD)));
+        return box;
+    }
+
+    /// <summary>
+    /// How far the weapon reaches to either side of its length (its own x), guard and blade alike, from its meshes in
+    /// its own frame, however it is turned now.
+    /// </summary>
+    public static float HalfWidth(Weapon weapon)
+    {
+        var toWeapon = weapon.Transform.WorldToLocal;
+        var half = 0f;
+        foreach (var r in weapon.Owner.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh == null)
+                continue;
+            var b = r.Mesh.Bounds;
+            var m = r.Transform.LocalToWorld * toWeapon;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                half = MathF.Max(half, MathF.Abs(Vector3.Transform(corner, m).X));
+            }
+        }
+
+        return half;
+    }
+
+    /// <summary>
     /// The blade's length from the guard, from its own mesh: the weapon is framed before it arrives, still turned as
     /// the last station left it, when the box around it in the world would be shorter than the blade.
     /// </summary>
@@ -54,14 +93,25 @@ public sealed class StationFraming
         return box;
     }
 
-    public void Frame(VirtualCamera? camera, Bounds box, bool nearer)
+    /// <summary>
+    /// Aims the camera at the box from the distance at which it fits. <paramref name="belowTop"/> is the share of the
+    /// view's height at its top that the box keeps clear of, where the station pips and the powers stand over it.
+    /// </summary>
+    public void Frame(VirtualCamera? camera, Bounds box, bool nearer, float belowTop = 0f)
     {
         if (camera == null)
             return;
         var view = camera.Transform;
         m_home ??= view.Position;
-        var fit = BoundsFraming.DistanceToFit(box, view.Rotation, camera.FieldOfView, Camera.Main?.Aspect ?? 9f / 16f, FILL);
+        var aspect = Camera.Main?.Aspect ?? 9f / 16f;
+        var open = 1f - Math.Clamp(belowTop, 0f, 0.5f);
+        var tanV = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        // Fitted into the open part of the view, as wide as the whole view.
+        var field = 2f * MathF.Atan(tanV * open) * 180f / MathF.PI;
+        var fit = BoundsFraming.DistanceToFit(box, view.Rotation, field, aspect / open, FILL);
         var placed = Vector3.Dot(box.Center - m_home.Value, view.Forward);
-        view.Position = box.Center - view.Forward * (nearer ? fit : MathF.Max(fit, placed));
+        var distance = nearer ? fit : MathF.Max(fit, placed);
+        // Raised so that the box's middle shows in the middle of the open part.
+        view.Position = box.Center - view.Forward * distance + view.Up * (distance * tanV * (1f - open));
     }
 }

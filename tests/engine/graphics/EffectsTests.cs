@@ -35,6 +35,51 @@ public class EffectsTests
         Assert.Empty(render.LastFrame.Items);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(360f)]
+    public void Spinning_particles_turn_their_quads_about_the_line_of_sight_and_keep_their_size(float spin)
+    {
+        using var host = new HeadlessHost();
+        var render = host.Engine.AddModule(new RenderModule());
+        new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
+        var ps = new SceneObject("Shavings").AddComponent<ParticleSystem>();
+        ps.Material = new Material("Shaving", Colour.White);
+        ps.PlayOnStart = false;
+        ps.LifetimeMin = ps.LifetimeMax = 10f;
+        ps.SpeedMin = ps.SpeedMax = 0f;
+        ps.SizeMin = ps.SizeMax = 1f;
+        ps.EndSizeMultiplier = 1f;
+        ps.SpinMax = spin;
+        host.Step();
+        ps.Emit(20);
+
+        // The angle of each quad's first edge against the view's right, over a few frames.
+        var turns = new List<float[]>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.Step();
+            var mesh = Assert.Single(render.LastFrame.Items).Mesh;
+            turns.Add(Enumerable.Range(0, 20).Select(i =>
+            {
+                var edge = mesh.Vertices[i * 4 + 1] - mesh.Vertices[i * 4];
+                Assert.Equal(1f, edge.Length(), 3);
+                Assert.Equal(0f, edge.Z, 3);
+                return MathF.Atan2(edge.Y, edge.X);
+            }).ToArray());
+        }
+
+        if (spin == 0f)
+        {
+            Assert.All(turns.SelectMany(t => t), a => Assert.Equal(0f, a, 3));
+            return;
+        }
+
+        // Each starts at a turn of its own and keeps turning.
+        Assert.True(turns[0].Distinct().Count() > 15);
+        Assert.True(Enumerable.Range(0, 20).Count(i => MathF.Abs(turns[2][i] - turns[0][i]) > 1e-3f) > 15);
+    }
+
     [Fact]
     public void Emission_follows_its_rate_and_stops_after_a_cycle_that_does_not_loop()
     {

@@ -60,6 +60,39 @@ public sealed class StationFramingTests
         }
     }
 
+    /// <summary>
+    /// The polisher's camera sees every weapon, pommel to tip and guard end to guard end, with the tool at rest beside
+    /// it and the tip clear of the pips and powers at the top; and the weapon runs up the portrait view, pommel at the
+    /// bottom, over much of its height, so that the blade's face and blemishes show, not a thin band across.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void The_polishing_camera_sees_each_weapon_pommel_to_tip_up_much_of_the_views_height(string id)
+    {
+        using var host = Host();
+        var polishing = Workbenches.Polish().Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<Workbench>()!;
+        var weapon = Weapon(id);
+        host.Step();
+        foreach (var fine in new[] { true, false })
+        {
+            polishing.m_premiumObject!.SetActive(fine);
+            polishing.m_lowQualityObject!.SetActive(!fine);
+            var attach = polishing.AttachPoint!;
+            Lay(weapon, Vector3.Zero, Angles.Euler(45f, 0f, 45f));
+            polishing.FrameWeapon(weapon);
+            Lay(weapon, attach.Position, attach.Rotation);
+            var ends = Ends(weapon, attach.Position, attach.Up);
+            var side = attach.Right * StationFraming.HalfWidth(weapon);
+            var view = polishing.GetMicrogameCamera()!;
+            AssertInView(view, new[] { ends[0], attach.Position, ends[1] }.SelectMany(p => new[] { p - side, p, p + side }).Append(polishing.m_polishTool!.Transform.Position).ToArray());
+            var tip = OnScreen(view, ends[1]);
+            Assert.True(tip.Y < Platform.ScreenSize.Y * (1f - Workbench.HUD_TOP), $"{id}: the tip stands under the powers, at {tip.Y:0} of {Platform.ScreenSize.Y}");
+            var pommel = OnScreen(view, ends[0]);
+            Assert.True(tip.Y - pommel.Y > 2f * MathF.Abs(tip.X - pommel.X), $"{id}: the weapon lies across the view, from {pommel} to {tip}");
+            Assert.True(Vector2.Distance(pommel, tip) > Platform.ScreenSize.Y * 0.4f, $"{id}: the weapon spans {Vector2.Distance(pommel, tip):0} of {Platform.ScreenSize.Y} pixels");
+        }
+    }
+
     static HeadlessHost Host()
     {
         Vorlic.TestKit.StaticState.Reset();
@@ -82,15 +115,23 @@ public sealed class StationFramingTests
 
     static void AssertInView(Engine.Kits.Cameras.VirtualCamera view, Vector3[] points)
     {
+        foreach (var point in points)
+        {
+            var screen = OnScreen(view, point);
+            Assert.InRange(screen.X, Platform.ScreenSize.X * 0.03f, Platform.ScreenSize.X * 0.97f);
+            Assert.InRange(screen.Y, 0f, Platform.ScreenSize.Y);
+        }
+    }
+
+    // Where a point shows in the view of a virtual camera, in screen pixels.
+    static Vector2 OnScreen(Engine.Kits.Cameras.VirtualCamera view, Vector3 point)
+    {
         var camera = new SceneObject("Main").AddComponent<Camera>();
         camera.FieldOfView = view.FieldOfView;
         camera.Transform.Position = view.Transform.Position;
         camera.Transform.Rotation = view.Transform.Rotation;
-        foreach (var point in points)
-        {
-            var screen = camera.WorldToScreenPoint(point);
-            Assert.InRange(screen.X, Platform.ScreenSize.X * 0.03f, Platform.ScreenSize.X * 0.97f);
-            Assert.InRange(screen.Y, 0f, Platform.ScreenSize.Y);
-        }
+        var screen = camera.WorldToScreenPoint(point);
+        camera.Owner.Destroy();
+        return new Vector2(screen.X, screen.Y);
     }
 }

@@ -21,6 +21,12 @@ public static class Workbenches
     /// <summary>Where the tools rest along the bench: in view, right of the middle.</summary>
     public const float REST_X = 0.8f;
 
+    /// <summary>
+    /// Where the polisher rests along the bench, whose camera looks down its length: beside the blade near the guard,
+    /// so that a dagger's view is not stretched past its tip to take the tool in.
+    /// </summary>
+    public const float POLISH_REST_X = -0.4f;
+
     static Look.Build Bench(string name, Colour cloth)
     {
         var root = Look.Build.Object(name);
@@ -92,7 +98,7 @@ public static class Workbenches
     public static Template Polish()
     {
         var root = Bench("PolishStation", Palette.Banner.Darker(0.35f));
-        root.Child("Polisher", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+        root.Child("Polisher", g => g.At(POLISH_REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
             .Child("Fine", fine => fine
                 .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
                 .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
@@ -112,7 +118,9 @@ public static class Workbenches
                 p.SizeMin = 0.15f;
                 p.SizeMax = 0.35f;
             })));
-        var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
+        // The polisher's camera looks down the bench from the pommel's end, so that the blade runs up the portrait view
+        // and its face, with every blemish on it, fills the view; across the bench it would be a thin band.
+        var camera = StationCamera.Add(root, "Camera", new Vector3(-2.4f, 9.5f, REST_Z * 0.5f), new Vector3(-1.4f, BENCH_TOP, REST_Z * 0.5f), 50f);
 
         var tool = root.Find("Polisher").AddComponent<Polisher>();
         tool.m_pad = root.Find("Polisher/Fine/Pad").Transform;
