@@ -166,6 +166,9 @@ public sealed class ForgePlayer
     bool m_pressedNext;
 
     /// <summary>Presses Next once it shows; the monkey dithers a little first.</summary>
+    const int NEXT_PRESSES = 5;
+    const float NEXT_PATIENCE = 3f;
+
     IEnumerator PressNext(float seconds = 30f)
     {
         for (var t = 0f; t < seconds; t += Dt)
@@ -177,6 +180,17 @@ public sealed class ForgePlayer
                     yield return Wait(m_random.Range(0f, 1f));
                 yield return Tap(Eyes.Centre(screen.m_nextButton.GetComponent<Button>()!));
                 m_pressedNext = true;
+                // A press the station does not take leaves the button up: it is pressed again, as a player would.
+                // The station going on ends this script first.
+                for (var again = 0; again < NEXT_PRESSES; again++)
+                {
+                    yield return Wait(NEXT_PATIENCE);
+                    if (screen.m_nextButton == null || !Eyes.Visible(screen.m_nextButton))
+                        yield break;
+                    Console.Error.WriteLine($"playtest: Next was pressed and is still up after {NEXT_PATIENCE} s; pressing it again");
+                    yield return Tap(Eyes.Centre(screen.m_nextButton.GetComponent<Button>()!));
+                }
+
                 yield break;
             }
 
