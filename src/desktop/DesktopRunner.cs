@@ -27,6 +27,7 @@ public static class DesktopRunner
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("no display to open the window on (DISPLAY is not set)");
 
+        NativeHeap.ReturnLargeBlocks();
         DataFolder folder;
         try
         {

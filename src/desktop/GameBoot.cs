@@ -10,9 +10,6 @@ public static class GameBoot
 
     public static void Boot(EngineCore engine)
     {
-        // The game's code compiles on a worker from here on, while the splash shows, rather than in the frames that
-        // first call it.
-        CodeWarmup.Start(typeof(GameBoot).Assembly);
         Vorlic.Standins.Core.CoreStandins.Install();
         Vorlic.Standins.LocalSdks.Install();
         ContentLibrary.RegisterAll();

@@ -22,7 +22,9 @@ public static class DuelCast
         speicalOpponents = s_champions.Value.ToList(),
     };
 
-    public static Template Player(CharacterLook look) => new(CharacterTemplates.Build(look, (root, bones) =>
+    // Each smith and rival is made when a round first needs it: a round shows the player's smith and one rival of
+    // many, and every character costs its skinned mesh and its picture.
+    public static Template Player(CharacterLook look) => new(look.Id, () => CharacterTemplates.Build(look, (root, bones) =>
     {
         var character = root.AddComponent<PlayerCharacter>();
         Common(character, root, bones);
@@ -30,7 +32,7 @@ public static class DuelCast
         character.m_swingAnimCurve = s_swing;
     }));
 
-    static Template Opponent(CharacterLook look) => new(CharacterTemplates.Build(look, (root, bones) =>
+    static Template Opponent(CharacterLook look) => new(look.Id, () => CharacterTemplates.Build(look, (root, bones) =>
     {
         var character = root.AddComponent<OpponentCharacter>();
         Common(character, root, bones);

@@ -23,6 +23,15 @@ sealed unsafe class GpuResources : IDisposable
     int m_frame;
     byte[] m_flip = Array.Empty<byte>();
 
+    /// <summary>
+    /// The one block that vertex streams are written into on their way to the card, so that a mesh going up every
+    /// frame (chips, particles, the liquid) allocates nothing. It never outgrows the largest part (a split mesh's parts
+    /// stay under 16-bit indices), and it is let go once no upload has used it for a while.
+    /// </summary>
+    static readonly StreamBlock s_streams = new();
+
+    static int s_frame;
+
     /// <summary>One engine mesh on the card: its parts (a mesh of more vertices than 16-bit indices reach is split).</summary>
     public sealed class GpuMesh
     {
@@ -48,8 +57,10 @@ sealed unsafe class GpuResources : IDisposable
     public void BeginFrame()
     {
         m_frame++;
+        s_frame = m_frame;
         if (!UnseenRelease.IsCheckFrame(m_frame))
             return;
+        s_streams.ReleaseIfIdle(m_frame);
         UnseenRelease.Drop(m_meshes, m_dropMeshes, m_frame, static gpu => gpu.LastUsed, Unload);
         UnseenRelease.Drop(m_textures, m_dropTextures, m_frame, static gpu => gpu.LastUsed, static gpu =>
         {
@@ -187,6 +198,7 @@ sealed unsafe class GpuResources : IDisposable
         }
 
         m_textures.Clear();
+        s_streams.Release();
     }
 
     static bool SameIndices(int[] a, int[] b) => a.Length == b.Length && a.AsSpan().SequenceEqual(b);
@@ -246,14 +258,18 @@ sealed unsafe class GpuResources : IDisposable
         return kept;
     }
 
-    /// <summary>The vertex streams of a part of <see cref="Mesh.VertexCount"/> vertices, taken through <paramref name="order"/> when split.</summary>
+    /// <summary>
+    /// The vertex streams of a part of <see cref="Mesh.VertexCount"/> vertices, taken through <paramref name="order"/>
+    /// when split, written into <see cref="s_streams"/>: they only live until the card has copied them.
+    /// </summary>
     static void FillStreams(ref Mesh part, EngineMesh mesh, int[]? order)
     {
         var count = part.VertexCount;
-        part.Vertices = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
-        part.Normals = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 3), sizeof(float));
-        part.TexCoords = (float*)NativeMemory.Alloc((nuint)Math.Max(1, count * 2), sizeof(float));
-        part.Colors = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, count * 4));
+        var at = s_streams.Reserve(count, s_frame);
+        part.Vertices = (float*)at;
+        part.Normals = part.Vertices + count * 3;
+        part.TexCoords = part.Normals + count * 3;
+        part.Colors = (byte*)(part.TexCoords + count * 2);
         var hasNormals = mesh.Normals.Length == mesh.Vertices.Length;
         var hasColours = mesh.Colours.Length == mesh.Vertices.Length;
         var hasUvs = mesh.Uvs.Length == mesh.Vertices.Length;
@@ -280,15 +296,11 @@ sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the vertex streams once they are on the card. The indices stay: the library draws a mesh as
-    /// indexed only while it holds them, and frees them itself when the mesh is unloaded.
+    /// Lets go of the vertex streams once they are on the card (they were the shared block's). The indices stay: the
+    /// library draws a mesh as indexed only while it holds them, and frees them itself when the mesh is unloaded.
     /// </summary>
     static void FreeCpu(ref Mesh part, ushort* keepIndices)
     {
-        NativeMemory.Free(part.Vertices);
-        NativeMemory.Free(part.Normals);
-        NativeMemory.Free(part.TexCoords);
-        NativeMemory.Free(part.Colors);
         if (part.Indices != keepIndices)
             NativeMemory.Free(part.Indices);
         part.Vertices = null;

@@ -32,7 +32,8 @@ public sealed class SceneDirectory
 
     /// <summary>
     /// Gives the memory of an unloaded scene back at once: after the frame's loads and unloads, one full collection
-    /// that also compacts the large arrays (meshes, pictures), which ordinary collections leave where they lie. A
+    /// that also compacts the large arrays (meshes, pictures), which ordinary collections leave where they lie, and
+    /// returns the space it freed to the system rather than keeping it for later garbage (the boot's, above all). A
     /// game sets it, for its change of scene hides the pause; tests, which load hundreds of scenes, leave it off.
     /// </summary>
     public bool CompactAfterUnload { get; set; }
@@ -168,7 +169,7 @@ public sealed class SceneDirectory
         if (!CompactAfterUnload)
             return;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     internal void MoveToPersistent(SceneObject root)

@@ -59,6 +59,34 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_template_built_on_first_use_makes_its_tree_once_and_only_when_needed()
+    {
+        var builds = 0;
+        var template = new Template("rival", () =>
+        {
+            builds++;
+            var root = SceneObject.CreateDetached("rival");
+            root.AddComponent<Holder>();
+            return root;
+        });
+
+        Assert.Equal("rival", template.Name);
+        Assert.False(template.IsBuilt);
+        Assert.Equal(0, builds);
+
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+        Assert.Equal(1, builds);
+        Assert.True(template.IsBuilt);
+        Assert.NotSame(first, second);
+        Assert.NotNull(first.GetComponent<Holder>());
+        Assert.Same(template.Root, template.Root);
+
+        var attached = new Template("attached", () => new SceneObject("in the scene"));
+        Assert.Throws<ArgumentException>(() => attached.Root);
+    }
+
+    [Fact]
     public void Resources_ignore_the_case_of_paths()
     {
         Resources.Register("Prefabs/Popups/Thing", () => new Template(SceneObject.CreateDetached("Thing")));
