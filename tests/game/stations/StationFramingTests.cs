@@ -101,6 +101,21 @@ public sealed class StationFramingTests
                 Assert.True(Vector2.Distance(pommel, tip) > Platform.ScreenSize.Y * 0.4f, $"{name}: the weapon spans {Vector2.Distance(pommel, tip):0} of {Platform.ScreenSize.Y} pixels");
             }
         }
+
+        // And the grinder reaches every point of the blade, edges and tip, from where it may go over the bench.
+        var at = grinding.AttachPoint!;
+        Lay(weapon, at.Position, at.Rotation);
+        var area = grinding.m_movementArea!.Position;
+        var half = grinding.m_movementSize / 2f;
+        var blade = weapon.Renderer!;
+        var reach = grinding.m_rotaryTool!.m_reach;
+        foreach (var vertex in blade.Mesh!.Vertices)
+        {
+            var p = blade.Transform.TransformPoint(vertex);
+            var tool = Vector3.Clamp(p, area - half, area + half);
+            var off = new Vector2(p.X - tool.X, p.Z - tool.Z).Length();
+            Assert.True(off <= reach + 1e-3f, $"{id}: the blade at {p} lies {off - reach:0.00} beyond the grinder's reach");
+        }
     }
 
     static HeadlessHost Host()
