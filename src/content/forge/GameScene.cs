@@ -53,6 +53,7 @@ public static class GameScene
         fade.Owner.AddComponent<ZVCore.UI.UIAnimator>();
         fade.Owner.AddComponent<BlackFadeTransition>().m_animator = fade.Owner.GetComponent<ZVCore.UI.UIAnimator>();
         fade.Colour = Palette.Ink.WithAlpha(0f);
+        fade.Owner.AddComponent<FadeCover>().m_cover = fade;
 
         var managers = new SceneObject("Managers");
         managers.Transform.SetParent(root.Transform, keepWorld: false);

@@ -87,13 +87,14 @@ public sealed class RotaryMinigame : Microgame
         m_rotaryTool.Initialize(this);
     }
 
-    /// <summary>Frames the weapon as it will lie on the bench together with the tool at rest, in either look, a dagger as close as a great blade.</summary>
+    /// <summary>
+    /// Frames the weapon as it will lie on the bench together with the grinder at rest, in either look: the blade runs
+    /// up the view, so that its face and the crust on it are large.
+    /// </summary>
     public void FrameWeapon(Weapon weapon)
     {
-        if (m_attachPoint == null)
-            return;
-        var box = StationFraming.WeaponBox(weapon, m_attachPoint.Position, m_attachPoint.Up);
-        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_rotaryTool?.Owner), nearer: true);
+        if (m_attachPoint != null)
+            m_framing.FrameOnBench(m_microgameCamera, m_attachPoint, weapon, m_rotaryTool?.Owner);
     }
 
     public override void Deactivate()

@@ -12,6 +12,9 @@ public sealed class StationFraming
     /// <summary>How far above the weapon a tool counts towards the framed box.</summary>
     public const float TOOL_HEIGHT = 0.6f;
 
+    /// <summary>The share of the view's top where the station pips and the powers stand over the work.</summary>
+    public const float HUD_TOP = 0.2f;
+
     Vector3? m_home;
 
     /// <summary>The box of a weapon laid from <paramref name="from"/> along <paramref name="along"/>: pommel to tip, with a margin.</summary>
@@ -91,6 +94,17 @@ public sealed class StationFraming
         }
 
         return box;
+    }
+
+    /// <summary>
+    /// Frames a weapon as it will lie flat on a bench from <paramref name="attach"/> (along its up, guard and blade as
+    /// wide as they are along its right), together with the tool at rest, a dagger as close as a great blade; its tip
+    /// clear of the pips and powers at the top. The bench cameras look down the bench from the pommel's end.
+    /// </summary>
+    public void FrameOnBench(VirtualCamera? camera, Transform attach, Weapon weapon, SceneObject? tool)
+    {
+        var box = WeaponBox(weapon, attach.Position, attach.Up, attach.Right);
+        Frame(camera, Shown(box, tool), nearer: true, HUD_TOP);
     }
 
     /// <summary>

@@ -39,19 +39,11 @@ public sealed class Workbench : Microgame
         m_polishTool.Initialize(this);
     }
 
-    /// <summary>The share of the view's top where the station pips and the powers stand over the blade.</summary>
-    public const float HUD_TOP = 0.2f;
-
-    /// <summary>
-    /// Frames the weapon as it will lie on the bench, guard and blade as wide as they are, together with the tool at
-    /// rest, in either look, a dagger as close as a great blade; its tip clear of the pips and powers at the top.
-    /// </summary>
+    /// <summary>Frames the weapon as it will lie on the bench together with the polisher at rest, in either look.</summary>
     public void FrameWeapon(Weapon weapon)
     {
-        if (m_attachPoint == null)
-            return;
-        var box = StationFraming.WeaponBox(weapon, m_attachPoint.Position, m_attachPoint.Up, m_attachPoint.Right);
-        m_framing.Frame(m_microgameCamera, StationFraming.Shown(box, m_polishTool?.Owner), nearer: true, HUD_TOP);
+        if (m_attachPoint != null)
+            m_framing.FrameOnBench(m_microgameCamera, m_attachPoint, weapon, m_polishTool?.Owner);
     }
 
     public override void Deactivate()

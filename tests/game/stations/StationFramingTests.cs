@@ -61,35 +61,60 @@ public sealed class StationFramingTests
     }
 
     /// <summary>
-    /// The polisher's camera sees every weapon, pommel to tip and guard end to guard end, with the tool at rest beside
-    /// it and the tip clear of the pips and powers at the top; and the weapon runs up the portrait view, pommel at the
-    /// bottom, over much of its height, so that the blade's face and blemishes show, not a thin band across.
+    /// The grinder's and the polisher's cameras see every weapon, pommel to tip and guard end to guard end, with the
+    /// tool at rest beside it and the tip clear of the pips and powers at the top; and the weapon runs up the portrait
+    /// view, pommel at the bottom, over much of its height, so that the blade's face, with its crust or blemishes,
+    /// shows, not a thin band across.
     /// </summary>
     [Theory]
     [MemberData(nameof(Weapons))]
-    public void The_polishing_camera_sees_each_weapon_pommel_to_tip_up_much_of_the_views_height(string id)
+    public void The_bench_cameras_see_each_weapon_pommel_to_tip_up_much_of_the_views_height(string id)
     {
         using var host = Host();
-        var polishing = Workbenches.Polish().Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<Workbench>()!;
+        var grinding = Workbenches.Rotary().Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<RotaryMinigame>()!;
+        var polishing = Workbenches.Polish().Instantiate(new Vector3(30, 0, 0), Quaternion.Identity).GetComponent<Workbench>()!;
         var weapon = Weapon(id);
         host.Step();
-        foreach (var fine in new[] { true, false })
+        foreach (var (station, tool, frame) in new (Microgame, Component, Action<Weapon>)[]
         {
-            polishing.m_premiumObject!.SetActive(fine);
-            polishing.m_lowQualityObject!.SetActive(!fine);
-            var attach = polishing.AttachPoint!;
-            Lay(weapon, Vector3.Zero, Angles.Euler(45f, 0f, 45f));
-            polishing.FrameWeapon(weapon);
-            Lay(weapon, attach.Position, attach.Rotation);
-            var ends = Ends(weapon, attach.Position, attach.Up);
-            var side = attach.Right * StationFraming.HalfWidth(weapon);
-            var view = polishing.GetMicrogameCamera()!;
-            AssertInView(view, new[] { ends[0], attach.Position, ends[1] }.SelectMany(p => new[] { p - side, p, p + side }).Append(polishing.m_polishTool!.Transform.Position).ToArray());
-            var tip = OnScreen(view, ends[1]);
-            Assert.True(tip.Y < Platform.ScreenSize.Y * (1f - Workbench.HUD_TOP), $"{id}: the tip stands under the powers, at {tip.Y:0} of {Platform.ScreenSize.Y}");
-            var pommel = OnScreen(view, ends[0]);
-            Assert.True(tip.Y - pommel.Y > 2f * MathF.Abs(tip.X - pommel.X), $"{id}: the weapon lies across the view, from {pommel} to {tip}");
-            Assert.True(Vector2.Distance(pommel, tip) > Platform.ScreenSize.Y * 0.4f, $"{id}: the weapon spans {Vector2.Distance(pommel, tip):0} of {Platform.ScreenSize.Y} pixels");
+            (grinding, grinding.m_rotaryTool!, grinding.FrameWeapon),
+            (polishing, polishing.m_polishTool!, polishing.FrameWeapon),
+        })
+        {
+            foreach (var fine in new[] { true, false })
+            {
+                station.m_premiumObject!.SetActive(fine);
+                station.m_lowQualityObject!.SetActive(!fine);
+                var attach = station.AttachPoint!;
+                Lay(weapon, Vector3.Zero, Angles.Euler(45f, 0f, 45f));
+                frame(weapon);
+                Lay(weapon, attach.Position, attach.Rotation);
+                var ends = Ends(weapon, attach.Position, attach.Up);
+                var side = attach.Right * StationFraming.HalfWidth(weapon);
+                var view = station.GetMicrogameCamera()!;
+                var name = $"{id} at {station.GetType().Name}, {(fine ? "fine" : "plain")}";
+                AssertInView(view, new[] { ends[0], attach.Position, ends[1] }.SelectMany(p => new[] { p - side, p, p + side }).Append(tool.Transform.Position).ToArray());
+                var tip = OnScreen(view, ends[1]);
+                Assert.True(tip.Y < Platform.ScreenSize.Y * (1f - StationFraming.HUD_TOP), $"{name}: the tip stands under the powers, at {tip.Y:0} of {Platform.ScreenSize.Y}");
+                var pommel = OnScreen(view, ends[0]);
+                Assert.True(tip.Y - pommel.Y > 2f * MathF.Abs(tip.X - pommel.X), $"{name}: the weapon lies across the view, from {pommel} to {tip}");
+                Assert.True(Vector2.Distance(pommel, tip) > Platform.ScreenSize.Y * 0.4f, $"{name}: the weapon spans {Vector2.Distance(pommel, tip):0} of {Platform.ScreenSize.Y} pixels");
+            }
+        }
+
+        // And the grinder reaches every point of the blade, edges and tip, from where it may go over the bench.
+        var at = grinding.AttachPoint!;
+        Lay(weapon, at.Position, at.Rotation);
+        var area = grinding.m_movementArea!.Position;
+        var half = grinding.m_movementSize / 2f;
+        var blade = weapon.Renderer!;
+        var reach = grinding.m_rotaryTool!.m_reach;
+        foreach (var vertex in blade.Mesh!.Vertices)
+        {
+            var p = blade.Transform.TransformPoint(vertex);
+            var tool = Vector3.Clamp(p, area - half, area + half);
+            var off = new Vector2(p.X - tool.X, p.Z - tool.Z).Length();
+            Assert.True(off <= reach + 1e-3f, $"{id}: the blade at {p} lies {off - reach:0.00} beyond the grinder's reach");
         }
     }
 

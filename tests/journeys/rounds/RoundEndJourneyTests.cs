@@ -21,10 +21,13 @@ public sealed class RoundEndJourneyTests : IDisposable
 
     public void Dispose() => m_boot.Dispose();
 
-    /// <summary>A press and release of the pointer at the middle of an element, as a person taps it.</summary>
+    /// <summary>
+    /// A press and release of the pointer at the middle of an element, as a person taps it: once it shows and the fade
+    /// in front of it has cleared.
+    /// </summary>
     void Tap(SceneObject target)
     {
-        Assert.True(m_play.Until(() => target.ActiveInHierarchy, 900), $"{target.Name} never showed");
+        Assert.True(m_play.Until(() => target.ActiveInHierarchy && !BlackFadeTransition.Instance.IsFading, 900), $"{target.Name} never showed");
         var rect = target.GetComponent<RectTransform>()!.WorldRect();
         var pointer = m_boot.Host.Pointer;
         pointer.Position = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
@@ -93,7 +96,8 @@ public sealed class RoundEndJourneyTests : IDisposable
                 continue;
             }
 
-            if (Component.FindFirst<PopupNewItemUnlocked>() is { Owner.ActiveInHierarchy: true } item && item.m_claimButton != null)
+            // A popup on its way out, or behind the fade that follows it, is no longer there to press.
+            if (Component.FindFirst<PopupNewItemUnlocked>() is { Owner.ActiveInHierarchy: true, IsClosing: false } item && item.m_claimButton != null)
             {
                 var button = claimItem ? (item.m_claimButton.ActiveInHierarchy ? item.m_claimButton : item.m_claimFreeButton) : item.m_noThanksButton;
                 if (button is { ActiveInHierarchy: true })
@@ -103,7 +107,7 @@ public sealed class RoundEndJourneyTests : IDisposable
                 }
             }
 
-            if (Component.FindFirst<PopUpProgressReward>() is { Owner.ActiveInHierarchy: true } progress)
+            if (Component.FindFirst<PopUpProgressReward>() is { Owner.ActiveInHierarchy: true, IsClosing: false } progress)
             {
                 var button = claimCosmetic ? progress.m_rewardedVideoButton : progress.m_noThanksButton;
                 if (button is { ActiveInHierarchy: true })

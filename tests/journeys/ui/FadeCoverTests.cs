@@ -34,6 +34,56 @@ public sealed class FadeCoverTests
     }
 
     /// <summary>
+    /// A button under the fade cannot be pressed while any of the cover shows, darkening, held or clearing: the press
+    /// lands on the cover. Once it has cleared, the same press on the same button goes through.
+    /// </summary>
+    [Fact]
+    public void While_the_fade_covers_the_view_a_press_on_a_button_under_it_does_nothing()
+    {
+        using var boot = new HeadlessBoot(seed: 7);
+        var play = new RoundPlayer(boot);
+        Assert.True(boot.RunToMainScene(), "the main scene never loaded");
+        play.AnswerConsent();
+        // A button of the game's screens, on their canvas, where the round's own buttons stand.
+        var button = UiBuild.PillButton(ZVUserInterface.ScreenManager.Instance.GetCanvas()!.Transform, "Go", Vorlic.Engine.Maths.Colour.White, new Vector2(400f, 160f));
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var hand = new Vorlic.Playtest.Hand(boot.Host.Pointer);
+        hand.MoveTo(Vorlic.Playtest.Eyes.Centre(button));
+        boot.Step();
+
+        var cover = BlackFadeTransition.Instance.GetComponent<Image>()!;
+        BlackFadeTransition.Instance.DoFade(null);
+        var pressed = 0;
+        var black = false;
+        for (var frame = 0; frame < 600 && BlackFadeTransition.Instance.IsFading; frame++)
+        {
+            black |= BlackFadeTransition.AtFullBlack;
+            if (cover.Colour.A <= 0f)
+            {
+                boot.Step();
+                continue;
+            }
+
+            hand.Press();
+            boot.Step();
+            hand.Release();
+            boot.Step();
+            pressed++;
+        }
+
+        Assert.False(BlackFadeTransition.Instance.IsFading, "the fade never cleared");
+        Assert.True(black && pressed >= 10, $"{pressed} presses through a fade that was {(black ? "" : "never ")}black");
+        Assert.Equal(0, clicks);
+
+        hand.Press();
+        boot.Step();
+        hand.Release();
+        boot.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    /// <summary>
     /// The frame's interface in drawing order, once the cover is black: counts the frame in <paramref name="held"/>,
     /// adds the game screens' graphics that draw after the cover to <paramref name="over"/>, and gives the number of
     /// the game screens' graphics shown, under it or over.

@@ -18,14 +18,17 @@ public static class Workbenches
     /// <summary>Where the tools rest across the bench: in front of the widest blade, beyond their reach of it.</summary>
     public const float REST_Z = -1.4f;
 
-    /// <summary>Where the tools rest along the bench: in view, right of the middle.</summary>
-    public const float REST_X = 0.8f;
+    /// <summary>
+    /// Where the tools rest along the bench, whose cameras look down its length: beside the blade near the guard, so
+    /// that a dagger's view is not stretched past its tip to take the tool in.
+    /// </summary>
+    public const float REST_X = -0.4f;
 
     /// <summary>
-    /// Where the polisher rests along the bench, whose camera looks down its length: beside the blade near the guard,
-    /// so that a dagger's view is not stretched past its tip to take the tool in.
+    /// How far from its bit's centre the grinder knocks chips off; its wheel is as wide, so that what the player sees
+    /// under the tool, looking down on it, is what it grinds.
     /// </summary>
-    public const float POLISH_REST_X = -0.4f;
+    public const float GRINDER_REACH = 0.3f;
 
     static Look.Build Bench(string name, Colour cloth)
     {
@@ -51,38 +54,49 @@ public static class Workbenches
         return root;
     }
 
+    /// <summary>
+    /// A bench station's camera, looking down the bench from the pommel's end, so that the blade runs up the portrait
+    /// view and its face, with the crust or blemishes on it, fills the view; across the bench it would be a thin band.
+    /// Only its turn counts: the framing moves it to fit the weapon.
+    /// </summary>
+    static Look.Build BenchCamera(Look.Build root) =>
+        StationCamera.Add(root, "Camera", new Vector3(-2.4f, 9.5f, REST_Z * 0.5f), new Vector3(-1.4f, BENCH_TOP, REST_Z * 0.5f), 50f);
+
     static void Put(Look.Build parent, Look.Build prop) => prop.Node.Transform.SetParent(parent.Node.Transform, keepWorld: false);
 
     public static Template Rotary()
     {
         var root = Bench("RotaryStation", Palette.Video.Darker(0.5f));
         root.Child("Grinder", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+            // The body leans back from the wheel towards the player's end of the bench and a little off the blade, as
+            // a hand holds it: down the view, where it hides the least of the blade ahead and keeps a dagger's view
+            // close; its end stands behind the wheel's middle, so that the spinning wheel shows ahead of it.
             .Child("Fine", fine => fine
-                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
+                .Child("Body", b => b.At(-0.65f, 0.95f, -0.15f).Turned(-10, 0, 35).Mesh(Shapes.Capsule(0.28f, 1.9f, 12, 4, Palette.Rival), Materials.Matt)
                     .Child("Collar", c => c.At(0, -0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.25f, 10, 0.04f, Palette.IronDark), Materials.Iron))
                     .Child("Switch", c => c.At(0, 0.2f, -0.27f).Mesh(Shapes.RoundedBox(0.14f, 0.3f, 0.08f, 0.03f, Palette.Coin), Materials.Matt))
                     .Child("Cap", c => c.At(0, 0.95f, 0).Mesh(Shapes.Sphere(0.22f, 10, 6, Palette.Ink), Materials.Matt)))
-                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.2f, 0.16f, 10, 0.03f, Palette.IronLight), Materials.Iron)
-                    .Child("Notch", n => n.At(0.12f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron))))
+                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(GRINDER_REACH, 0.16f, 14, 0.03f, Palette.IronLight), Materials.Iron)
+                    .Child("Notch", n => n.At(0.22f, 0.09f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.04f, Palette.IronDark), Materials.Iron))))
             .Child("Plain", plain => plain
                 // A stout wooden haft, bound with rope where the hand goes and wedged into an iron ferrule above the
                 // stone: rough and cheap, but as solid as the fine grinder.
-                .Child("Body", b => b.At(0.5f, 0.9f, -0.35f).Turned(-20, 0, -35).Mesh(Shapes.Cylinder(0.24f, 1.9f, 8, 0.08f, Palette.WoodDark), Materials.Wood)
+                .Child("Body", b => b.At(-0.65f, 0.95f, -0.15f).Turned(-10, 0, 35).Mesh(Shapes.Cylinder(0.24f, 1.9f, 8, 0.08f, Palette.WoodDark), Materials.Wood)
                     .Child("Rope", c => c.At(0, 0.35f, 0).Mesh(Shapes.Cylinder(0.27f, 0.6f, 8, 0.06f, Palette.WoodLight.Lighter(0.15f)), Materials.Cloth))
                     .Child("Ferrule", c => c.At(0, -0.9f, 0).Mesh(Shapes.Cylinder(0.27f, 0.3f, 8, 0.05f, Palette.IronDark), Materials.Iron))
                     .Child("End", c => c.At(0, 0.95f, 0).Mesh(Shapes.Cylinder(0.2f, 0.08f, 8, 0.03f, Palette.WoodLight), Materials.Wood)))
-                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(0.24f, 0.16f, 8, 0.03f, Palette.StoneDark), Materials.Stone)
-                    .Child("Notch", n => n.At(0.13f, 0.08f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.05f, Palette.StoneLight), Materials.Stone))))
+                .Child("Bit", b => b.At(0, 0.08f, 0).Mesh(Shapes.Cylinder(GRINDER_REACH, 0.16f, 9, 0.03f, Palette.StoneDark), Materials.Stone)
+                    .Child("Notch", n => n.At(0.22f, 0.08f, 0).Mesh(Shapes.Box(0.08f, 0.03f, 0.05f, Palette.StoneLight), Materials.Stone))))
             .Child("Tip", t => t.At(0, -0.1f, 0))
             .Child("Sparks", s => s.At(0, 0, 0).Turned(0, 0, 60).With<ParticleSystem>(Effects.GrindSparks)));
-        var camera = StationCamera.Add(root, "Camera", new Vector3(-0.4f, 9.5f, -4.2f), new Vector3(-0.4f, BENCH_TOP, 0.2f), 50f);
+        var camera = BenchCamera(root);
 
         var tool = root.Find("Grinder").AddComponent<RotaryTool>();
         tool.m_bit = root.Find("Grinder/Fine/Bit").Transform;
         tool.m_plainBit = root.Find("Grinder/Plain/Bit").Transform;
         tool.m_tip = root.Find("Grinder/Tip").Transform;
         tool.m_sparks = root.Get<ParticleSystem>("Grinder/Sparks");
-        tool.m_reach = 0.3f;
+        tool.m_reach = GRINDER_REACH;
         var station = root.Node.AddComponent<RotaryMinigame>();
         station.m_rotaryTool = tool;
         station.m_workFloor = root.Get<FloorArea>("WorkFloor");
@@ -98,7 +112,7 @@ public static class Workbenches
     public static Template Polish()
     {
         var root = Bench("PolishStation", Palette.Banner.Darker(0.35f));
-        root.Child("Polisher", g => g.At(POLISH_REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
+        root.Child("Polisher", g => g.At(REST_X, BENCH_TOP + TOOL_HEIGHT, REST_Z)
             .Child("Fine", fine => fine
                 .Child("Stem", b => b.At(0, 0.9f, 0).Mesh(Shapes.Cylinder(0.14f, 1.6f, 10, 0.04f, Palette.WoodLight), Materials.Wood))
                 .Child("Knob", b => b.At(0, 1.8f, 0).Mesh(Shapes.Sphere(0.3f, 10, 6, Palette.Coin), Materials.Iron))
@@ -118,9 +132,7 @@ public static class Workbenches
                 p.SizeMin = 0.15f;
                 p.SizeMax = 0.35f;
             })));
-        // The polisher's camera looks down the bench from the pommel's end, so that the blade runs up the portrait view
-        // and its face, with every blemish on it, fills the view; across the bench it would be a thin band.
-        var camera = StationCamera.Add(root, "Camera", new Vector3(-2.4f, 9.5f, REST_Z * 0.5f), new Vector3(-1.4f, BENCH_TOP, REST_Z * 0.5f), 50f);
+        var camera = BenchCamera(root);
 
         var tool = root.Find("Polisher").AddComponent<Polisher>();
         tool.m_pad = root.Find("Polisher/Fine/Pad").Transform;
