@@ -34,6 +34,31 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_timer_waits_its_seconds_every_time_and_makes_no_garbage()
+    {
+        var host = new SceneObject("h").AddComponent<Host>();
+        var steps = 0;
+        host.StartRoutine(Ticking());
+        m_host.Step(30);
+        var stepsBefore = steps;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // 60 frames are 1 s: a step every 0.1 s (six or seven frames, as the frames fall), and no new wait for any.
+        m_host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(steps - stepsBefore, 8, 10);
+
+        IEnumerator Ticking()
+        {
+            var pause = Wait.Timer();
+            while (true)
+            {
+                steps++;
+                yield return pause.Restart(0.1f);
+            }
+        }
+    }
+
+    [Fact]
     public void Scaled_waits_stand_still_at_time_scale_zero_while_real_ones_go_on()
     {
         var host = new SceneObject("h").AddComponent<Host>();
