@@ -15,11 +15,11 @@ public static class Wait
     public static IWait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
 
     /// <summary>
-    /// Scaled seconds in one wait that a routine keeps and yields again and again (<see cref="SecondsTimer.Restart"/>):
+    /// Scaled seconds, or real ones, in one wait that a routine keeps and yields again and again (<see cref="SecondsTimer.Restart"/>):
     /// a routine that waits a moment between each small step for as long as a screen is up would otherwise make
     /// a new wait every few frames.
     /// </summary>
-    public static SecondsTimer Timer() => new();
+    public static SecondsTimer Timer(bool realTime = false) => new(realTime);
 
     /// <summary>Real seconds, whatever the time scale.</summary>
     public static IWait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
@@ -55,19 +55,24 @@ public static class Wait
         float Now => m_scaled ? Time.TimeSinceStart : Time.UnscaledTimeSinceStart;
     }
 
-    /// <summary>A wait of scaled seconds that is started again each time it is yielded.</summary>
+    /// <summary>A wait of scaled (or real) seconds that is started again each time it is yielded.</summary>
     public sealed class SecondsTimer : IWait
     {
+        readonly bool m_realTime;
         float m_end;
+
+        internal SecondsTimer(bool realTime) => m_realTime = realTime;
 
         /// <summary>Starts the wait again from now; returns itself, to be yielded.</summary>
         public SecondsTimer Restart(float seconds)
         {
-            m_end = Time.TimeSinceStart + MathF.Max(0f, seconds);
+            m_end = Now + MathF.Max(0f, seconds);
             return this;
         }
 
-        public bool KeepWaiting => Time.TimeSinceStart < m_end;
+        public bool KeepWaiting => Now < m_end;
+
+        float Now => m_realTime ? Time.UnscaledTimeSinceStart : Time.TimeSinceStart;
     }
 
     sealed class ConditionWait : IWait

@@ -66,13 +66,15 @@ public sealed class RoutineTests : IDisposable
         var real = new List<string>();
         host.StartRoutine(Steps(scaled, Wait.Seconds(0.5f)));
         host.StartRoutine(Steps(real, Wait.RealSeconds(0.5f)));
+        host.StartRoutine(Steps(scaled, Wait.Timer().Restart(0.5f)));
+        host.StartRoutine(Steps(real, Wait.Timer(realTime: true).Restart(0.5f)));
         Time.TimeScale = 0;
         m_host.Step(60);
-        Assert.Single(scaled);
-        Assert.Equal(2, real.Count);
+        Assert.Equal(2, scaled.Count);
+        Assert.Equal(4, real.Count);
         Time.TimeScale = 1;
         m_host.Step(40);
-        Assert.Equal(2, scaled.Count);
+        Assert.Equal(4, scaled.Count);
     }
 
     [Fact]
