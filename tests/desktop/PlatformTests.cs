@@ -116,4 +116,27 @@ public class PlatformTests
         Assert.True(main.Length <= 4096 && old.Length <= 4096);
         Assert.Contains("line 499", File.ReadAllText(main.FullName));
     }
+
+    [Fact]
+    public void A_log_line_reads_time_level_and_message_and_costs_no_garbage()
+    {
+        using var folder = new TempFolder();
+        using (var log = new FileLogSink(folder.Path, new ManualClock(new DateTime(2026, 1, 2, 3, 4, 5, 678, DateTimeKind.Utc))))
+        {
+            log.Write(LogLevel.Info, "first", null);
+            // Lines logged while the game plays (a stand-in haptic on every buzz) make no garbage.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            log.Write(LogLevel.Warning, "Stand-in haptic", null);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            log.Write(LogLevel.Exception, "in a routine", new InvalidOperationException("boom"));
+            log.Write(LogLevel.Error, new string('x', 3000) + " é", null);
+        }
+
+        var lines = File.ReadAllText(folder["logs/game.log"]).Split('\n');
+        Assert.Equal("2026-01-02 03:04:05.678 INFO first", lines[0]);
+        Assert.Equal("2026-01-02 03:04:05.678 WARNING Stand-in haptic", lines[1]);
+        Assert.Equal("2026-01-02 03:04:05.678 EXCEPTION in a routine", lines[2]);
+        Assert.StartsWith("System.InvalidOperationException: boom", lines[3]);
+        Assert.EndsWith("x é", lines[^2]);
+    }
 }

@@ -13,6 +13,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     readonly long m_maxBytes;
     readonly IClock m_clock;
     FileStream? m_stream;
+    char[] m_chars = new char[256];
+    byte[] m_bytes = new byte[1024];
+
+    /// <summary>The time at the head of each line, "yyyy-MM-dd HH:mm:ss.fff".</summary>
+    const int StampLength = 23;
+
+    static readonly string[] s_levels = Enum.GetNames<LogLevel>().Select(static n => n.ToUpperInvariant()).ToArray();
 
     public FileLogSink(string dataFolder, IClock clock, long maxBytes = 1024 * 1024)
     {
@@ -28,22 +35,40 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
-        var line = new StringBuilder()
-            .Append(m_clock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
-            .Append(' ').Append(level.ToString().ToUpperInvariant()).Append(' ').Append(message);
-        if (exception != null)
-            line.Append('\n').Append(exception);
-        line.Append('\n');
-        var bytes = Encoding.UTF8.GetBytes(line.ToString());
+        // The line is put together in buffers the sink keeps: the game logs while it plays (a stand-in haptic
+        // on every buzz of a burst), and a line must not cost garbage in those frames.
+        var tail = exception == null ? null : "\n" + exception;
         lock (m_lock)
         {
             if (m_stream == null)
                 return;
-            if (m_stream.Length + bytes.Length > m_maxBytes)
+            var length = StampLength + 1 + s_levels[(int)level].Length + 1 + message.Length + (tail?.Length ?? 0) + 1;
+            if (m_chars.Length < length)
+                m_chars = new char[Math.Max(length, m_chars.Length * 2)];
+            var chars = m_chars.AsSpan();
+            m_clock.UtcNow.TryFormat(chars, out var at, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            chars[at++] = ' ';
+            at += Put(chars[at..], s_levels[(int)level]);
+            chars[at++] = ' ';
+            at += Put(chars[at..], message);
+            if (tail != null)
+                at += Put(chars[at..], tail);
+            chars[at++] = '\n';
+            var size = Encoding.UTF8.GetMaxByteCount(at);
+            if (m_bytes.Length < size)
+                m_bytes = new byte[Math.Max(size, m_bytes.Length * 2)];
+            var count = Encoding.UTF8.GetBytes(chars[..at], m_bytes);
+            if (m_stream.Length + count > m_maxBytes)
                 Rotate();
-            m_stream?.Write(bytes);
+            m_stream?.Write(m_bytes, 0, count);
             m_stream?.Flush();
         }
+    }
+
+    static int Put(Span<char> to, string text)
+    {
+        text.AsSpan().CopyTo(to);
+        return text.Length;
     }
 
     public void Dispose()

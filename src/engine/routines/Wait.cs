@@ -14,6 +14,13 @@ public static class Wait
     /// <summary>Scaled seconds; stands still while the time scale is 0.</summary>
     public static IWait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
 
+    /// <summary>
+    /// Scaled seconds, or real ones, in one wait that a routine keeps and yields again and again (<see cref="SecondsTimer.Restart"/>):
+    /// a routine that waits a moment between each small step for as long as a screen is up would otherwise make
+    /// a new wait every few frames.
+    /// </summary>
+    public static SecondsTimer Timer(bool realTime = false) => new(realTime);
+
     /// <summary>Real seconds, whatever the time scale.</summary>
     public static IWait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
 
@@ -46,6 +53,26 @@ public static class Wait
         public bool KeepWaiting => Now < m_end;
 
         float Now => m_scaled ? Time.TimeSinceStart : Time.UnscaledTimeSinceStart;
+    }
+
+    /// <summary>A wait of scaled (or real) seconds that is started again each time it is yielded.</summary>
+    public sealed class SecondsTimer : IWait
+    {
+        readonly bool m_realTime;
+        float m_end;
+
+        internal SecondsTimer(bool realTime) => m_realTime = realTime;
+
+        /// <summary>Starts the wait again from now; returns itself, to be yielded.</summary>
+        public SecondsTimer Restart(float seconds)
+        {
+            m_end = Now + MathF.Max(0f, seconds);
+            return this;
+        }
+
+        public bool KeepWaiting => Now < m_end;
+
+        float Now => m_realTime ? Time.UnscaledTimeSinceStart : Time.TimeSinceStart;
     }
 
     sealed class ConditionWait : IWait

@@ -218,15 +218,19 @@ public sealed class Transform : Component
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     /// <summary>A descendant by name, or by a path of names joined with '/'.</summary>
+    /// <remarks>The path is walked a name at a time, without splitting it: stations look parts up every frame.</remarks>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
             Transform? next = null;
             foreach (var child in current.m_children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;
@@ -236,9 +240,10 @@ public sealed class Transform : Component
             if (next == null)
                 return null;
             current = next;
+            if (cut < 0)
+                return current;
+            rest = rest[(cut + 1)..];
         }
-
-        return current;
     }
 
     public bool IsChildOf(Transform ancestor)

@@ -173,8 +173,11 @@ public sealed class Polisher : Component
         }
 
         m_touchingBlade = touching;
-        foreach (var imperfection in m_currentWeapon.Imperfections)
+        // By index: walking the list through its interface would make an enumerator every step.
+        var imperfections = m_currentWeapon.Imperfections;
+        for (var i = 0; i < imperfections.Count; i++)
         {
+            var imperfection = imperfections[i];
             if (!imperfection.IsAlive || imperfection.Chipped())
                 continue;
             var p = imperfection.Transform.Position;

@@ -72,9 +72,29 @@ public sealed class WeaponManager : MonoSingleton<WeaponManager>
         GameplayEvents.SendWeaponListUpdatedEvent();
     }
 
-    public WeaponData? GetWeaponDataFromID(string id) => m_matchedWeapons.FirstOrDefault(w => w != null && w.weaponID == id);
+    // Plain loops: a station asks for the weapon's power on every hit (each chip the grinder knocks off), and a
+    // search through a closure would make garbage each time.
+    public WeaponData? GetWeaponDataFromID(string id)
+    {
+        foreach (var w in m_matchedWeapons)
+        {
+            if (w != null && w.weaponID == id)
+                return w;
+        }
 
-    public WeaponSettings.SwordData? GetSwordDataFromID(string id) => m_swords.FirstOrDefault(s => s.swordName == id);
+        return null;
+    }
+
+    public WeaponSettings.SwordData? GetSwordDataFromID(string id)
+    {
+        for (var i = 0; i < m_swords.Count; i++)
+        {
+            if (m_swords[i].swordName == id)
+                return m_swords[i];
+        }
+
+        return null;
+    }
 
     public int GetWeaponCostFromID(string id) => GetSwordDataFromID(id)?.swordCost ?? 0;
 

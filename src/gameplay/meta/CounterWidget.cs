@@ -42,6 +42,8 @@ public abstract class CounterWidget : Component
 
     protected IEnumerator Roll()
     {
+        // One wait for the whole roll: the routine runs for as long as the counter is up.
+        var pause = Wait.Timer();
         while (true)
         {
             if (m_roll.Step(m_valueInterpSpeed))
@@ -51,7 +53,7 @@ public abstract class CounterWidget : Component
                 Refresh();
             }
 
-            yield return Wait.Seconds(m_valueDelay);
+            yield return pause.Restart(m_valueDelay);
         }
     }
 }

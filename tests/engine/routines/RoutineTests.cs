@@ -34,6 +34,31 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_timer_waits_its_seconds_every_time_and_makes_no_garbage()
+    {
+        var host = new SceneObject("h").AddComponent<Host>();
+        var steps = 0;
+        host.StartRoutine(Ticking());
+        m_host.Step(30);
+        var stepsBefore = steps;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // 60 frames are 1 s: a step every 0.1 s (six or seven frames, as the frames fall), and no new wait for any.
+        m_host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(steps - stepsBefore, 8, 10);
+
+        IEnumerator Ticking()
+        {
+            var pause = Wait.Timer();
+            while (true)
+            {
+                steps++;
+                yield return pause.Restart(0.1f);
+            }
+        }
+    }
+
+    [Fact]
     public void Scaled_waits_stand_still_at_time_scale_zero_while_real_ones_go_on()
     {
         var host = new SceneObject("h").AddComponent<Host>();
@@ -41,13 +66,15 @@ public sealed class RoutineTests : IDisposable
         var real = new List<string>();
         host.StartRoutine(Steps(scaled, Wait.Seconds(0.5f)));
         host.StartRoutine(Steps(real, Wait.RealSeconds(0.5f)));
+        host.StartRoutine(Steps(scaled, Wait.Timer().Restart(0.5f)));
+        host.StartRoutine(Steps(real, Wait.Timer(realTime: true).Restart(0.5f)));
         Time.TimeScale = 0;
         m_host.Step(60);
-        Assert.Single(scaled);
-        Assert.Equal(2, real.Count);
+        Assert.Equal(2, scaled.Count);
+        Assert.Equal(4, real.Count);
         Time.TimeScale = 1;
         m_host.Step(40);
-        Assert.Equal(2, scaled.Count);
+        Assert.Equal(4, scaled.Count);
     }
 
     [Fact]

@@ -63,11 +63,12 @@ public sealed partial class HapticsManager : BaseBehaviour
     {
         // Seeded from the clock, as each burst is meant to feel different.
         m_random.Reseed((int)TimeUtils.GetEpochTimeMills());
+        // One wait for the burst rather than one for each buzz.
+        var pause = Wait.Timer(realTime);
         for (var i = 0; i < count; i++)
         {
             Trigger(type);
-            var wait = spacing * m_random.Value;
-            yield return realTime ? Wait.RealSeconds(wait) : Wait.Seconds(wait);
+            yield return pause.Restart(spacing * m_random.Value);
         }
     }
 

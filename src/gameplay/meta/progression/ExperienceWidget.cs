@@ -71,6 +71,8 @@ public sealed class ExperienceWidget : Component
 
     IEnumerator Bar()
     {
+        // One wait for the whole run of the bar, which lasts as long as the bar is up.
+        var pause = Wait.Timer();
         while (true)
         {
             if (MathX.Approximately(m_followValue, m_value) || m_value - m_followValue < m_stepValue)
@@ -79,7 +81,7 @@ public sealed class ExperienceWidget : Component
                 m_followValue += MathF.Max((m_value - m_followValue) / m_valueInterpSpeed, m_stepValue);
             if (m_progressImage != null)
                 m_progressImage.FillAmount = m_followValue;
-            yield return Wait.Seconds(m_valueDelay);
+            yield return pause.Restart(m_valueDelay);
         }
     }
 }
