@@ -3,7 +3,10 @@ using ZVCore.Native;
 
 namespace Vorlic.Standins.Core;
 
-/// <summary>Haptic feedback that is counted and logged; a desktop cannot vibrate.</summary>
+/// <summary>
+/// Haptic feedback that is counted; a desktop cannot vibrate. The first buzz is logged, so that the log shows the game
+/// asked for them, but not every one: a hammering station buzzes several times a second.
+/// </summary>
 public sealed class RecordingHaptics : IHapticPlugin
 {
     public int VirtualKeyConstant => 1;
@@ -12,7 +15,7 @@ public sealed class RecordingHaptics : IHapticPlugin
 
     public void PerformHapticFeedback(int constant)
     {
-        Count++;
-        Log.Info("Stand-in haptic");
+        if (Count++ == 0)
+            Log.Info("Stand-in haptics: buzzes are counted, not felt");
     }
 }
