@@ -173,6 +173,8 @@ public sealed class IntroArea : Microgame
 
     void OnLevelLoaded()
     {
+        if (OpponentManager.Exist)
+            OpponentManager.Instance.PrepareModels();
         SpawnPlayer();
         UpdateWeaponHoldersState();
         m_allObjects?.SetActive(true);

@@ -28,6 +28,20 @@ public sealed class OpponentManager : MonoSingleton<OpponentManager>
 
     public OpponentCharacter GetSpecialOpponentModel() => Model(SPECIAL_OPPONENT_KEY, List.speicalOpponents);
 
+    /// <summary>
+    /// Makes the rival, and on a champion's level the champion, that this level can show: with the level, behind its
+    /// fade, rather than in the frame of the intro that reveals them.
+    /// </summary>
+    public void PrepareModels()
+    {
+        if (m_opponentList == null)
+            return;
+        if (m_opponentList.opponents.Count > 0)
+            GetOpponentModel();
+        if (m_opponentList.speicalOpponents.Count > 0 && IsSpecialOpponentLevel())
+            GetSpecialOpponentModel();
+    }
+
     /// <summary>Advances the kind of opponent just beaten.</summary>
     public void ProgressOpponent()
     {
