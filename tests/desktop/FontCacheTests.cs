@@ -69,15 +69,22 @@ public class FontCacheTests
         var built = FontCache.Load(typeface, folder["cache"], s_codepoints, Made);
         var kept = FontCache.Load(typeface, folder["cache"], s_codepoints, () => throw new InvalidOperationException("built twice"));
         var expected = Enumerable.Range(0, 8 * 4).Select(i => (byte)(i * 4 + 3)).ToArray();
+        static byte[] Alpha(Texture atlas)
+        {
+            var alpha = new byte[atlas.Width * atlas.Height];
+            UiRenderer.FieldAlpha(atlas, alpha);
+            return alpha;
+        }
+
         foreach (var atlas in new[] { built.Atlas!, kept.Atlas! })
         {
             Assert.True(atlas.AlphaOnly);
-            Assert.Equal(expected, UiRenderer.FieldAlpha(atlas));
+            Assert.Equal(expected, Alpha(atlas));
         }
 
         // Letting the built one's pixels go leaves the kept copy whole: the cache was written before.
         built.Atlas!.ReleasePixels();
         Assert.Empty(built.Atlas.Pixels);
-        Assert.Equal(expected, UiRenderer.FieldAlpha(FontCache.Load(typeface, folder["cache"], s_codepoints, Made).Atlas!));
+        Assert.Equal(expected, Alpha(FontCache.Load(typeface, folder["cache"], s_codepoints, Made).Atlas!));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorlic.Desktop.Rendering;
 using Vorlic.Engine.Maths;
@@ -225,19 +226,26 @@ public sealed class UiRenderer : IDisposable
             return held;
         if (texture.PixelsReleased)
             throw new InvalidOperationException($"the pixels of a {texture.Width}x{texture.Height} field were let go before this renderer uploaded it");
-        var alpha = FieldAlpha(texture);
+        // The one channel lives only until the card has copied it, outside the collected heap.
+        var size = texture.Width * texture.Height;
+        var alpha = (byte*)NativeMemory.Alloc((nuint)size);
         Texture2D uploaded;
-        fixed (byte* pixels = alpha)
+        try
         {
+            FieldAlpha(texture, new Span<byte>(alpha, size));
             var image = new Raylib_cs.Image
             {
-                Data = pixels,
+                Data = alpha,
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedGrayscale,
             };
             uploaded = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(alpha);
         }
 
         Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
@@ -249,13 +257,11 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>The alpha channel of a picture, one byte a pixel, rows as they stand.</summary>
-    public static byte[] FieldAlpha(EngineTexture texture)
+    public static void FieldAlpha(EngineTexture texture, Span<byte> alpha)
     {
-        var alpha = new byte[texture.Width * texture.Height];
         var pixels = texture.Pixels;
         for (var i = 0; i < alpha.Length; i++)
             alpha[i] = pixels[i * 4 + 3];
-        return alpha;
     }
 
     // Drawn once a frame, so the screen pass counts the frames. Pictures made for one round (the duel's portraits,
