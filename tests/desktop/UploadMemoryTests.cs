@@ -39,4 +39,66 @@ public unsafe class UploadMemoryTests
     {
         Assert.True(NativeHeap.ReturnLargeBlocks());
     }
+
+    /// <summary>Two parts as a split makes them: triangles in runs, each part's indices into its own vertex order.</summary>
+    static GpuResources.GpuMesh TwoParts(int[] indices, int firstTriangles)
+    {
+        var gpu = new GpuResources.GpuMesh { IndexCount = indices.Length, VertexCount = 100 };
+        var runs = new[] { indices[..(firstTriangles * 3)], indices[(firstTriangles * 3)..] };
+        foreach (var run in runs)
+        {
+            var order = run.Distinct().ToArray();
+            var part = new Raylib_cs.Mesh { TriangleCount = run.Length / 3 };
+            part.Indices = (ushort*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)run.Length, sizeof(ushort));
+            for (var i = 0; i < run.Length; i++)
+                part.Indices[i] = (ushort)Array.IndexOf(order, run[i]);
+            gpu.Parts.Add(part);
+            gpu.Orders.Add(order);
+        }
+
+        return gpu;
+    }
+
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("first part changed", false)]
+    [InlineData("second part changed", false)]
+    [InlineData("two triangles swapped", false)]
+    [InlineData("one triangle more", false)]
+    [InlineData("one triangle less", false)]
+    public void A_split_mesh_goes_up_again_whenever_its_indices_differ_from_the_parts(string change, bool same)
+    {
+        int[] indices = { 0, 1, 2, 2, 1, 3, 10, 11, 12, 12, 11, 13, 20, 21, 22 };
+        var gpu = TwoParts(indices, firstTriangles: 2);
+        var now = (int[])indices.Clone();
+        switch (change)
+        {
+            case "first part changed":
+                now[4] = 3;
+                break;
+            case "second part changed":
+                now[13] = 20;
+                break;
+            case "two triangles swapped":
+                now = indices[3..6].Concat(indices[..3]).Concat(indices[6..]).ToArray();
+                break;
+            case "one triangle more":
+                now = indices.Concat(new[] { 0, 1, 2 }).ToArray();
+                break;
+            case "one triangle less":
+                now = indices[..^3];
+                break;
+        }
+
+        var mesh = new Vorlic.Engine.Graphics.Mesh { Indices = now };
+        try
+        {
+            Assert.Equal(same, GpuResources.SameSplitIndices(gpu, mesh));
+        }
+        finally
+        {
+            foreach (var part in gpu.Parts)
+                System.Runtime.InteropServices.NativeMemory.Free(part.Indices);
+        }
+    }
 }

@@ -38,7 +38,8 @@ sealed unsafe class GpuResources : IDisposable
         public readonly List<Mesh> Parts = new();
         public int Version = -1;
         public int LastUsed;
-        public int[] Indices = Array.Empty<int>();
+        /// <summary>How many indices the mesh had when it went up; the indices themselves are compared with the card's.</summary>
+        public int IndexCount;
         public int VertexCount;
 
         /// <summary>For each part of a split mesh, the mesh's vertex behind each of the part's vertices.</summary>
@@ -79,7 +80,7 @@ sealed unsafe class GpuResources : IDisposable
         if (gpu.Version == mesh.Version)
             return gpu;
         gpu.Version = mesh.Version;
-        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && gpu.Indices.Length == mesh.Indices.Length)
+        if (gpu.Parts.Count == 1 && gpu.VertexCount == mesh.Vertices.Length && mesh.Vertices.Length <= MaxVertices && gpu.IndexCount == mesh.Indices.Length)
         {
             // Arrays of the same sizes (particles, skins, ribbons, the liquid's skin): the streams go up again into
             // the buffers the mesh has, the triangles only when they changed, so that nothing is made anew.
@@ -90,9 +91,9 @@ sealed unsafe class GpuResources : IDisposable
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, mesh.Vertices.Length * 12, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, mesh.Vertices.Length * 4, 0);
             Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, mesh.Vertices.Length * 8, 0);
-            if (!SameIndices(gpu.Indices, mesh.Indices))
+            // The part's indices are the ones on the card, so the new ones are compared with them as they would go up.
+            if (!new Span<ushort>(part.Indices, mesh.Indices.Length).SequenceEqual(new Span<ushort>(kept, mesh.Indices.Length)))
             {
-                mesh.Indices.AsSpan().CopyTo(gpu.Indices);
                 var bytes = mesh.Indices.Length * sizeof(ushort);
                 Buffer.MemoryCopy(part.Indices, kept, bytes, bytes);
                 Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, kept, bytes, 0);
@@ -103,7 +104,7 @@ sealed unsafe class GpuResources : IDisposable
             return gpu;
         }
 
-        if (gpu.Parts.Count > 1 && gpu.VertexCount == mesh.Vertices.Length && SameIndices(gpu.Indices, mesh.Indices))
+        if (gpu.Parts.Count > 1 && gpu.VertexCount == mesh.Vertices.Length && SameSplitIndices(gpu, mesh))
         {
             // A mesh too big for one part whose vertices moved (a blade's chips): each part's streams go up again
             // in the split already made, instead of splitting the mesh anew.
@@ -126,10 +127,7 @@ sealed unsafe class GpuResources : IDisposable
 
         Unload(gpu);
         gpu.VertexCount = mesh.Vertices.Length;
-        // A large batch whose chips fly goes up whole every frame with the same indices: copying them each time
-        // would make megabytes of garbage a frame.
-        if (!SameIndices(gpu.Indices, mesh.Indices))
-            gpu.Indices = (int[])mesh.Indices.Clone();
+        gpu.IndexCount = mesh.Indices.Length;
         if (mesh.Vertices.Length <= MaxVertices)
         {
             gpu.Parts.Add(Upload(mesh, null, out _));
@@ -201,7 +199,30 @@ sealed unsafe class GpuResources : IDisposable
         s_streams.Release();
     }
 
-    static bool SameIndices(int[] a, int[] b) => a.Length == b.Length && a.AsSpan().SequenceEqual(b);
+    /// <summary>
+    /// Whether a split mesh's indices are the ones its parts hold. The parts take the triangles in runs, in order, so
+    /// each part's index, through the part's vertex order, is the mesh's index at the same place: no copy is kept.
+    /// </summary>
+    public static bool SameSplitIndices(GpuMesh gpu, EngineMesh mesh)
+    {
+        var indices = mesh.Indices;
+        if (gpu.IndexCount != indices.Length)
+            return false;
+        var at = 0;
+        for (var k = 0; k < gpu.Parts.Count; k++)
+        {
+            var part = gpu.Parts[k];
+            var order = gpu.Orders[k];
+            var count = part.TriangleCount * 3;
+            for (var i = 0; i < count; i++, at++)
+            {
+                if (order[part.Indices[i]] != indices[at])
+                    return false;
+            }
+        }
+
+        return at == indices.Length / 3 * 3;
+    }
 
     static Mesh Upload(EngineMesh mesh, List<int>? triangles, out int[] order)
     {

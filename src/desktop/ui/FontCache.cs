@@ -76,7 +76,7 @@ public static class FontCache
             pixels[i * 4 + 3] = alpha[i];
         }
 
-        var font = new EngineFont(name, baseSize, lineHeight, ascent, new Texture(width, height, pixels), spread);
+        var font = new EngineFont(name, baseSize, lineHeight, ascent, new Texture(width, height, pixels) { AlphaOnly = true }, spread);
         var count = reader.ReadInt32();
         if (count < 0 || count > codepoints.Count)
             throw new InvalidDataException("the glyph count is out of range");

@@ -149,7 +149,7 @@ public static class SdfFontBuilder
             }
         }
 
-        var atlas = new Texture(atlasWidth, atlasHeight, pixels);
+        var atlas = new Texture(atlasWidth, atlasHeight, pixels) { AlphaOnly = true };
         var h = fields.FindIndex(f => f.Codepoint == 'H');
         // The baseline is where a capital H stands; the typeface's own line height is not among the glyph data.
         var ascent = h >= 0 ? (fields[h].Info.OffsetY + fields[h].Info.Image.Height) / (float)oversample : baseSize * 0.8f;

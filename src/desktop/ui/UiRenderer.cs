@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorlic.Desktop.Rendering;
 using Vorlic.Engine.Maths;
@@ -19,6 +20,10 @@ public sealed class UiRenderer : IDisposable
 
     readonly Dictionary<EngineTexture, (Texture2D Texture, int Version, int LastUsed)> m_textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> m_drop = new();
+
+    // One-channel pictures whose pixels were let go once uploaded (a font's field): never dropped, as nothing could
+    // upload them again.
+    readonly Dictionary<EngineTexture, Texture2D> m_fields = new(ReferenceEqualityComparer.Instance);
     int m_frame;
     readonly Shader m_shader;
     readonly int m_shadingLocation;
@@ -119,6 +124,10 @@ public sealed class UiRenderer : IDisposable
             Raylib.UnloadTexture(texture);
         LiveResources.TexturesMade(-m_textures.Count);
         m_textures.Clear();
+        foreach (var texture in m_fields.Values)
+            Raylib.UnloadTexture(texture);
+        LiveResources.TexturesMade(-m_fields.Count);
+        m_fields.Clear();
         Raylib.UnloadShader(m_shader);
     }
 
@@ -174,6 +183,8 @@ public sealed class UiRenderer : IDisposable
 
     unsafe Texture2D Upload(EngineTexture texture)
     {
+        if (texture.AlphaOnly)
+            return UploadField(texture);
         if (m_textures.TryGetValue(texture, out var entry))
         {
             m_textures[texture] = (entry.Texture, texture.Version, m_frame);
@@ -203,6 +214,54 @@ public sealed class UiRenderer : IDisposable
         m_textures[texture] = (uploaded, texture.Version, m_frame);
         LiveResources.TexturesMade(1);
         return uploaded;
+    }
+
+    /// <summary>
+    /// A one-channel picture goes up as its alpha alone (a quarter of the card memory) and its pixels are let go: a
+    /// font's atlas is otherwise held twice over, four bytes a pixel each time.
+    /// </summary>
+    unsafe Texture2D UploadField(EngineTexture texture)
+    {
+        if (m_fields.TryGetValue(texture, out var held))
+            return held;
+        if (texture.PixelsReleased)
+            throw new InvalidOperationException($"the pixels of a {texture.Width}x{texture.Height} field were let go before this renderer uploaded it");
+        // The one channel lives only until the card has copied it, outside the collected heap.
+        var size = texture.Width * texture.Height;
+        var alpha = (byte*)NativeMemory.Alloc((nuint)size);
+        Texture2D uploaded;
+        try
+        {
+            FieldAlpha(texture, new Span<byte>(alpha, size));
+            var image = new Raylib_cs.Image
+            {
+                Data = alpha,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            };
+            uploaded = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(alpha);
+        }
+
+        Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        m_fields[texture] = uploaded;
+        LiveResources.TexturesMade(1);
+        texture.ReleasePixels();
+        return uploaded;
+    }
+
+    /// <summary>The alpha channel of a picture, one byte a pixel, rows as they stand.</summary>
+    public static void FieldAlpha(EngineTexture texture, Span<byte> alpha)
+    {
+        var pixels = texture.Pixels;
+        for (var i = 0; i < alpha.Length; i++)
+            alpha[i] = pixels[i * 4 + 3];
     }
 
     // Drawn once a frame, so the screen pass counts the frames. Pictures made for one round (the duel's portraits,

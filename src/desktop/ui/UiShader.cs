@@ -41,7 +41,8 @@ internal static class UiShader
                 return;
             }
 
-            float d = texel.a;
+            // The field is a one-channel texture: its value is in red.
+            float d = texel.r;
             // Antialiasing over about one screen pixel, whatever the size the glyph is drawn at.
             float aa = max(fwidth(d) * 0.7, 0.0005);
             float edge = 0.5 - shading.y;

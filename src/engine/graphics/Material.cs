@@ -53,7 +53,8 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The pixels; empty once <see cref="ReleasePixels"/> has let them go.</summary>
+    public byte[] Pixels { get; private set; }
 
     public bool Smooth { get; set; } = true;
 
@@ -65,7 +66,23 @@ public sealed class Texture
     /// </summary>
     public RenderTexture? LiveSource { get; set; }
 
+    /// <summary>
+    /// Only the alpha channel carries the picture (a font's distance field), and the texture is made once and never
+    /// changed: a renderer may keep that one channel alone on the card and let <see cref="Pixels"/> go once uploaded.
+    /// </summary>
+    public bool AlphaOnly { get; init; }
+
+    /// <summary>Whether the pixels were let go; the picture then lives only where a renderer uploaded it.</summary>
+    public bool PixelsReleased { get; private set; }
+
     public void MarkChanged() => Version++;
+
+    /// <summary>Lets go of the pixels once a renderer holds the picture and nothing reads them again.</summary>
+    public void ReleasePixels()
+    {
+        Pixels = Array.Empty<byte>();
+        PixelsReleased = true;
+    }
 
     /// <summary>A texture that shows a camera's target, for an interface picture of a scene.</summary>
     public static Texture Showing(RenderTexture target) => new(1, 1) { LiveSource = target };

@@ -33,7 +33,7 @@ public sealed class Font
 
     public float Ascent { get; }
 
-    /// <summary>The distance field, in the alpha channel; null where no window draws.</summary>
+    /// <summary>The distance field, in the alpha channel (the window keeps only that, on the card); null where no window draws.</summary>
     public Texture? Atlas { get; }
 
     public float Spread { get; }
