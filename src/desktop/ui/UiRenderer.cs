@@ -197,20 +197,7 @@ public sealed class UiRenderer : IDisposable
 
         Texture2D uploaded;
         fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            uploaded = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+            uploaded = Load(texture, pixels, PixelFormat.UncompressedR8G8B8A8);
         m_textures[texture] = (uploaded, texture.Version, m_frame);
         LiveResources.TexturesMade(1);
         return uploaded;
@@ -233,26 +220,33 @@ public sealed class UiRenderer : IDisposable
         try
         {
             FieldAlpha(texture, new Span<byte>(alpha, size));
-            var image = new Raylib_cs.Image
-            {
-                Data = alpha,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayscale,
-            };
-            uploaded = Raylib.LoadTextureFromImage(image);
+            uploaded = Load(texture, alpha, PixelFormat.UncompressedGrayscale);
         }
         finally
         {
             NativeMemory.Free(alpha);
         }
 
-        Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
         m_fields[texture] = uploaded;
         LiveResources.TexturesMade(1);
         texture.ReleasePixels();
+        return uploaded;
+    }
+
+    /// <summary>Puts a picture's pixels, in the given layout, on the card with its filter and clamped edges.</summary>
+    static unsafe Texture2D Load(EngineTexture texture, byte* pixels, PixelFormat format)
+    {
+        var image = new Raylib_cs.Image
+        {
+            Data = pixels,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = format,
+        };
+        var uploaded = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
         return uploaded;
     }
 
