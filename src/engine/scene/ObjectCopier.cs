@@ -30,7 +30,12 @@ public static class ObjectCopier
     static readonly Dictionary<Type, FieldInfo[]> s_fields = new();
     static readonly object s_lock = new();
 
-    public static SceneObject Copy(SceneObject source, Transform? parent, bool keepWorld)
+    /// <summary>
+    /// Copies <paramref name="source"/> under <paramref name="parent"/> (or at the root of the scene for new objects).
+    /// With <paramref name="activate"/> false the copy stays inactive and none of its components is created until it
+    /// is activated, so that the copying can be done ahead of the moment the copy is wanted.
+    /// </summary>
+    public static SceneObject Copy(SceneObject source, Transform? parent, bool keepWorld, bool activate = true)
     {
         var map = new ObjectMap();
         var copy = CopyTree(source, map);
@@ -67,7 +72,7 @@ public static class ObjectCopier
             }
         }
 
-        copy.SetActive(wantActive);
+        copy.SetActive(wantActive && activate);
         return copy;
     }
 

@@ -43,8 +43,11 @@ public sealed class GameManager : MonoSingleton<GameManager>
         // Behind the fade: the last round's weapon, chips and pieces go, and their memory with them.
         EngineCore.Current.Scenes.RequestCompaction();
         forge.GenerateLevel();
-        if (!rematch)
-            GameplayEvents.SendLevelLoadedEvent();
+        if (rematch)
+            return;
+        GameplayEvents.SendLevelLoadedEvent();
+        // The round's screen is copied now, behind the fade, not in the frame of the press that starts the round.
+        ZVUserInterface.ScreenManager.Instance.Prepare(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_SCREEN));
     }
 
     public void StartGame()

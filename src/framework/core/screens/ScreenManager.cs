@@ -13,6 +13,7 @@ public sealed class ScreenManager : MonoSingleton<ScreenManager>
     CanvasScaler? m_canvasScaler;
     readonly Stack<Screen> m_screenStack = new();
     readonly List<Screen> m_screensToDestory = new();
+    readonly Dictionary<Screen, Screen> m_prepared = new();
 
     public void SetRootCanvas(Canvas canvas)
     {
@@ -87,9 +88,32 @@ public sealed class ScreenManager : MonoSingleton<ScreenManager>
         Swap(popped);
     }
 
+    /// <summary>
+    /// Copies a screen ahead of its showing, inactive (none of its components is created yet), so that the frame
+    /// that shows it only wakes it: a screen of a few hundred parts takes several milliseconds to copy, which a
+    /// change of level hides behind its fade and a press of a button does not.
+    /// </summary>
+    public void Prepare(string templatePath) => Prepare(GetScreenModel(templatePath));
+
+    public void Prepare(Screen model)
+    {
+        if (m_prepared.TryGetValue(model, out var ready) && ready.IsAlive)
+            return;
+        var canvas = m_canvas ?? throw new InvalidOperationException("The root canvas of the screens is not set");
+        var copy = ObjectCopier.Copy(model.Owner, canvas.Transform, keepWorld: false, activate: false);
+        m_prepared[model] = (Screen)ObjectCopier.Counterpart(model.Owner, copy, model);
+    }
+
     Screen Create(Screen model)
     {
         var canvas = m_canvas ?? throw new InvalidOperationException("The root canvas of the screens is not set");
+        if (m_prepared.Remove(model, out var ready) && ready.IsAlive && ready.Transform.Parent == canvas.Transform)
+        {
+            ready.Transform.SetAsLastSibling();
+            ready.Owner.SetActive(true);
+            return ready;
+        }
+
         var copy = ObjectCopier.Copy(model.Owner, canvas.Transform, keepWorld: false);
         copy.SetActive(true);
         return (Screen)ObjectCopier.Counterpart(model.Owner, copy, model);

@@ -58,6 +58,40 @@ public sealed class ScreenManagerTests : IDisposable
         Assert.False(d.Owner.ActiveSelf);
     }
 
+    sealed class Counted : Component
+    {
+        public static int Created;
+
+        protected override void OnCreate() => Created++;
+    }
+
+    [Fact]
+    public void A_prepared_screen_is_made_ahead_inactive_and_woken_on_top_when_shown_once()
+    {
+        var model = Model("Round");
+        model.Owner.AddComponent<Counted>();
+        Counted.Created = 0;
+        m_screens.Prepare(model);
+        m_screens.Prepare(model);
+        var canvas = m_screens.GetCanvas()!.Transform;
+        Assert.Equal(1, canvas.ChildCount);
+        Assert.False(canvas.GetChild(0).Owner.ActiveSelf);
+        Assert.Equal(0, Counted.Created);
+
+        m_screens.PushScreen(Model("Start"), false);
+        var shown = m_screens.ReplaceScreen(model, false);
+        m_boot.Step();
+        Assert.Same(canvas.GetChild(0).Owner, shown.Owner);
+        Assert.True(shown.Owner.ActiveSelf);
+        Assert.Equal(canvas.ChildCount - 1, shown.Transform.SiblingIndex);
+        Assert.Equal(1, Counted.Created);
+
+        var again = m_screens.ReplaceScreen(model, false);
+        m_boot.Step();
+        Assert.NotSame(shown, again);
+        Assert.Equal(2, Counted.Created);
+    }
+
     [Fact]
     public void The_singleton_is_made_once_and_a_duplicate_loses_only_its_component()
     {
