@@ -28,6 +28,7 @@ public static class DesktopRunner
             return Fail("no display to open the window on (DISPLAY is not set)");
 
         NativeHeap.ReturnLargeBlocks();
+        NativeHeap.TrimEverySecond();
         DataFolder folder;
         try
         {

@@ -31,6 +31,33 @@ public static partial class NativeHeap
         }
     }
 
+    static Timer? s_trimmer;
+
+    /// <summary>
+    /// Starts handing the free pages inside the heap back to the system once a second, off the game's thread. Small
+    /// blocks freed between live ones (a station's vertex and texture copies in the graphics library) otherwise stay
+    /// with the process, up to some 30 MiB late in a round; the C library only gives back the top of its heap.
+    /// </summary>
+    public static void TrimEverySecond()
+    {
+        if (!OperatingSystem.IsLinux() || s_trimmer != null)
+            return;
+        s_trimmer = new Timer(static _ =>
+        {
+            try
+            {
+                malloc_trim(0);
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                s_trimmer?.Dispose();
+            }
+        }, null, 1000, 1000);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int param, int value);
 }

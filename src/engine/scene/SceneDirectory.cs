@@ -39,12 +39,23 @@ public sealed class SceneDirectory
     public bool CompactAfterUnload { get; set; }
 
     bool m_compactRequested;
+    long m_heapAfterCompaction;
 
     /// <summary>
     /// Asks for the same collection at the start of the next frame, once what this frame destroys is gone: for a
     /// change of level that keeps its scene and only clears and builds its objects again.
     /// </summary>
     public void RequestCompaction() => m_compactRequested = true;
+
+    /// <summary>
+    /// Asks for it only when the collected heap has grown by <paramref name="bytes"/> since the last one: a pause
+    /// where little was left behind (a change of station, say) would cost a frame and give nothing back.
+    /// </summary>
+    public void RequestCompactionIfGrown(long bytes)
+    {
+        if (GC.GetTotalMemory(forceFullCollection: false) - m_heapAfterCompaction >= bytes)
+            m_compactRequested = true;
+    }
 
     internal Scene SceneForNewObjects => m_building ?? m_active;
 
@@ -170,6 +181,7 @@ public sealed class SceneDirectory
             return;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        m_heapAfterCompaction = GC.GetTotalMemory(forceFullCollection: false);
     }
 
     internal void MoveToPersistent(SceneObject root)

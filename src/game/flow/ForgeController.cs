@@ -8,6 +8,9 @@ public sealed partial class ForgeController : MonoSingleton<ForgeController>
 {
     public const string CAN_AFFORD_WEAPON_KEY = "can_afford_weapon";
 
+    /// <summary>How much a finished station must have added to the collected heap for its hand-over to collect it.</summary>
+    const long STATION_GARBAGE = 8L << 20;
+
     StateMachine? m_stateMachine;
     [Authored(Optional = true)] public Microgame[] m_preSpawnedMicroGames = Array.Empty<Microgame>();
     [Authored] public Transform[] m_minigameSpawnTransforms = Array.Empty<Transform>();
@@ -218,8 +221,12 @@ public sealed partial class ForgeController : MonoSingleton<ForgeController>
     {
         while (!station.CanProgress())
             yield return null;
-        if (CurrentMicroGame() == station)
-            ProgressToNextState();
+        if (CurrentMicroGame() != station)
+            yield break;
+        // What the finished station made and dropped (its cut pieces, meshes and working arrays) is collected and
+        // its memory handed back while the camera moves on, so that it does not add to the next station's.
+        EngineCore.Current.Scenes.RequestCompactionIfGrown(STATION_GARBAGE);
+        ProgressToNextState();
     }
 
     public void StateChanged() => GameplayEvents.SendForgeStateChangedEvent(GetState());
