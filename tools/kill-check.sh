@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Kills the real game at random moments, over and over on one data folder, and checks after each kill that the
-# next start reads the store as it was saved: never a damaged or missing file, never a lost boot or round.
+# next start reads the store as it was saved: never a damaged or missing file, never a lost boot or round. Some
+# starts are asked to quit a moment before their kill, which then falls in the middle of the quitting save.
 # Usage: tools/kill-check.sh ROOT [KILLS] [SEED]
 set -uo pipefail
 command -v python3 >/dev/null || { echo "kills: python3 is needed to read the store"; exit 1; }
@@ -50,6 +51,11 @@ for i in $(seq 1 "$kills"); do
     win=$(xdotool search --name '^Vorlic$' 2>/dev/null | head -n 1)
     [ -n "$win" ] && xdotool mousemove --window "$win" 259 600 mousedown 1 && sleep 0.1 && xdotool mouseup 1
     sleep "0.$((RANDOM % 10))"
+  fi
+  # One start in three is asked to quit first, so that some kills land while the store is being written.
+  if [ $((RANDOM % 3)) -eq 0 ]; then
+    kill -TERM $game 2>/dev/null
+    sleep "0.$((RANDOM % 6))$((RANDOM % 10))"
   fi
   kill -9 $game 2>/dev/null
   wait $game 2>/dev/null
