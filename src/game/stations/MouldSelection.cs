@@ -13,18 +13,24 @@ public sealed class MouldSelection : Component
 
     public IEnumerable<MouldSelectButton> Buttons => m_content?.Owner.GetComponentsInChildren<MouldSelectButton>() ?? Enumerable.Empty<MouldSelectButton>();
 
+    /// <summary>
+    /// Fills the bar with a card for each weapon, in order, set up for what the player owns and can pay now. The
+    /// cards of an earlier fill are set up again rather than made anew: making ten of them costs a frame.
+    /// </summary>
     public void Generate()
     {
         if (m_content == null || m_buttonModel == null)
             return;
-        for (var i = m_content.Transform.ChildCount - 1; i >= 0; i--)
-            m_content.Transform.GetChild(i).Owner.Destroy();
         var weapons = WeaponManager.Instance;
         var canAfford = weapons.CanAffordAWeapon();
         Transform? snap = null;
+        var content = m_content.Transform;
+        var used = 0;
         foreach (var weapon in weapons.GetWeaponsSortedByUnlockedAndCost())
         {
-            var button = m_buttonModel.Instantiate(m_content.Transform).GetComponent<MouldSelectButton>();
+            var card = used < content.ChildCount ? content.GetChild(used).Owner : m_buttonModel.Instantiate(content);
+            used++;
+            var button = card.GetComponent<MouldSelectButton>();
             if (button == null)
                 continue;
             button.Configure(weapon.weaponID, OnButtonPressed);
@@ -33,8 +39,26 @@ public sealed class MouldSelection : Component
                 snap = button.Transform;
         }
 
-        if (snap != null)
+        for (var i = content.ChildCount - 1; i >= used; i--)
+            content.GetChild(i).Owner.Destroy();
+        if (snap != null && IsActiveAndEnabled)
             StartRoutine(SnapLater(snap));
+    }
+
+    /// <summary>
+    /// Copies the cards a later <see cref="Generate"/> will set up, one a frame, while the bar is still hidden (a
+    /// hidden card is only copied: it is woken with the bar).
+    /// </summary>
+    public System.Collections.IEnumerator PrepareCards()
+    {
+        if (m_content == null || m_buttonModel == null)
+            yield break;
+        var wanted = WeaponManager.Instance.GetWeaponsSortedByUnlockedAndCost().Count;
+        while (m_content.Transform.ChildCount < wanted && !Owner.ActiveInHierarchy)
+        {
+            m_buttonModel.Instantiate(m_content.Transform);
+            yield return null;
+        }
     }
 
     System.Collections.IEnumerator SnapLater(Transform target)

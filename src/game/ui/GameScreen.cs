@@ -91,6 +91,9 @@ public sealed partial class GameScreen
                 m_mouldSelection?.Generate();
                 m_toolbarDisplayGroup?.SetActive(true);
                 break;
+            case ForgeController.GameState.INTRO:
+                StartRoutine(PrepareMouldBar());
+                break;
             case ForgeController.GameState.METAL_POURING:
                 StartRoutine(TryHintAfter(1f));
                 break;
@@ -104,6 +107,15 @@ public sealed partial class GameScreen
                 ShowSlicingScreen();
                 break;
         }
+    }
+
+    // The mould bar's cards are copied while the intro plays, with the bar still hidden, so that the frame that
+    // opens mould selection only wakes them and sets them up.
+    System.Collections.IEnumerator PrepareMouldBar()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (m_mouldSelection != null && m_state == ForgeController.GameState.INTRO && ForgeController.Instance.GetNextState() == ForgeController.GameState.MOULD_SELECT)
+            yield return m_mouldSelection.PrepareCards();
     }
 
     System.Collections.IEnumerator TryHintAfter(float seconds)

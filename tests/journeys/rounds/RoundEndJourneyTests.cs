@@ -171,7 +171,17 @@ public sealed class RoundEndJourneyTests : IDisposable
         Assert.True(m_play.Until(() => ForgeController.Instance.GetState() == ForgeController.GameState.MOULD_SELECT, 900), "no mould rack");
         MouldSelectButton? rack = null;
         Assert.True(m_play.Until(() => (rack = Component.FindAll<MouldSelectButton>().FirstOrDefault(b => b.WeaponID == weapon)) != null, 300));
-        Tap(rack!.Owner);
+        // The rack holds one card a weapon, in the weapons' order, set up for what is owned: before and after the
+        // purchase, which sets the cards up again.
+        var bar = rack!.Owner.Transform.Parent!;
+        MouldSelectButton[] Cards() => bar.Children.Select(c => c.Owner.GetComponent<MouldSelectButton>()!).ToArray();
+        string[] Order() => WeaponManager.Instance.GetWeaponsSortedByUnlockedAndCost().Select(w => w.weaponID).ToArray();
+        Assert.Equal(Order(), Cards().Select(b => b.WeaponID));
+        Assert.True(rack.IsLocked);
+        Tap(rack.Owner);
+        m_play.Step();
+        Assert.Equal(Order(), Cards().Select(b => b.WeaponID));
+        Assert.False(Cards().Single(b => b.WeaponID == weapon).IsLocked);
         Assert.True(WeaponManager.Instance.IsWeaponUnlocked(weapon));
         Assert.Equal(weapon, GameData.s_playerWeaponID);
         Assert.Equal(coins - price, SimpleBank.Instance.Money);
