@@ -91,7 +91,7 @@ internal sealed class BodyLink
 
     public bool IsDynamic => Body.MotionType == MotionType.Dynamic;
 
-    /// <summary>Stood still since it was made: two such never touch.</summary>
+    /// <summary>Stood still since it was made, or settled: two such never touch.</summary>
     public bool IsStill => Body.MotionType == MotionType.Static;
 
     public Vector3 RootPositionOfBody => Body.Position.ToNumerics() - Vector3.Transform(CenterOffset, Body.Orientation.ToNumerics());

@@ -20,7 +20,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     readonly Stack<BodyLink> m_spareLinks = new();
     readonly List<Collider> m_rehomed = new();
     readonly List<Collider> m_colliders = new();
-    readonly List<Rigidbody> m_bodies = new();
     readonly List<HangingJoint> m_joints = new();
     readonly Dictionary<long, ContactPair> m_pairs = new();
     readonly List<long> m_ended = new();
@@ -141,15 +140,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         }
     }
 
-    public override void OnObjectDestroyed(SceneObject obj)
-    {
-        for (var i = m_colliders.Count - 1; i >= 0; i--)
-        {
-            if (m_colliders[i].Owner == obj)
-                Unregister(m_colliders[i]);
-        }
-    }
-
     public override void Shutdown() => m_world?.Dispose();
 
     World CreateWorld()
@@ -202,7 +192,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     {
         if (rb.m_link != null)
             return;
-        m_bodies.Add(rb);
         BodyLink link;
         if (m_spareLinks.TryPop(out var spare))
         {
@@ -222,7 +211,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
 
     internal void Unregister(Rigidbody rb)
     {
-        m_bodies.Remove(rb);
         var link = rb.m_link;
         if (link == null)
             return;
@@ -233,8 +221,13 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         foreach (var c in colliders)
             link.Remove(c);
         DropLink(link);
+        // A collider of an object on its way out leaves the world in a moment; a body of its own meanwhile would
+        // be made only to be thrown away, which costs much where hundreds of pieces go in one frame.
         foreach (var c in colliders)
-            Home(c);
+        {
+            if (!c.Owner.IsDestroyed)
+                Home(c);
+        }
         colliders.Clear();
         foreach (var j in m_joints)
             j.OnBodyGone(rb);
@@ -252,7 +245,6 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         var more = count - m_spareLinks.Count;
         // The lists that bodies and their colliders join grow now as well, rather than while they join.
         m_links.EnsureCapacity(m_links.Count + more);
-        m_bodies.EnsureCapacity(m_bodies.Count + more);
         m_colliders.EnsureCapacity(m_colliders.Count + more);
         m_shapes.EnsureCapacity(m_shapes.Count + more);
         while (m_spareLinks.Count < count)
@@ -370,7 +362,10 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         }
 
         if (targetPosition == null && targetRotation == null)
+        {
+            Resettle(rb, body);
             return;
+        }
 
         var position = targetPosition ?? link.RootPositionOfBody;
         var rotation = targetRotation ?? body.Orientation.ToNumerics();
@@ -379,11 +374,15 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         if (delta.LengthSquared() < 1e-14f && MathF.Abs(turn.W) > 0.9999999f && Vector3.DistanceSquared(from.Position, position) < 1e-14f)
         {
             link.SyncedVersion = link.Root.Version;
+            Resettle(rb, body);
             return;
         }
 
         if (body.MotionType == MotionType.Static)
+        {
             body.MotionType = MotionType.Kinematic;
+            body.SetActivationState(true);
+        }
         link.Moved = true;
         body.Velocity = (delta / step).ToJ();
         body.AngularVelocity = (AngularVelocity(turn) / step).ToJ();
@@ -417,6 +416,21 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         }
 
         link.SyncedVersion = link.Root.Version;
+    }
+
+    /// <summary>
+    /// A settled body that its transform carried, made kinematic for the move, stands still again; and one that
+    /// stands alone in its island is put to sleep, which takes it out of the narrow phase: hundreds of settled
+    /// pieces touching one another cost most of a step otherwise. Nothing that still moves sleeps with it.
+    /// </summary>
+    void Resettle(Rigidbody? rb, RigidBody body)
+    {
+        if (rb is not { IsSettled: true })
+            return;
+        if (body.MotionType != MotionType.Static)
+            body.MotionType = MotionType.Static;
+        if (body.IsActive && body.Island is { Bodies.Count: 1 } island)
+            World.ForceSleepIsland(island);
     }
 
     static Vector3 AngularVelocity(Quaternion turn)

@@ -18,6 +18,7 @@ public sealed class Rigidbody : Component, ICopyAware
     Vector3 m_angularVelocity;
     RigidbodyConstraints m_constraints;
     Vector3 m_customCenter;
+    bool m_settled;
 
     internal BodyLink? m_link;
     MotionAxes m_jointAxes = MotionAxes.All;
@@ -41,8 +42,39 @@ public sealed class Rigidbody : Component, ICopyAware
         set
         {
             m_kinematic = value;
+            m_settled = false;
             if (m_link != null)
                 m_link.Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+        }
+    }
+
+    /// <summary>Held where it came to rest by <see cref="Settle"/>, until something wakes it.</summary>
+    public bool IsSettled => m_settled;
+
+    /// <summary>
+    /// Holds a body that has come to rest where it lies: what falls on it stops there as on a collider of its own,
+    /// nothing pushes it, and it costs the solver nothing, which matters where hundreds of pieces lie about. Its
+    /// transform still carries it. A velocity, a force, a move, or setting <see cref="IsKinematic"/> wakes it.
+    /// </summary>
+    public void Settle()
+    {
+        m_settled = true;
+        m_velocity = Vector3.Zero;
+        m_angularVelocity = Vector3.Zero;
+        if (m_link != null)
+            m_link.Body.MotionType = MotionType.Static;
+    }
+
+    /// <summary>A settled body takes up its own kind of motion again, still where it lay.</summary>
+    void Wake()
+    {
+        if (!m_settled)
+            return;
+        m_settled = false;
+        if (m_link != null)
+        {
+            m_link.Body.MotionType = m_kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            m_link.Body.SetActivationState(true);
         }
     }
 
@@ -83,6 +115,7 @@ public sealed class Rigidbody : Component, ICopyAware
         get => m_link?.Body.Velocity.ToNumerics() ?? m_velocity;
         set
         {
+            Wake();
             m_velocity = value;
             if (m_link != null)
                 m_link.Body.Velocity = value.ToJ();
@@ -95,6 +128,7 @@ public sealed class Rigidbody : Component, ICopyAware
         get => m_link?.Body.AngularVelocity.ToNumerics() ?? m_angularVelocity;
         set
         {
+            Wake();
             m_angularVelocity = value;
             if (m_link != null)
                 m_link.Body.AngularVelocity = value.ToJ();
@@ -150,6 +184,7 @@ public sealed class Rigidbody : Component, ICopyAware
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        Wake();
         if (m_link is not { IsDynamic: true } link)
             return;
         var body = link.Body;
@@ -173,6 +208,7 @@ public sealed class Rigidbody : Component, ICopyAware
     /// <summary>A torque about world axes; impulse modes change the spin at once.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        Wake();
         if (m_link is not { IsDynamic: true } link)
             return;
         var body = link.Body;
@@ -213,6 +249,7 @@ public sealed class Rigidbody : Component, ICopyAware
     /// <summary>Moves a kinematic body to a place by the end of the next step, pushing what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {
+        Wake();
         m_movePosition = position;
         if (!m_kinematic)
             Transform.Position = position;
@@ -230,6 +267,9 @@ public sealed class Rigidbody : Component, ICopyAware
         body.AffectedByGravity = m_gravity;
         body.Velocity = m_velocity.ToJ();
         body.AngularVelocity = m_angularVelocity.ToJ();
+        // A static body takes no velocity, so it is settled once its own are set.
+        if (m_settled)
+            body.MotionType = MotionType.Static;
         ApplyDamping();
         ApplyConstraints();
     }

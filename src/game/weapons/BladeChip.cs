@@ -14,10 +14,17 @@ public sealed class BladeChip : MeshSliceable
 
     /// <summary>
     /// A flying chip slower than this (units a second) for <see cref="REST_STEPS"/> fixed steps has come to rest
-    /// and is held where it lies: hundreds of resting bodies would otherwise keep the solver busy every step.
+    /// and is settled where it lies: hundreds of resting bodies would otherwise keep the solver busy every step.
     /// </summary>
     const float REST_SPEED = 0.05f;
     const int REST_STEPS = 15;
+
+    /// <summary>
+    /// How far below the point it came off a chip has fallen out of sight, through the bench and the floor. Its body
+    /// is switched off there: hundreds of chips falling on into the dark, knocking into one another, cost most of
+    /// every step.
+    /// </summary>
+    public const float FALL_DEPTH = 5f;
 
     public ChippingSkin? m_chippingController;
     public MeshRenderer? m_meshRenderer;
@@ -28,6 +35,7 @@ public sealed class BladeChip : MeshSliceable
     bool m_isCoolingDown;
     float m_chipWaitTimer;
     int m_restSteps;
+    float m_cameOffHeight;
 
     /// <summary>The chip's centre in the skin's frame, kept from its mesh so that the grinder need not ask the renderer.</summary>
     public Vector3 LocalCentre { get; set; }
@@ -72,6 +80,7 @@ public sealed class BladeChip : MeshSliceable
             // its body switched on, before its collider so that the collider joins the chip's own body.
             if (m_rigidBody == null || m_collider == null)
                 PrepareBody();
+            m_cameOffHeight = WorldCentre.Y;
             m_rigidBody!.IsKinematic = false;
             m_rigidBody.Enabled = true;
             m_collider!.Enabled = true;
@@ -142,12 +151,21 @@ public sealed class BladeChip : MeshSliceable
     protected override void OnFixedUpdate()
     {
         var body = m_rigidBody;
-        if (!m_hasBeenHit || body == null || body.IsKinematic)
+        if (!m_hasBeenHit || body == null || !body.Enabled || body.IsKinematic || body.IsSettled)
             return;
+        if (WorldCentre.Y < m_cameOffHeight - FALL_DEPTH)
+        {
+            // The collider first, so that it is not made a body of its own when the chip's body goes.
+            if (m_collider != null)
+                m_collider.Enabled = false;
+            body.Enabled = false;
+            return;
+        }
+
         m_restSteps = body.Velocity.LengthSquared() < REST_SPEED * REST_SPEED && body.AngularVelocity.LengthSquared() < 1f ? m_restSteps + 1 : 0;
         // Kept solid, so that chips still falling land on it as on any other.
         if (m_restSteps >= REST_STEPS)
-            body.IsKinematic = true;
+            body.Settle();
     }
 
     /// <summary>The per-frame step of the kit, then the cool-down of a chip that resisted.</summary>

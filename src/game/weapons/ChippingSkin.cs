@@ -16,6 +16,12 @@ public sealed class ChippingSkin : Component
     public const int MIN_SLICES = 20;
     public const int MAX_SLICES = 28;
     public const float DESTROY_DELAY = 1f;
+
+    /// <summary>
+    /// Knocked-off chips removed a frame once the delay is over: removing several hundred bodies in one frame
+    /// stalled it.
+    /// </summary>
+    public const int CHIPS_REMOVED_PER_FRAME = 40;
     public const int MAX_PERCENT = 100;
     public const int MIN_STRENGTH = 1;
     public const int HARD_STRENGTH = 2;
@@ -316,26 +322,35 @@ public sealed class ChippingSkin : Component
         }
     }
 
-    /// <summary>The end of grinding: the knocked-off chips go a second later and the rest are frozen on the blade.</summary>
+    /// <summary>
+    /// The end of grinding: the knocked-off chips go from a second later, a few a frame, and the rest are frozen on
+    /// the blade.
+    /// </summary>
     public void ClearChipsToProgress()
     {
-        foreach (var chip in m_hitChips)
-        {
-            m_allChips.Remove(chip);
-            if (chip.IsAlive)
-                ZVCore.Utils.CoroutineHelper.Instance.StartRoutine(DestroyLater(chip.Owner));
-        }
+        var gone = new SceneObject[m_hitChips.Count];
+        for (var i = 0; i < gone.Length; i++)
+            gone[i] = m_hitChips[i].Owner;
+        // In one pass, rather than one search of the whole list for each of several hundred chips.
+        m_allChips.RemoveAll(static chip => chip.HasBeenHit());
 
+        if (gone.Length > 0)
+            ZVCore.Utils.CoroutineHelper.Instance.StartRoutine(DestroyLater(gone));
         m_hitChips.Clear();
         foreach (var chip in m_allChips)
             chip.Stick();
     }
 
-    static System.Collections.IEnumerator DestroyLater(SceneObject chip)
+    static System.Collections.IEnumerator DestroyLater(SceneObject[] chips)
     {
         yield return Wait.Seconds(DESTROY_DELAY);
-        if (chip.IsAlive)
-            chip.Destroy();
+        for (var i = 0; i < chips.Length; i++)
+        {
+            if (chips[i].IsAlive)
+                chips[i].Destroy();
+            if ((i + 1) % CHIPS_REMOVED_PER_FRAME == 0)
+                yield return null;
+        }
     }
 
     /// <summary>Shows or hides the chips (the dull overlay stands in for them until grinding).</summary>

@@ -9,13 +9,6 @@ public sealed class WaitingBodyTests : IDisposable
 
     public void Dispose() => m_host.Dispose();
 
-    static void Floor()
-    {
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
-    }
-
     static (Rigidbody Body, BoxCollider Box) MadeAhead(Vector3 position)
     {
         var obj = new SceneObject("Ahead");
@@ -32,7 +25,7 @@ public sealed class WaitingBodyTests : IDisposable
     [Fact]
     public void A_body_made_ahead_is_nothing_until_enabled_then_joins_without_garbage_and_falls_like_any_other()
     {
-        Floor();
+        TestFloor.Add();
         var physics = PhysicsModule.Current;
         physics.ReserveBodies(4);
         Assert.Equal(4, physics.WaitingBodies);
@@ -63,7 +56,7 @@ public sealed class WaitingBodyTests : IDisposable
     [Fact]
     public void A_body_let_go_keeps_nothing_of_its_last_rigidbody_when_the_next_one_takes_it()
     {
-        Floor();
+        TestFloor.Add();
         var physics = PhysicsModule.Current;
         var heavy = new SceneObject("Heavy");
         heavy.Transform.Position = new Vector3(-3, 2, 0);

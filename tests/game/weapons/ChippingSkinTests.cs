@@ -29,7 +29,7 @@ public sealed class ChippingSkinTests
     }
 
     [Fact]
-    public void A_chip_knocked_off_falls_and_is_held_once_it_has_come_to_rest()
+    public void A_chip_knocked_off_falls_and_is_settled_once_it_has_come_to_rest()
     {
         using var host = NewHost();
         var floor = new SceneObject("Floor");
@@ -39,10 +39,30 @@ public sealed class ChippingSkinTests
         Assert.True(chip.HitChip(new Vector3(0f, 1.4f, 0f), 0.01f));
         var body = chip.GetComponent<Vorlic.Engine.Physics.Rigidbody>()!;
         host.Step(5);
-        Assert.False(body.IsKinematic);
+        Assert.False(body.IsKinematic || body.IsSettled);
         host.Step(300);
-        Assert.True(body.IsKinematic);
+        Assert.True(body.IsSettled);
         Assert.InRange(chip.Transform.Position.Y, 0.45f, 0.7f);
+    }
+
+    [Fact]
+    public void A_chip_knocked_off_over_nothing_falls_out_of_sight_and_its_body_is_switched_off()
+    {
+        using var host = NewHost();
+        var chip = new SceneObject("Chip").AddComponent<BladeChip>();
+        chip.Transform.Position = new Vector3(0f, 2f, 0f);
+        Assert.True(chip.HitChip(new Vector3(0f, 1.9f, 0f), 0.01f));
+        var body = chip.GetComponent<Vorlic.Engine.Physics.Rigidbody>()!;
+        var collider = chip.GetComponent<Vorlic.Engine.Physics.Collider>()!;
+        host.Step(30);
+        Assert.True(body.Enabled && collider.Enabled);
+        Assert.True(host.RunUntil(() => !body.Enabled, maxFrames: 120));
+        Assert.False(collider.Enabled);
+        var at = chip.Transform.Position.Y;
+        Assert.InRange(at, 2f - BladeChip.FALL_DEPTH - 0.5f, 2f - BladeChip.FALL_DEPTH);
+        host.Step(30);
+        Assert.Equal(at, chip.Transform.Position.Y);
+        Assert.False(Vorlic.Engine.Physics.Physics.Raycast(new Ray(new Vector3(0f, 10f, 0f), -Vector3.UnitY), out _));
     }
 
     [Fact]
@@ -131,10 +151,34 @@ public sealed class ChippingSkinTests
         var knocked = next.HitChip(next.WorldCentre, 5f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Assert.True(knocked);
+
+        // At the end the chips knocked off leave the list at once, and the scene from a second later, a few a
+        // frame, until none is left; those on the blade stay.
+        var flying = skin.Chips.Where(c => c.Strength == ChippingSkin.MIN_STRENGTH && !c.HasBeenHit()).Take(3 * ChippingSkin.CHIPS_REMOVED_PER_FRAME).ToList();
+        foreach (var chip in flying)
+            Assert.True(chip.HitChip(chip.WorldCentre, 5f));
+        flying.Add(soft);
+        flying.Add(next);
+        var staying = skin.TotalNumChips - flying.Count;
         skin.ClearChipsToProgress();
         Assert.Equal(0, skin.HitCount);
+        Assert.Equal(staying, skin.TotalNumChips);
         Assert.DoesNotContain(soft, skin.Chips);
         Assert.DoesNotContain(next, skin.Chips);
+        host.Step((int)(ChippingSkin.DESTROY_DELAY * 60f) - 2);
+        Assert.All(flying, c => Assert.True(c.IsAlive));
+        var frames = 0;
+        for (var left = flying.Count; left > 0 && frames < 120; frames++)
+        {
+            host.Step();
+            var now = flying.Count(c => c.IsAlive);
+            Assert.InRange(left - now, 0, ChippingSkin.CHIPS_REMOVED_PER_FRAME);
+            left = now;
+        }
+
+        Assert.All(flying, c => Assert.False(c.IsAlive));
+        Assert.InRange(frames, 4, 10);
+        Assert.All(skin.Chips, c => Assert.True(c.IsAlive));
     }
 
     static float Area(Mesh mesh, Func<Vector3, bool> keep)
