@@ -30,6 +30,17 @@ public sealed class FluidSurface
     Colour[] m_colours = new Colour[256];
     int[] m_indices = new int[1024];
     int m_nx, m_ny, m_nz;
+
+    // The particles of the build being filled in, as the threads that share the filling read them.
+    Vector3[] m_bumps = Array.Empty<Vector3>();
+    Vector3[] m_bumpTints = Array.Empty<Vector3>();
+    int m_bumpCount;
+    float m_bumpReach;
+    int m_slabs;
+    Action<int, int>? m_splatSlab;
+
+    /// <summary>The most slabs of the grid that the filling is cut into for the fluid's threads.</summary>
+    const int MaxSlabs = 16;
     Vector3 m_origin;
     float m_cell;
 
@@ -54,7 +65,8 @@ public sealed class FluidSurface
 
     public int[] Indices => m_indices;
 
-    public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius)
+    /// <param name="workers">Threads to share the field's filling with; none fills it on the caller alone, alike.</param>
+    public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius, FluidWorkers? workers = null)
     {
         VertexCount = 0;
         IndexCount = 0;
@@ -105,7 +117,7 @@ public sealed class FluidSurface
         m_rowFirst.AsSpan(0, rows).Fill(int.MaxValue);
         m_rowLast.AsSpan(0, rows).Fill(-1);
 
-        Splat(positions, colours, reach);
+        Splat(positions, colours, reach, workers);
         PlaceVertices();
         JoinQuads();
         Smooth();
@@ -203,19 +215,44 @@ public sealed class FluidSurface
         }
     }
 
-    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach)
+    // The bumps go in slab by slab of the grid's z, each slab taking every particle in order, so that every grid
+    // point adds up its bumps in one order however the slabs are shared among the fluid's threads.
+    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach, FluidWorkers? workers)
     {
+        if (m_bumps.Length < positions.Length)
+        {
+            m_bumps = new Vector3[positions.Length];
+            m_bumpTints = new Vector3[positions.Length];
+        }
+
+        positions.CopyTo(m_bumps);
+        for (var n = 0; n < positions.Length; n++)
+            m_bumpTints[n] = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
+        m_bumpCount = positions.Length;
+        m_bumpReach = reach;
+        m_slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Min(m_nz, MaxSlabs);
+        if (m_slabs == 1)
+            SplatSlab(0, 0);
+        else
+            workers!.Run(m_slabs, m_splatSlab ??= SplatSlab);
+    }
+
+    void SplatSlab(int slab, int lane)
+    {
+        var reach = m_bumpReach;
         var inverseReach = 1f / (reach * reach);
         var inverseCell = 1f / m_cell;
-        for (var n = 0; n < positions.Length; n++)
+        var first = m_nz * slab / m_slabs;
+        var last = m_nz * (slab + 1) / m_slabs - 1;
+        for (var n = 0; n < m_bumpCount; n++)
         {
-            var p = positions[n];
-            var c = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
+            var p = m_bumps[n];
+            var c = m_bumpTints[n];
             var lo = (p - new Vector3(reach) - m_origin) * inverseCell;
             var hi = (p + new Vector3(reach) - m_origin) * inverseCell;
             int x0 = Math.Max(0, (int)MathF.Ceiling(lo.X)), x1 = Math.Min(m_nx - 1, (int)hi.X);
             int y0 = Math.Max(0, (int)MathF.Ceiling(lo.Y)), y1 = Math.Min(m_ny - 1, (int)hi.Y);
-            int z0 = Math.Max(0, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(m_nz - 1, (int)hi.Z);
+            int z0 = Math.Max(first, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(last, (int)hi.Z);
             if (x0 > x1)
                 continue;
             for (var z = z0; z <= z1; z++)
