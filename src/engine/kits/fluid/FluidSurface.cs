@@ -36,8 +36,14 @@ public sealed class FluidSurface
     Vector3[] m_bumpTints = Array.Empty<Vector3>();
     int m_bumpCount;
     float m_bumpReach;
+    // The slabs of z that the running phase of the build is cut into.
     int m_slabs;
     Action<int, int>? m_splatSlab;
+    Action<int, int>? m_placeSlab;
+    SkinSlab[] m_skinSlabs = Array.Empty<SkinSlab>();
+
+    // For each z of the grid, the number of the first vertex of the slab it lies in.
+    int[] m_vertexBase = Array.Empty<int>();
 
     /// <summary>The most slabs of the grid that the filling is cut into for the fluid's threads.</summary>
     const int MaxSlabs = 16;
@@ -118,7 +124,7 @@ public sealed class FluidSurface
         m_rowLast.AsSpan(0, rows).Fill(-1);
 
         Splat(positions, colours, reach, workers);
-        PlaceVertices();
+        PlaceVertices(workers);
         JoinQuads();
         Smooth();
         ClearReached();
@@ -283,11 +289,61 @@ public sealed class FluidSurface
 
     int Index(int x, int y, int z) => (z * m_ny + y) * m_nx + x;
 
-    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges.
-    void PlaceVertices()
+    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges. Slabs of the
+    // grid's z number their vertices apart, and the slabs' vertices follow one another in z, as one pass would
+    // number them; a cell keeps its number within its slab.
+    void PlaceVertices(FluidWorkers? workers)
     {
+        var slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Clamp(m_nz - 1, 1, MaxSlabs);
+        if (m_skinSlabs.Length < slabs)
+        {
+            var grown = new SkinSlab[slabs];
+            for (var s = 0; s < slabs; s++)
+                grown[s] = s < m_skinSlabs.Length ? m_skinSlabs[s] : new SkinSlab();
+            m_skinSlabs = grown;
+        }
+
+        m_slabs = slabs;
+        if (slabs == 1)
+            PlaceSlab(0, 0);
+        else
+            workers!.Run(slabs, m_placeSlab ??= PlaceSlab);
+
+        if (m_vertexBase.Length < m_nz)
+            m_vertexBase = new int[Math.Max(m_nz, m_vertexBase.Length * 3 / 2)];
+        var count = 0;
+        for (var s = 0; s < slabs; s++)
+        {
+            var slab = m_skinSlabs[s];
+            var (first, last) = SlabCells(s);
+            for (var z = first; z < last; z++)
+                m_vertexBase[z] = count;
+            count += slab.Count;
+        }
+
+        while (m_vertices.Length < count)
+            GrowVertices(m_vertices.Length + 1);
+        VertexCount = 0;
+        for (var s = 0; s < slabs; s++)
+        {
+            var slab = m_skinSlabs[s];
+            slab.Vertices.AsSpan(0, slab.Count).CopyTo(m_vertices.AsSpan(VertexCount));
+            slab.Normals.AsSpan(0, slab.Count).CopyTo(m_normals.AsSpan(VertexCount));
+            slab.Colours.AsSpan(0, slab.Count).CopyTo(m_colours.AsSpan(VertexCount));
+            VertexCount += slab.Count;
+        }
+    }
+
+    // The cells of a slab: those of z from first up to, not including, last.
+    (int First, int Last) SlabCells(int slab) => ((m_nz - 1) * slab / m_slabs, (m_nz - 1) * (slab + 1) / m_slabs);
+
+    void PlaceSlab(int index, int lane)
+    {
+        var slab = m_skinSlabs[index];
+        slab.Count = 0;
+        var (from, to) = SlabCells(index);
         Span<float> corner = stackalloc float[8];
-        for (var z = 0; z < m_nz - 1; z++)
+        for (var z = from; z < to; z++)
         {
             for (var y = 0; y < m_ny - 1; y++)
             {
@@ -345,12 +401,7 @@ public sealed class FluidSurface
                     }
 
                     tint = weight > 0f ? tint / weight : Vector3.One;
-                    var v = VertexCount++;
-                    GrowVertices(VertexCount);
-                    m_vertices[v] = m_origin + (new Vector3(x, y, z) + local) * m_cell;
-                    m_normals[v] = normal;
-                    m_colours[v] = new Colour(tint.X, tint.Y, tint.Z);
-                    m_vertexOfCell[cell] = v;
+                    m_vertexOfCell[cell] = slab.Add(m_origin + (new Vector3(x, y, z) + local) * m_cell, normal, new Colour(tint.X, tint.Y, tint.Z));
                 }
             }
         }
@@ -379,7 +430,11 @@ public sealed class FluidSurface
         }
     }
 
-    int Cell(int x, int y, int z) => m_vertexOfCell[Index(x, y, z)];
+    int Cell(int x, int y, int z)
+    {
+        var v = m_vertexOfCell[Index(x, y, z)];
+        return v < 0 ? v : m_vertexBase[z] + v;
+    }
 
     void Quad(int a, int b, int c, int d, bool facesForward)
     {
@@ -413,5 +468,29 @@ public sealed class FluidSurface
     {
         if (count > m_indices.Length)
             Array.Resize(ref m_indices, Math.Max(count, m_indices.Length * 2));
+    }
+
+    /// <summary>The vertices one slab of the grid placed, numbered from 0 within it.</summary>
+    sealed class SkinSlab
+    {
+        public Vector3[] Vertices = new Vector3[64];
+        public Vector3[] Normals = new Vector3[64];
+        public Colour[] Colours = new Colour[64];
+        public int Count;
+
+        public int Add(Vector3 vertex, Vector3 normal, Colour colour)
+        {
+            if (Count == Vertices.Length)
+            {
+                Array.Resize(ref Vertices, Count * 2);
+                Array.Resize(ref Normals, Count * 2);
+                Array.Resize(ref Colours, Count * 2);
+            }
+
+            Vertices[Count] = vertex;
+            Normals[Count] = normal;
+            Colours[Count] = colour;
+            return Count++;
+        }
     }
 }
