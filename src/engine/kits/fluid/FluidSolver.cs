@@ -30,9 +30,11 @@ public sealed class FluidSolver : Component, ICopyAware
     Vector3[] m_sortedPositions = Array.Empty<Vector3>();
     int m_count;
 
-    // The particles are cut into chunks that the fluid's threads share; each chunk keeps what it found apart,
-    // and the chunks are joined in order, so that the outcome is that of one loop over every particle.
-    Chunk[] m_chunks = Array.Empty<Chunk>();
+    // The particles are cut into chunks that the fluid's threads share; each chunk keeps what it found apart, in
+    // the lists of the lane that ran it, and the chunks are joined in order, so that the outcome is that of one
+    // loop over every particle.
+    Chunk[] m_chunks = new Chunk[MaxChunks];
+    Found[] m_found = Array.Empty<Found>();
     int m_chunkCount;
     FluidWorkers? m_workers;
     Action<int, int>? m_findPairsIn;
@@ -174,6 +176,8 @@ public sealed class FluidSolver : Component, ICopyAware
             Collide(colliders, record: pass == Iterations - 1);
         }
 
+        // The step holds on to no collider and no threads after it.
+        Array.Clear(m_obstacles, 0, m_obstacleCount);
         m_workers = null;
         var inverse = 1f / dt;
         var limit = MaxSpeed * MaxSpeed;
@@ -234,12 +238,12 @@ public sealed class FluidSolver : Component, ICopyAware
         m_chunkCount = lanes == 1 ? 1 : Math.Clamp(m_count / ChunkParticles, 1, MaxChunks);
         if (m_count == 0)
             return;
-        if (m_chunks.Length < m_chunkCount)
+        if (m_found.Length < lanes)
         {
-            var grown = new Chunk[m_chunkCount];
-            for (var c = 0; c < grown.Length; c++)
-                grown[c] = c < m_chunks.Length ? m_chunks[c] : new Chunk();
-            m_chunks = grown;
+            var grown = new Found[lanes];
+            for (var l = 0; l < lanes; l++)
+                grown[l] = l < m_found.Length ? m_found[l] : new Found();
+            m_found = grown;
         }
 
         if (m_visitedBy.Length < lanes)
@@ -315,15 +319,19 @@ public sealed class FluidSolver : Component, ICopyAware
         BuildGrid();
         // Marks are particle numbers plus one, so a table cleared to zero holds none.
         for (var l = 0; l < m_workers!.Lanes; l++)
+        {
             Array.Clear(m_visitedBy[l]);
+            m_found[l].PairCount = 0;
+        }
+
         m_workers.Run(m_chunkCount, m_findPairsIn ??= FindPairsIn);
         JoinPairs();
     }
 
     void FindPairsIn(int chunk, int lane)
     {
-        var found = m_chunks[chunk];
-        found.PairCount = 0;
+        var found = m_found[lane];
+        var first = found.PairCount;
         var visitedBy = m_visitedBy[lane];
         var reach = 2f * ParticleRadius * CohesionReach;
         var r2 = reach * reach;
@@ -368,6 +376,11 @@ public sealed class FluidSolver : Component, ICopyAware
                 }
             }
         }
+
+        ref var c = ref m_chunks[chunk];
+        c.PairLane = lane;
+        c.PairStart = first;
+        c.PairCount = found.PairCount - first;
     }
 
     // Joined in chunk order, the chunks' pairs are listed as one loop over every particle would list them.
@@ -381,9 +394,9 @@ public sealed class FluidSolver : Component, ICopyAware
         m_pairCount = 0;
         for (var c = 0; c < m_chunkCount; c++)
         {
-            var found = m_chunks[c];
-            found.Pairs.AsSpan(0, found.PairCount).CopyTo(m_pairs.AsSpan(m_pairCount));
-            m_pairCount += found.PairCount;
+            var chunk = m_chunks[c];
+            m_found[chunk.PairLane].Pairs.AsSpan(chunk.PairStart, chunk.PairCount).CopyTo(m_pairs.AsSpan(m_pairCount));
+            m_pairCount += chunk.PairCount;
         }
     }
 
@@ -440,15 +453,17 @@ public sealed class FluidSolver : Component, ICopyAware
         if (m_obstacleCount == 0 || m_count == 0)
             return;
         m_recordContacts = record;
-        m_workers!.Run(m_chunkCount, m_collideIn ??= CollideIn);
+        for (var l = 0; l < m_workers!.Lanes; l++)
+            m_found[l].ContactCount = 0;
+        m_workers.Run(m_chunkCount, m_collideIn ??= CollideIn);
         if (record)
             GatherContacts(colliders.Count);
     }
 
     void CollideIn(int chunk, int lane)
     {
-        var found = m_chunks[chunk];
-        found.ContactCount = 0;
+        var found = m_found[lane];
+        var first = found.ContactCount;
         var radius = ParticleRadius;
         var (from, to) = ChunkRange(chunk);
         for (var i = from; i < to; i++)
@@ -477,6 +492,11 @@ public sealed class FluidSolver : Component, ICopyAware
 
             m_positions[i] = at;
         }
+
+        ref var c = ref m_chunks[chunk];
+        c.ContactLane = lane;
+        c.ContactStart = first;
+        c.ContactCount = found.ContactCount - first;
     }
 
     // The chunks list their contacts by particle; listeners get them by collider, and by particle within one.
@@ -492,9 +512,8 @@ public sealed class FluidSolver : Component, ICopyAware
         Array.Clear(m_contactStart, 0, colliders + 1);
         for (var c = 0; c < m_chunkCount; c++)
         {
-            var found = m_chunks[c];
-            for (var k = 0; k < found.ContactCount; k++)
-                m_contactStart[found.Contacts[k].ColliderIndex + 1]++;
+            foreach (var contact in ContactsOf(c))
+                m_contactStart[contact.ColliderIndex + 1]++;
         }
 
         for (var ci = 1; ci <= colliders; ci++)
@@ -503,10 +522,15 @@ public sealed class FluidSolver : Component, ICopyAware
         var sorted = CollectionsMarshal.AsSpan(m_contacts);
         for (var c = 0; c < m_chunkCount; c++)
         {
-            var found = m_chunks[c];
-            for (var k = 0; k < found.ContactCount; k++)
-                sorted[m_contactStart[found.Contacts[k].ColliderIndex]++] = found.Contacts[k];
+            foreach (var contact in ContactsOf(c))
+                sorted[m_contactStart[contact.ColliderIndex]++] = contact;
         }
+    }
+
+    ReadOnlySpan<FluidContact> ContactsOf(int chunk)
+    {
+        var c = m_chunks[chunk];
+        return m_found[c.ContactLane].Contacts.AsSpan(c.ContactStart, c.ContactCount);
     }
 
     // A copy starts empty, with its own chance, its own scratch and no listeners.
@@ -515,7 +539,8 @@ public sealed class FluidSolver : Component, ICopyAware
         m_count = 0;
         m_contacts.Clear();
         m_pairCount = 0;
-        m_chunks = Array.Empty<Chunk>();
+        m_chunks = new Chunk[MaxChunks];
+        m_found = Array.Empty<Found>();
         m_visitedBy = Array.Empty<int[]>();
         m_findPairsIn = null;
         m_collideIn = null;
@@ -526,12 +551,26 @@ public sealed class FluidSolver : Component, ICopyAware
     /// <summary>A collider as one pass meets it: with the box round it that a particle must be in to touch it.</summary>
     readonly record struct Obstacle(FluidCollider Collider, Vector3 Min, Vector3 Max, bool IsSensor);
 
-    /// <summary>What one chunk of particles found in a pass: its pairs, and its contacts when the pass records them.</summary>
-    sealed class Chunk
+    /// <summary>Where one chunk of particles left what it found in a pass: a stretch of one lane's lists.</summary>
+    struct Chunk
     {
-        public (int A, int B)[] Pairs = new (int, int)[256];
+        public int PairLane;
+        public int PairStart;
         public int PairCount;
-        public FluidContact[] Contacts = new FluidContact[16];
+        public int ContactLane;
+        public int ContactStart;
+        public int ContactCount;
+    }
+
+    /// <summary>
+    /// What the chunks that one lane ran found, one after another. A lane's lists only grow to the most that a
+    /// pass finds, so after the first pours they are made no more.
+    /// </summary>
+    sealed class Found
+    {
+        public (int A, int B)[] Pairs = new (int, int)[4096];
+        public int PairCount;
+        public FluidContact[] Contacts = new FluidContact[256];
         public int ContactCount;
 
         public void AddPair(int a, int b)

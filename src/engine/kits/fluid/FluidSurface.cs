@@ -227,8 +227,10 @@ public sealed class FluidSurface
     {
         if (m_bumps.Length < positions.Length)
         {
-            m_bumps = new Vector3[positions.Length];
-            m_bumpTints = new Vector3[positions.Length];
+            // Room to spare, as a pour's particles grow in number frame by frame.
+            var size = Math.Max(positions.Length, m_bumps.Length * 2);
+            m_bumps = new Vector3[size];
+            m_bumpTints = new Vector3[size];
         }
 
         positions.CopyTo(m_bumps);
