@@ -103,16 +103,19 @@ public sealed class FluidWorkers : IDisposable
         }
     }
 
-    // Takes chunks of one loop until none is left; a thread that wakes after its loop has ended takes none.
+    // Takes chunks of one loop until none is left; a thread that wakes after its loop has ended takes none. The
+    // threads leave the last few chunks to the caller, so that it seldom waits on a thread that woke late, or
+    // was held up by the system, to finish a chunk begun near the end.
     void Work(int generation, int lane)
     {
+        var leave = lane == 0 ? 0 : m_threads.Length;
         while (true)
         {
             Action<int, int> body;
             int chunk;
             lock (m_gate)
             {
-                if (m_generation != generation || m_next >= m_chunks)
+                if (m_generation != generation || m_next >= m_chunks - leave)
                     return;
                 chunk = m_next++;
                 body = m_body!;
