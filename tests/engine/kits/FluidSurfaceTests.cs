@@ -102,6 +102,23 @@ public sealed class FluidSurfaceTests
     }
 
     [Fact]
+    public void A_skin_filled_in_on_the_fluids_threads_is_the_one_filled_in_alone()
+    {
+        // A heap of overlapping particles, so that most grid points add up the bumps of many.
+        var heap = Enumerable.Range(0, 900).Select(i => new Vector3(i % 30 * 0.05f, i / 300 * 0.07f + i % 7 * 0.01f, i / 30 % 10 * 0.06f)).ToArray();
+        var colours = heap.Select((_, i) => new Colour(i % 3 * 0.5f, 0.5f, 0.1f)).ToArray();
+        var alone = new FluidSurface();
+        alone.Build(heap, colours, Radius);
+        using var workers = new FluidWorkers(3);
+        var shared = new FluidSurface();
+        shared.Build(heap, colours, Radius, workers);
+        Assert.True(alone.IndexCount > 0);
+        Assert.Equal(alone.Indices.Take(alone.IndexCount), shared.Indices.Take(shared.IndexCount));
+        Assert.Equal(alone.Vertices.Take(alone.VertexCount), shared.Vertices.Take(shared.VertexCount));
+        Assert.Equal(alone.Colours.Take(alone.VertexCount), shared.Colours.Take(shared.VertexCount));
+    }
+
+    [Fact]
     public void A_wide_spread_coarsens_the_grid_instead_of_growing_it_and_nothing_is_drawn_for_no_particles()
     {
         var surface = Build(new Vector3(-4, 0, -4), new Vector3(4, 3, 4), Vector3.Zero);

@@ -11,6 +11,8 @@ public sealed class FluidModule : EngineModule
     readonly List<FluidCollider?> m_colliders = new();
     readonly List<FluidSolver> m_solvers = new();
     readonly List<FluidSolver> m_batch = new();
+    FluidWorkers? m_workers;
+    int m_threads = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
     int m_owed;
     int m_runThisFrame;
 
@@ -22,6 +24,27 @@ public sealed class FluidModule : EngineModule
 
     /// <summary>Fixed steps that the fluid has yet to run.</summary>
     public int StepsOwed => m_owed;
+
+    /// <summary>
+    /// Threads beside the engine's own that share the fluid's loops; 0 runs them all on the engine's thread. The
+    /// fluid moves and looks the same whatever the number.
+    /// </summary>
+    public int Threads
+    {
+        get => m_threads;
+        set
+        {
+            value = Math.Max(0, value);
+            if (value == m_threads)
+                return;
+            m_threads = value;
+            m_workers?.Dispose();
+            m_workers = null;
+        }
+    }
+
+    /// <summary>The threads, made on first need.</summary>
+    internal FluidWorkers Workers => m_workers ??= new FluidWorkers(m_threads);
 
     public static FluidModule Current
     {
@@ -80,8 +103,14 @@ public sealed class FluidModule : EngineModule
         foreach (var s in m_batch)
         {
             if (s.IsActiveAndEnabled)
-                s.Step(step, m_colliders);
+                s.Step(step, m_colliders, Workers);
         }
+    }
+
+    public override void Shutdown()
+    {
+        m_workers?.Dispose();
+        m_workers = null;
     }
 
     internal void Register(FluidCollider c)

@@ -91,7 +91,7 @@ public sealed class FluidRenderer : Renderer, ICopyAware
     // The particles as one skin over the whole body of liquid, drawn in one mesh.
     void CollectSurface(RenderCollector collector, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float radius, Material material, Camera? view)
     {
-        m_surface.Build(positions, colours, radius);
+        m_surface.Build(positions, colours, radius, FluidModule.CurrentOrNull?.Workers);
         if (m_surface.IndexCount == 0)
             return;
         var count = m_surface.VertexCount;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vorlic.Engine.Graphics;
 
 namespace Vorlic.Engine.Kits.Fluid;
@@ -16,7 +17,6 @@ public sealed class FluidSolver : Component, ICopyAware
 
     readonly List<FluidEmitter> m_emitters = new();
     readonly List<FluidContact> m_contacts = new();
-    readonly List<(int A, int B)> m_pairs = new();
     RandomSource m_random = new(7);
     Vector3[] m_positions = Array.Empty<Vector3>();
     Vector3[] m_previous = Array.Empty<Vector3>();
@@ -28,25 +28,35 @@ public sealed class FluidSolver : Component, ICopyAware
     int[] m_cellStart = Array.Empty<int>();
     int[] m_sorted = Array.Empty<int>();
     Vector3[] m_sortedPositions = Array.Empty<Vector3>();
-    // The particle that last visited each bucket, so that a bucket two neighbouring cells share is read once.
-    int[] m_visitedBy = Array.Empty<int>();
     int m_count;
 
-    // The particles by column of the ground (x and z), for finding those near a small collider: a column's
-    // particles lie in m_columnItems from m_columnStart[c] on. Valid until a collider moves a particle.
-    int[] m_columnOf = Array.Empty<int>();
-    int[] m_columnStart = Array.Empty<int>();
-    int[] m_columnItems = Array.Empty<int>();
-    int[] m_near = Array.Empty<int>();
-    int[] m_every = Array.Empty<int>();
-    bool m_columnsValid;
-    int m_columnsX;
-    int m_columnsZ;
-    Vector2 m_columnsOrigin;
-    float m_columnWidth;
+    // The particles are cut into chunks that the fluid's threads share; each chunk keeps what it found apart, in
+    // the lists of the lane that ran it, and the chunks are joined in order, so that the outcome is that of one
+    // loop over every particle.
+    Chunk[] m_chunks = new Chunk[MaxChunks];
+    Found[] m_found = Array.Empty<Found>();
+    int m_chunkCount;
+    FluidWorkers? m_workers;
+    Action<int, int>? m_findPairsIn;
+    Action<int, int>? m_collideIn;
 
-    /// <summary>The most columns over the ground that particles are sorted into.</summary>
-    const int ColumnsAcross = 48;
+    // For each lane, the particle that last visited each bucket, so that a bucket two neighbouring cells share
+    // is read once.
+    int[][] m_visitedBy = Array.Empty<int[]>();
+
+    // The pairs of the last pass, in the order a particle and then its neighbours were found.
+    (int A, int B)[] m_pairs = Array.Empty<(int, int)>();
+    int m_pairCount;
+
+    // The colliders that a pass meets, in registry order, and the start of each collider's contacts.
+    Obstacle[] m_obstacles = Array.Empty<Obstacle>();
+    int m_obstacleCount;
+    bool m_recordContacts;
+    int[] m_contactStart = Array.Empty<int>();
+
+    /// <summary>The most chunks a loop over the particles is cut into, and the fewest particles in one.</summary>
+    const int MaxChunks = 16;
+    const int ChunkParticles = 64;
 
     public int MaxParticles { get; set; } = 1500;
 
@@ -103,7 +113,7 @@ public sealed class FluidSolver : Component, ICopyAware
     public void Clear()
     {
         m_count = 0;
-        m_pairs.Clear();
+        m_pairCount = 0;
     }
 
     internal void Kill(FluidEmitter emitter)
@@ -134,7 +144,7 @@ public sealed class FluidSolver : Component, ICopyAware
 
     protected override void OnDisable() => FluidModule.CurrentOrNull?.Remove(this);
 
-    internal void Step(float dt, IReadOnlyList<FluidCollider?> colliders)
+    internal void Step(float dt, IReadOnlyList<FluidCollider?> colliders, FluidWorkers workers)
     {
         foreach (var e in m_emitters)
             e.Emit(this, dt, m_random);
@@ -156,6 +166,8 @@ public sealed class FluidSolver : Component, ICopyAware
         for (var i = 0; i < colliders.Count; i++)
             colliders[i]?.BeginStep();
 
+        m_workers = workers;
+        PrepareChunks();
         m_contacts.Clear();
         for (var pass = 0; pass < Iterations; pass++)
         {
@@ -164,6 +176,9 @@ public sealed class FluidSolver : Component, ICopyAware
             Collide(colliders, record: pass == Iterations - 1);
         }
 
+        // The step holds on to no collider and no threads after it.
+        Array.Clear(m_obstacles, 0, m_obstacleCount);
+        m_workers = null;
         var inverse = 1f / dt;
         var limit = MaxSpeed * MaxSpeed;
         for (var i = 0; i < m_count; i++)
@@ -199,14 +214,7 @@ public sealed class FluidSolver : Component, ICopyAware
         while (table < capacity * 2)
             table <<= 1;
         m_cellStart = new int[table + 1];
-        m_visitedBy = new int[table];
-        m_columnOf = new int[capacity];
-        m_columnItems = new int[capacity];
-        m_near = new int[capacity];
-        m_columnStart = new int[ColumnsAcross * ColumnsAcross + 1];
-        m_every = new int[capacity];
-        for (var i = 0; i < capacity; i++)
-            m_every[i] = i;
+        m_visitedBy = Array.Empty<int[]>();
         m_count = Math.Min(m_count, capacity);
     }
 
@@ -221,6 +229,35 @@ public sealed class FluidSolver : Component, ICopyAware
         m_sources[i] = m_sources[last];
         m_sources[last] = null;
     }
+
+    // One chunk for a lone lane, which then runs the loops as plain loops; otherwise enough to keep every lane
+    // busy while one of them is held up.
+    void PrepareChunks()
+    {
+        var lanes = m_workers!.Lanes;
+        m_chunkCount = lanes == 1 ? 1 : Math.Clamp(m_count / ChunkParticles, 1, MaxChunks);
+        if (m_count == 0)
+            return;
+        if (m_found.Length < lanes)
+        {
+            var grown = new Found[lanes];
+            for (var l = 0; l < lanes; l++)
+                grown[l] = l < m_found.Length ? m_found[l] : new Found();
+            m_found = grown;
+        }
+
+        if (m_visitedBy.Length < lanes)
+        {
+            var grown = new int[lanes][];
+            for (var l = 0; l < lanes; l++)
+                grown[l] = l < m_visitedBy.Length ? m_visitedBy[l] : new int[m_cellStart.Length - 1];
+            m_visitedBy = grown;
+        }
+    }
+
+    // The particles of one chunk: an even share of them all, in order.
+    (int From, int To) ChunkRange(int chunk) =>
+        ((int)((long)m_count * chunk / m_chunkCount), (int)((long)m_count * (chunk + 1) / m_chunkCount));
 
     float CellSize => 2f * ParticleRadius * CohesionReach;
 
@@ -276,19 +313,34 @@ public sealed class FluidSolver : Component, ICopyAware
     // Every pair of particles within cohesion's reach, found through the grid once a pass.
     void FindPairs()
     {
-        m_pairs.Clear();
+        m_pairCount = 0;
         if (m_count == 0)
             return;
         BuildGrid();
+        // Marks are particle numbers plus one, so a table cleared to zero holds none.
+        for (var l = 0; l < m_workers!.Lanes; l++)
+        {
+            Array.Clear(m_visitedBy[l]);
+            m_found[l].PairCount = 0;
+        }
+
+        m_workers.Run(m_chunkCount, m_findPairsIn ??= FindPairsIn);
+        JoinPairs();
+    }
+
+    void FindPairsIn(int chunk, int lane)
+    {
+        var found = m_found[lane];
+        var first = found.PairCount;
+        var visitedBy = m_visitedBy[lane];
         var reach = 2f * ParticleRadius * CohesionReach;
         var r2 = reach * reach;
         var mask = m_cellStart.Length - 2;
-        // Marks are particle numbers plus one, so a table cleared to zero holds none.
-        Array.Clear(m_visitedBy);
         Span<int> hx = stackalloc int[3];
         Span<int> hy = stackalloc int[3];
         Span<int> hz = stackalloc int[3];
-        for (var i = 0; i < m_count; i++)
+        var (from, to) = ChunkRange(chunk);
+        for (var i = from; i < to; i++)
         {
             var at = m_positions[i];
             var (cx, cy, cz) = Cell(at);
@@ -307,9 +359,9 @@ public sealed class FluidSolver : Component, ICopyAware
             for (var k = 0; k < 27; k++)
             {
                 var h = (hx[k % 3] ^ hy[k / 3 % 3] ^ hz[k / 9]) & mask;
-                if (m_visitedBy[h] == mark)
+                if (visitedBy[h] == mark)
                     continue;
-                m_visitedBy[h] = mark;
+                visitedBy[h] = mark;
                 // A bucket lists its particles in ascending order, so those after i, the pairs not yet found from
                 // the other side, are its tail.
                 var start = m_cellStart[h];
@@ -320,17 +372,40 @@ public sealed class FluidSolver : Component, ICopyAware
                 for (; s < end; s++)
                 {
                     if (Vector3.DistanceSquared(at, m_sortedPositions[s]) < r2)
-                        m_pairs.Add((i, m_sorted[s]));
+                        found.AddPair(i, m_sorted[s]);
                 }
             }
+        }
+
+        ref var c = ref m_chunks[chunk];
+        c.PairLane = lane;
+        c.PairStart = first;
+        c.PairCount = found.PairCount - first;
+    }
+
+    // Joined in chunk order, the chunks' pairs are listed as one loop over every particle would list them.
+    void JoinPairs()
+    {
+        var total = 0;
+        for (var c = 0; c < m_chunkCount; c++)
+            total += m_chunks[c].PairCount;
+        if (m_pairs.Length < total)
+            m_pairs = new (int, int)[Math.Max(total, m_pairs.Length * 3 / 2)];
+        m_pairCount = 0;
+        for (var c = 0; c < m_chunkCount; c++)
+        {
+            var chunk = m_chunks[c];
+            m_found[chunk.PairLane].Pairs.AsSpan(chunk.PairStart, chunk.PairCount).CopyTo(m_pairs.AsSpan(m_pairCount));
+            m_pairCount += chunk.PairCount;
         }
     }
 
     void Separate()
     {
         var diameter = 2f * ParticleRadius;
-        foreach (var (i, j) in m_pairs)
+        for (var p = 0; p < m_pairCount; p++)
         {
+            var (i, j) = m_pairs[p];
             var d = m_positions[i] - m_positions[j];
             var length = d.Length();
             // Particles on one spot part along a direction of their own, the same on every run.
@@ -347,8 +422,9 @@ public sealed class FluidSolver : Component, ICopyAware
             return;
         var reach = 2f * ParticleRadius * 1.2f;
         var r2 = reach * reach;
-        foreach (var (i, j) in m_pairs)
+        for (var p = 0; p < m_pairCount; p++)
         {
+            var (i, j) = m_pairs[p];
             if (Vector3.DistanceSquared(m_positions[i], m_positions[j]) >= r2)
                 continue;
             var dv = (m_velocities[j] - m_velocities[i]) * (Viscosity * 0.5f);
@@ -357,134 +433,158 @@ public sealed class FluidSolver : Component, ICopyAware
         }
     }
 
+    // Each particle meets the colliders in registry order, just as a loop over the colliders that tested every
+    // particle in turn would move it: what one collider does to a particle depends on no other particle.
     void Collide(IReadOnlyList<FluidCollider?> colliders, bool record)
     {
-        var radius = ParticleRadius;
-        var reach = new Vector3(radius * 2f);
-        m_columnsValid = false;
+        var reach = new Vector3(ParticleRadius * 2f);
+        m_obstacleCount = 0;
         for (var ci = 0; ci < colliders.Count; ci++)
         {
             var c = colliders[ci];
             if (c == null || !c.IsActiveAndEnabled)
                 continue;
+            if (m_obstacles.Length == m_obstacleCount)
+                Array.Resize(ref m_obstacles, Math.Max(8, m_obstacleCount * 2));
             var bounds = c.StepBounds;
-            var min = bounds.Min - reach;
-            var max = bounds.Max + reach;
-            var near = Near(min, max);
-            var pushed = false;
-            for (var n = 0; n < near.Length; n++)
+            m_obstacles[m_obstacleCount++] = new Obstacle(c, bounds.Min - reach, bounds.Max + reach, c.IsSensor);
+        }
+
+        if (m_obstacleCount == 0 || m_count == 0)
+            return;
+        m_recordContacts = record;
+        for (var l = 0; l < m_workers!.Lanes; l++)
+            m_found[l].ContactCount = 0;
+        m_workers.Run(m_chunkCount, m_collideIn ??= CollideIn);
+        if (record)
+            GatherContacts(colliders.Count);
+    }
+
+    void CollideIn(int chunk, int lane)
+    {
+        var found = m_found[lane];
+        var first = found.ContactCount;
+        var radius = ParticleRadius;
+        var (from, to) = ChunkRange(chunk);
+        for (var i = from; i < to; i++)
+        {
+            var at = m_positions[i];
+            for (var k = 0; k < m_obstacleCount; k++)
             {
-                var i = near[n];
-                var p = m_positions[i];
-                if (p.X < min.X || p.Y < min.Y || p.Z < min.Z || p.X > max.X || p.Y > max.Y || p.Z > max.Z)
+                ref readonly var o = ref m_obstacles[k];
+                if (at.X < o.Min.X || at.Y < o.Min.Y || at.Z < o.Min.Z || at.X > o.Max.X || at.Y > o.Max.Y || at.Z > o.Max.Z)
                     continue;
-                if (!c.Resolve(ref p, radius, out var distance, out var normal))
+                var p = at;
+                if (!o.Collider.Resolve(ref p, radius, out var distance, out var normal))
                     continue;
-                if (!c.IsSensor && p != m_positions[i])
+                if (!o.IsSensor && p != at)
                 {
                     // Friction: the move this step keeps only part of its slide along the surface.
                     var moved = p - m_previous[i];
                     var along = moved - normal * Vector3.Dot(moved, normal);
                     p -= along * SurfaceFriction;
-                    m_positions[i] = p;
-                    pushed = true;
+                    at = p;
                 }
 
-                if (record && distance < ContactOffset)
-                    m_contacts.Add(new FluidContact(i, c.Index, distance, p - normal * radius, normal));
+                if (m_recordContacts && distance < ContactOffset)
+                    found.AddContact(new FluidContact(i, o.Collider.Index, distance, p - normal * radius, normal));
             }
 
-            if (pushed)
-                m_columnsValid = false;
+            m_positions[i] = at;
         }
+
+        ref var c = ref m_chunks[chunk];
+        c.ContactLane = lane;
+        c.ContactStart = first;
+        c.ContactCount = found.ContactCount - first;
     }
 
-    void SortIntoColumns()
+    // The chunks list their contacts by particle; listeners get them by collider, and by particle within one.
+    void GatherContacts(int colliders)
     {
-        m_columnsValid = true;
-        m_columnsX = 0;
-        m_columnsZ = 0;
-        if (m_count == 0)
+        var total = 0;
+        for (var c = 0; c < m_chunkCount; c++)
+            total += m_chunks[c].ContactCount;
+        if (total == 0)
             return;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < m_count; i++)
+        if (m_contactStart.Length < colliders + 1)
+            m_contactStart = new int[colliders + 1];
+        Array.Clear(m_contactStart, 0, colliders + 1);
+        for (var c = 0; c < m_chunkCount; c++)
         {
-            var p = new Vector2(m_positions[i].X, m_positions[i].Z);
-            if (!float.IsFinite(p.X + p.Y))
-                return;
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            foreach (var contact in ContactsOf(c))
+                m_contactStart[contact.ColliderIndex + 1]++;
         }
 
-        var extent = max - min;
-        m_columnWidth = MathF.Max(MathF.Max(extent.X, extent.Y) / ColumnsAcross * 1.001f, MathF.Max(2f * ParticleRadius, 1e-4f));
-        m_columnsOrigin = min;
-        var inverse = 1f / m_columnWidth;
-        m_columnsX = Math.Min(ColumnsAcross, (int)(extent.X * inverse) + 1);
-        m_columnsZ = Math.Min(ColumnsAcross, (int)(extent.Y * inverse) + 1);
-        var columns = m_columnsX * m_columnsZ;
-        Array.Clear(m_columnStart, 0, columns + 1);
-        for (var i = 0; i < m_count; i++)
+        for (var ci = 1; ci <= colliders; ci++)
+            m_contactStart[ci] += m_contactStart[ci - 1];
+        CollectionsMarshal.SetCount(m_contacts, total);
+        var sorted = CollectionsMarshal.AsSpan(m_contacts);
+        for (var c = 0; c < m_chunkCount; c++)
         {
-            var x = Math.Min(m_columnsX - 1, (int)((m_positions[i].X - min.X) * inverse));
-            var z = Math.Min(m_columnsZ - 1, (int)((m_positions[i].Z - min.Y) * inverse));
-            var c = z * m_columnsX + x;
-            m_columnOf[i] = c;
-            m_columnStart[c + 1]++;
+            foreach (var contact in ContactsOf(c))
+                sorted[m_contactStart[contact.ColliderIndex]++] = contact;
         }
-
-        for (var c = 1; c <= columns; c++)
-            m_columnStart[c] += m_columnStart[c - 1];
-        // Filled in ascending order, so each column lists its particles in ascending order.
-        for (var i = 0; i < m_count; i++)
-            m_columnItems[m_columnStart[m_columnOf[i]]++] = i;
-        for (var c = columns; c > 0; c--)
-            m_columnStart[c] = m_columnStart[c - 1];
-        m_columnStart[0] = 0;
     }
 
-    // The particles that may lie in a box, in ascending order, so that a collider meets them in the same order
-    // whether they were found by column or not: every particle when the box covers most of the ground.
-    ReadOnlySpan<int> Near(Vector3 min, Vector3 max)
+    ReadOnlySpan<FluidContact> ContactsOf(int chunk)
     {
-        if (!m_columnsValid)
-            SortIntoColumns();
-        var inverse = 1f / m_columnWidth;
-        var x0 = Math.Max(0, (int)MathF.Floor((min.X - m_columnsOrigin.X) * inverse));
-        var x1 = Math.Min(m_columnsX - 1, (int)MathF.Floor((max.X - m_columnsOrigin.X) * inverse));
-        var z0 = Math.Max(0, (int)MathF.Floor((min.Z - m_columnsOrigin.Y) * inverse));
-        var z1 = Math.Min(m_columnsZ - 1, (int)MathF.Floor((max.Z - m_columnsOrigin.Y) * inverse));
-        // A box or a particle off every finite column is tested against everything, as a plain loop would.
-        if (m_columnsX == 0 || !float.IsFinite(min.X + max.X + min.Z + max.Z))
-            return m_every.AsSpan(0, m_count);
-        if (x0 > x1 || z0 > z1)
-            return ReadOnlySpan<int>.Empty;
-        if ((x1 - x0 + 1) * (z1 - z0 + 1) * 2 > m_columnsX * m_columnsZ)
-            return m_every.AsSpan(0, m_count);
-        var count = 0;
-        for (var z = z0; z <= z1; z++)
-        {
-            var row = z * m_columnsX;
-            var from = m_columnStart[row + x0];
-            var to = m_columnStart[row + x1 + 1];
-            m_columnItems.AsSpan(from, to - from).CopyTo(m_near.AsSpan(count));
-            count += to - from;
-        }
-
-        var near = m_near.AsSpan(0, count);
-        near.Sort();
-        return near;
+        var c = m_chunks[chunk];
+        return m_found[c.ContactLane].Contacts.AsSpan(c.ContactStart, c.ContactCount);
     }
 
-
-    // A copy starts empty, with its own chance and no listeners.
+    // A copy starts empty, with its own chance, its own scratch and no listeners.
     void ICopyAware.OnCopied(ObjectMap map)
     {
         m_count = 0;
         m_contacts.Clear();
-        m_pairs.Clear();
+        m_pairCount = 0;
+        m_chunks = new Chunk[MaxChunks];
+        m_found = Array.Empty<Found>();
+        m_visitedBy = Array.Empty<int[]>();
+        m_findPairsIn = null;
+        m_collideIn = null;
         m_random = new RandomSource(7);
         Collided = null;
+    }
+
+    /// <summary>A collider as one pass meets it: with the box round it that a particle must be in to touch it.</summary>
+    readonly record struct Obstacle(FluidCollider Collider, Vector3 Min, Vector3 Max, bool IsSensor);
+
+    /// <summary>Where one chunk of particles left what it found in a pass: a stretch of one lane's lists.</summary>
+    struct Chunk
+    {
+        public int PairLane;
+        public int PairStart;
+        public int PairCount;
+        public int ContactLane;
+        public int ContactStart;
+        public int ContactCount;
+    }
+
+    /// <summary>
+    /// What the chunks that one lane ran found, one after another. A lane's lists only grow to the most that a
+    /// pass finds, so after the first pours they are made no more.
+    /// </summary>
+    sealed class Found
+    {
+        public (int A, int B)[] Pairs = new (int, int)[4096];
+        public int PairCount;
+        public FluidContact[] Contacts = new FluidContact[256];
+        public int ContactCount;
+
+        public void AddPair(int a, int b)
+        {
+            if (PairCount == Pairs.Length)
+                Array.Resize(ref Pairs, Pairs.Length * 2);
+            Pairs[PairCount++] = (a, b);
+        }
+
+        public void AddContact(in FluidContact contact)
+        {
+            if (ContactCount == Contacts.Length)
+                Array.Resize(ref Contacts, Contacts.Length * 2);
+            Contacts[ContactCount++] = contact;
+        }
     }
 }

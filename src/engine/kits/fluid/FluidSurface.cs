@@ -30,6 +30,23 @@ public sealed class FluidSurface
     Colour[] m_colours = new Colour[256];
     int[] m_indices = new int[1024];
     int m_nx, m_ny, m_nz;
+
+    // The particles of the build being filled in, as the threads that share the filling read them.
+    Vector3[] m_bumps = Array.Empty<Vector3>();
+    Vector3[] m_bumpTints = Array.Empty<Vector3>();
+    int m_bumpCount;
+    float m_bumpReach;
+    // The slabs of z that the running phase of the build is cut into.
+    int m_slabs;
+    Action<int, int>? m_splatSlab;
+    Action<int, int>? m_placeSlab;
+    SkinSlab[] m_skinSlabs = Array.Empty<SkinSlab>();
+
+    // For each z of the grid, the number of the first vertex of the slab it lies in.
+    int[] m_vertexBase = Array.Empty<int>();
+
+    /// <summary>The most slabs of the grid that the filling is cut into for the fluid's threads.</summary>
+    const int MaxSlabs = 16;
     Vector3 m_origin;
     float m_cell;
 
@@ -54,7 +71,8 @@ public sealed class FluidSurface
 
     public int[] Indices => m_indices;
 
-    public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius)
+    /// <param name="workers">Threads to share the field's filling with; none fills it on the caller alone, alike.</param>
+    public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius, FluidWorkers? workers = null)
     {
         VertexCount = 0;
         IndexCount = 0;
@@ -105,8 +123,8 @@ public sealed class FluidSurface
         m_rowFirst.AsSpan(0, rows).Fill(int.MaxValue);
         m_rowLast.AsSpan(0, rows).Fill(-1);
 
-        Splat(positions, colours, reach);
-        PlaceVertices();
+        Splat(positions, colours, reach, workers);
+        PlaceVertices(workers);
         JoinQuads();
         Smooth();
         ClearReached();
@@ -203,19 +221,46 @@ public sealed class FluidSurface
         }
     }
 
-    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach)
+    // The bumps go in slab by slab of the grid's z, each slab taking every particle in order, so that every grid
+    // point adds up its bumps in one order however the slabs are shared among the fluid's threads.
+    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach, FluidWorkers? workers)
     {
+        if (m_bumps.Length < positions.Length)
+        {
+            // Room to spare, as a pour's particles grow in number frame by frame.
+            var size = Math.Max(positions.Length, m_bumps.Length * 2);
+            m_bumps = new Vector3[size];
+            m_bumpTints = new Vector3[size];
+        }
+
+        positions.CopyTo(m_bumps);
+        for (var n = 0; n < positions.Length; n++)
+            m_bumpTints[n] = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
+        m_bumpCount = positions.Length;
+        m_bumpReach = reach;
+        m_slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Min(m_nz, MaxSlabs);
+        if (m_slabs == 1)
+            SplatSlab(0, 0);
+        else
+            workers!.Run(m_slabs, m_splatSlab ??= SplatSlab);
+    }
+
+    void SplatSlab(int slab, int lane)
+    {
+        var reach = m_bumpReach;
         var inverseReach = 1f / (reach * reach);
         var inverseCell = 1f / m_cell;
-        for (var n = 0; n < positions.Length; n++)
+        var first = m_nz * slab / m_slabs;
+        var last = m_nz * (slab + 1) / m_slabs - 1;
+        for (var n = 0; n < m_bumpCount; n++)
         {
-            var p = positions[n];
-            var c = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
+            var p = m_bumps[n];
+            var c = m_bumpTints[n];
             var lo = (p - new Vector3(reach) - m_origin) * inverseCell;
             var hi = (p + new Vector3(reach) - m_origin) * inverseCell;
             int x0 = Math.Max(0, (int)MathF.Ceiling(lo.X)), x1 = Math.Min(m_nx - 1, (int)hi.X);
             int y0 = Math.Max(0, (int)MathF.Ceiling(lo.Y)), y1 = Math.Min(m_ny - 1, (int)hi.Y);
-            int z0 = Math.Max(0, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(m_nz - 1, (int)hi.Z);
+            int z0 = Math.Max(first, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(last, (int)hi.Z);
             if (x0 > x1)
                 continue;
             for (var z = z0; z <= z1; z++)
@@ -246,11 +291,61 @@ public sealed class FluidSurface
 
     int Index(int x, int y, int z) => (z * m_ny + y) * m_nx + x;
 
-    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges.
-    void PlaceVertices()
+    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges. Slabs of the
+    // grid's z number their vertices apart, and the slabs' vertices follow one another in z, as one pass would
+    // number them; a cell keeps its number within its slab.
+    void PlaceVertices(FluidWorkers? workers)
     {
+        var slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Clamp(m_nz - 1, 1, MaxSlabs);
+        if (m_skinSlabs.Length < slabs)
+        {
+            var grown = new SkinSlab[slabs];
+            for (var s = 0; s < slabs; s++)
+                grown[s] = s < m_skinSlabs.Length ? m_skinSlabs[s] : new SkinSlab();
+            m_skinSlabs = grown;
+        }
+
+        m_slabs = slabs;
+        if (slabs == 1)
+            PlaceSlab(0, 0);
+        else
+            workers!.Run(slabs, m_placeSlab ??= PlaceSlab);
+
+        if (m_vertexBase.Length < m_nz)
+            m_vertexBase = new int[Math.Max(m_nz, m_vertexBase.Length * 3 / 2)];
+        var count = 0;
+        for (var s = 0; s < slabs; s++)
+        {
+            var slab = m_skinSlabs[s];
+            var (first, last) = SlabCells(s);
+            for (var z = first; z < last; z++)
+                m_vertexBase[z] = count;
+            count += slab.Count;
+        }
+
+        while (m_vertices.Length < count)
+            GrowVertices(m_vertices.Length + 1);
+        VertexCount = 0;
+        for (var s = 0; s < slabs; s++)
+        {
+            var slab = m_skinSlabs[s];
+            slab.Vertices.AsSpan(0, slab.Count).CopyTo(m_vertices.AsSpan(VertexCount));
+            slab.Normals.AsSpan(0, slab.Count).CopyTo(m_normals.AsSpan(VertexCount));
+            slab.Colours.AsSpan(0, slab.Count).CopyTo(m_colours.AsSpan(VertexCount));
+            VertexCount += slab.Count;
+        }
+    }
+
+    // The cells of a slab: those of z from first up to, not including, last.
+    (int First, int Last) SlabCells(int slab) => ((m_nz - 1) * slab / m_slabs, (m_nz - 1) * (slab + 1) / m_slabs);
+
+    void PlaceSlab(int index, int lane)
+    {
+        var slab = m_skinSlabs[index];
+        slab.Count = 0;
+        var (from, to) = SlabCells(index);
         Span<float> corner = stackalloc float[8];
-        for (var z = 0; z < m_nz - 1; z++)
+        for (var z = from; z < to; z++)
         {
             for (var y = 0; y < m_ny - 1; y++)
             {
@@ -308,12 +403,7 @@ public sealed class FluidSurface
                     }
 
                     tint = weight > 0f ? tint / weight : Vector3.One;
-                    var v = VertexCount++;
-                    GrowVertices(VertexCount);
-                    m_vertices[v] = m_origin + (new Vector3(x, y, z) + local) * m_cell;
-                    m_normals[v] = normal;
-                    m_colours[v] = new Colour(tint.X, tint.Y, tint.Z);
-                    m_vertexOfCell[cell] = v;
+                    m_vertexOfCell[cell] = slab.Add(m_origin + (new Vector3(x, y, z) + local) * m_cell, normal, new Colour(tint.X, tint.Y, tint.Z));
                 }
             }
         }
@@ -342,7 +432,11 @@ public sealed class FluidSurface
         }
     }
 
-    int Cell(int x, int y, int z) => m_vertexOfCell[Index(x, y, z)];
+    int Cell(int x, int y, int z)
+    {
+        var v = m_vertexOfCell[Index(x, y, z)];
+        return v < 0 ? v : m_vertexBase[z] + v;
+    }
 
     void Quad(int a, int b, int c, int d, bool facesForward)
     {
@@ -376,5 +470,29 @@ public sealed class FluidSurface
     {
         if (count > m_indices.Length)
             Array.Resize(ref m_indices, Math.Max(count, m_indices.Length * 2));
+    }
+
+    /// <summary>The vertices one slab of the grid placed, numbered from 0 within it.</summary>
+    sealed class SkinSlab
+    {
+        public Vector3[] Vertices = new Vector3[64];
+        public Vector3[] Normals = new Vector3[64];
+        public Colour[] Colours = new Colour[64];
+        public int Count;
+
+        public int Add(Vector3 vertex, Vector3 normal, Colour colour)
+        {
+            if (Count == Vertices.Length)
+            {
+                Array.Resize(ref Vertices, Count * 2);
+                Array.Resize(ref Normals, Count * 2);
+                Array.Resize(ref Colours, Count * 2);
+            }
+
+            Vertices[Count] = vertex;
+            Normals[Count] = normal;
+            Colours[Count] = colour;
+            return Count++;
+        }
     }
 }
