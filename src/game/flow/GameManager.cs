@@ -2,6 +2,7 @@
 public sealed class GameManager : MonoSingleton<GameManager>
 {
     public const string FRESH_INSTALL_KEY = "fresh_install";
+    const int ROUND_SCREEN_DELAY_FRAMES = 3;
 
     [Authored(Optional = true)] public Vorlic.Engine.UI.Canvas? m_canvas;
     public int m_loopLevels = 1;
@@ -46,8 +47,18 @@ public sealed class GameManager : MonoSingleton<GameManager>
         if (rematch)
             return;
         GameplayEvents.SendLevelLoadedEvent();
-        // The round's screen is copied now, behind the fade, not in the frame of the press that starts the round.
-        ZVUserInterface.ScreenManager.Instance.Prepare(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_SCREEN));
+        StartRoutine(PrepareRoundScreen());
+    }
+
+    // The round's screen is copied behind the fade, not in the frame of the press that starts the round; and a few
+    // frames after the level's build and the collection that follows it, so that no frame does the three.
+    System.Collections.IEnumerator PrepareRoundScreen()
+    {
+        for (var i = 0; i < ROUND_SCREEN_DELAY_FRAMES; i++)
+            yield return null;
+        var screens = ZVUserInterface.ScreenManager.Instance;
+        if (screens.GetCurrentScreen() is StartScreen)
+            screens.Prepare(GameScreenManager.GetScreenDir(GameScreenManager.ScreenID.GAME_SCREEN));
     }
 
     public void StartGame()
