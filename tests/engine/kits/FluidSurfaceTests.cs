@@ -94,10 +94,7 @@ public sealed class FluidSurfaceTests
             reused.Build(positions, colours, Radius);
             var fresh = new FluidSurface();
             fresh.Build(positions, colours, Radius);
-            Assert.True(fresh.IndexCount > 0);
-            Assert.Equal(fresh.Indices.Take(fresh.IndexCount), reused.Indices.Take(reused.IndexCount));
-            Assert.Equal(fresh.Vertices.Take(fresh.VertexCount), reused.Vertices.Take(reused.VertexCount));
-            Assert.Equal(fresh.Colours.Take(fresh.VertexCount), reused.Colours.Take(reused.VertexCount));
+            AssertSameSkin(fresh, reused);
         }
     }
 
@@ -112,10 +109,16 @@ public sealed class FluidSurfaceTests
         using var workers = new FluidWorkers(3);
         var shared = new FluidSurface();
         shared.Build(heap, colours, Radius, workers);
-        Assert.True(alone.IndexCount > 0);
-        Assert.Equal(alone.Indices.Take(alone.IndexCount), shared.Indices.Take(shared.IndexCount));
-        Assert.Equal(alone.Vertices.Take(alone.VertexCount), shared.Vertices.Take(shared.VertexCount));
-        Assert.Equal(alone.Colours.Take(alone.VertexCount), shared.Colours.Take(shared.VertexCount));
+        AssertSameSkin(alone, shared);
+    }
+
+    // The same triangles over the same vertices in the same colours, and a skin at all.
+    static void AssertSameSkin(FluidSurface expected, FluidSurface actual)
+    {
+        Assert.True(expected.IndexCount > 0);
+        Assert.Equal(expected.Indices.Take(expected.IndexCount), actual.Indices.Take(actual.IndexCount));
+        Assert.Equal(expected.Vertices.Take(expected.VertexCount), actual.Vertices.Take(actual.VertexCount));
+        Assert.Equal(expected.Colours.Take(expected.VertexCount), actual.Colours.Take(actual.VertexCount));
     }
 
     [Fact]
