@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Vorlic.Desktop.Rendering;
 
-/// <summary>The lit surface shader with the places of its uniforms, looked up once.</summary>
+/// <summary>A form of the surface shader with the places of its uniforms, looked up once.</summary>
 sealed class LitShader
 {
     public LitShader(Shader shader)
@@ -12,7 +12,6 @@ sealed class LitShader
         Colour = At("u_colour");
         Emission = At("u_emission");
         Shininess = At("u_shininess");
-        Unlit = At("u_unlit");
         ReceiveShadows = At("u_receiveShadows");
         Eye = At("u_eye");
         KeyDirection = At("u_keyDir");
@@ -38,8 +37,6 @@ sealed class LitShader
     public int Emission { get; }
 
     public int Shininess { get; }
-
-    public int Unlit { get; }
 
     public int ReceiveShadows { get; }
 

@@ -17,6 +17,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // The engine's clockwise front faces reach the screen clockwise, which OpenGL calls back faces.
     const int CullEngineBack = 0;
     const int CullEngineFront = 1;
+    // The surface shader's forms: bits of an index, so that the lit forms come first.
+    const int Solid = 1;
+    const int Unlit = 2;
+    const int LitForms = 2;
 
     readonly GpuResources m_gpu = new();
     readonly Dictionary<EngineRenderTexture, (RenderTexture2D Target, int LastUsed)> m_targets = new(ReferenceEqualityComparer.Instance);
@@ -24,8 +28,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     int m_presented;
     readonly Vector4[] m_pointPositions = new Vector4[Shaders.MaxPointLights];
     readonly Vector3[] m_pointColours = new Vector3[Shaders.MaxPointLights];
-    readonly LitShader m_lit;
-    readonly LitShader m_solid;
+    // The surface shader's forms, indexed by the Solid and Unlit bits: the lit ones first.
+    readonly LitShader[] m_surfaces = new LitShader[4];
     Shader m_shadowShader;
     Material m_litMaterial;
     Material m_shadowMaterial;
@@ -39,11 +43,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public RaylibRenderer()
     {
         Current = this;
-        m_lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment));
-        m_solid = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SolidFragment));
+        for (var form = 0; form < m_surfaces.Length; form++)
+            m_surfaces[form] = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SurfaceFragmentFor(solid: (form & Solid) != 0, unlit: (form & Unlit) != 0)));
         m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
         m_litMaterial = Raylib.LoadMaterialDefault();
-        m_litMaterial.Shader = m_lit.Shader;
+        m_litMaterial.Shader = m_surfaces[0].Shader;
         m_shadowMaterial = Raylib.LoadMaterialDefault();
         m_shadowMaterial.Shader = m_shadowShader;
 
@@ -59,8 +63,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         // The shadow map rides in the material's second slot; the library binds it to its sampler with each draw.
-        foreach (var lit in new[] { m_lit, m_solid })
-            lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(lit.Shader, "u_shadowMap");
+        for (var form = 0; form < LitForms; form++)
+            m_surfaces[form].Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(m_surfaces[form].Shader, "u_shadowMap");
         m_litMaterial.Maps[1].Texture = texture;
     }
 
@@ -133,8 +137,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.UnloadFramebuffer(m_shadowFbo);
         Rlgl.UnloadTexture(m_shadowDepth);
         LiveResources.TexturesMade(-1);
-        Raylib.UnloadShader(m_lit.Shader);
-        Raylib.UnloadShader(m_solid.Shader);
+        foreach (var surface in m_surfaces)
+            Raylib.UnloadShader(surface.Shader);
         Raylib.UnloadShader(m_shadowShader);
     }
 
@@ -188,8 +192,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
 
-        SetLights(m_lit, frame, rim, points);
-        SetLights(m_solid, frame, rim, points);
+        for (var form = 0; form < LitForms; form++)
+            SetLights(m_surfaces[form], frame, rim, points);
     }
 
     void SetLights(LitShader lit, RenderFrame frame, in LightData rim, int points)
@@ -219,8 +223,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var bounds = frame.ShadowCasterBounds;
         if (!ShadowsAvailable || !m_key.CastsShadows || bounds.Size.LengthSquared() <= 0f)
         {
-            Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 0, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(m_solid.Shader, m_solid.HasShadow, 0, ShaderUniformDataType.Int);
+            for (var form = 0; form < LitForms; form++)
+                Raylib.SetShaderValue(m_surfaces[form].Shader, m_surfaces[form].HasShadow, 0, ShaderUniformDataType.Int);
             return;
         }
 
@@ -261,10 +265,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.DisableFramebuffer();
         m_hasShadow = true;
         var lightViewProjection = GlSpace.ToGl(m_lightViewProjection);
-        Raylib.SetShaderValue(m_lit.Shader, m_lit.HasShadow, 1, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueMatrix(m_lit.Shader, m_lit.LightViewProjection, lightViewProjection);
-        Raylib.SetShaderValue(m_solid.Shader, m_solid.HasShadow, 1, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueMatrix(m_solid.Shader, m_solid.LightViewProjection, lightViewProjection);
+        for (var form = 0; form < LitForms; form++)
+        {
+            var lit = m_surfaces[form];
+            Raylib.SetShaderValue(lit.Shader, lit.HasShadow, 1, ShaderUniformDataType.Int);
+            Raylib.SetShaderValueMatrix(lit.Shader, lit.LightViewProjection, lightViewProjection);
+        }
     }
 
     /// <summary>
@@ -355,8 +361,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
         Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
-        Raylib.SetShaderValue(m_lit.Shader, m_lit.Eye, camera.Position, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(m_solid.Shader, m_solid.Eye, camera.Position, ShaderUniformDataType.Vec3);
+        for (var form = 0; form < LitForms; form++)
+            Raylib.SetShaderValue(m_surfaces[form].Shader, m_surfaces[form].Eye, camera.Position, ShaderUniformDataType.Vec3);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -387,15 +393,19 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         var m = item.Material;
         var colour = m.Colour * item.Tint;
-        // Solid, untextured surfaces have no see-through texels to cut out: their shader, without the cut, lets
-        // the rasteriser skip what nearer surfaces already hide.
-        var lit = m.Texture == null && !m.Transparent && colour.A >= 1f ? m_solid : m_lit;
+        // Solid, untextured surfaces have no see-through texels to cut out: their form, without the cut, lets the
+        // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light.
+        var form = (m.Texture == null && !m.Transparent && colour.A >= 1f ? Solid : 0) | (m.Unlit ? Unlit : 0);
+        var lit = m_surfaces[form];
         var s = lit.Shader;
         Raylib.SetShaderValue(s, lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, lit.Emission, Rgb(m.Emission), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, lit.Unlit, m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+        if (!m.Unlit)
+        {
+            Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+        }
+
         m_litMaterial.Maps[0].Texture = new Texture2D { Id = m_gpu.Texture(m.Texture), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (m.Transparent && m.Unlit)
             Rlgl.DisableBackfaceCulling();

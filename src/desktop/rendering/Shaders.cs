@@ -32,8 +32,7 @@ static class Shaders
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    const string SurfaceFragment = """
         in vec3 v_world;
         in vec3 v_normal;
         in vec4 v_colour;
@@ -44,7 +43,6 @@ static class Shaders
         uniform vec4 u_colour;
         uniform vec3 u_emission;
         uniform float u_shininess;
-        uniform int u_unlit;
         uniform int u_receiveShadows;
         uniform vec3 u_eye;
         uniform vec3 u_keyDir;
@@ -79,7 +77,7 @@ static class Shaders
             for (int i = 0; i < 12; i++)
             {
                 vec2 offset = turn * taps[i] * u_shadowTexel * u_shadowSoftness * 2.0;
-                float depth = texture(u_shadowMap, p.xy + offset).r;
+                float depth = textureLod(u_shadowMap, p.xy + offset, 0.0).r;
                 sum += p.z - bias > depth ? 0.0 : 1.0;
             }
             return sum / 12.0;
@@ -87,16 +85,17 @@ static class Shaders
 
         void main()
         {
+        #ifdef SOLID
+            // Untextured: the white texel they would sample changes nothing.
+            vec4 base = v_colour * u_colour;
+        #else
             vec4 base = texture(texture0, v_uv) * v_colour * u_colour;
-        #ifndef SOLID
             if (base.a < 0.01)
                 discard;
         #endif
-            if (u_unlit == 1)
-            {
-                finalColor = vec4(base.rgb + u_emission, base.a);
-                return;
-            }
+        #ifdef UNLIT
+            finalColor = vec4(base.rgb + u_emission, base.a);
+        #else
             vec3 n = normalize(v_normal);
             vec3 toEye = normalize(u_eye - v_world);
             vec3 toKey = -normalize(u_keyDir);
@@ -126,14 +125,19 @@ static class Shaders
             }
             vec3 colour = base.rgb * (light + glow) + u_keyColour * highlight + rim * (0.5 + 0.5 * base.rgb) + u_emission;
             finalColor = vec4(colour, base.a);
+        #endif
         }
         """;
 
     /// <summary>
-    /// The lit surface without the cut of see-through texels, for solid untextured surfaces: a shader that never
-    /// discards lets the rasteriser skip what nearer surfaces already hide.
+    /// The surface shader in one of its four forms. A software rasteriser runs both sides of a shader's branches for
+    /// every pixel, so what a surface never needs is left out of its form rather than switched off by a uniform:
+    /// <paramref name="solid"/> surfaces (untextured and opaque) sample no texture and cut out no see-through texels,
+    /// which also lets the rasteriser skip what nearer surfaces already hide; <paramref name="unlit"/> ones take no
+    /// light and no shadow. Each form draws exactly what the whole shader would for those surfaces.
     /// </summary>
-    public static readonly string SolidFragment = LitFragment.Replace("#version 330\n", "#version 330\n#define SOLID\n", StringComparison.Ordinal);
+    public static string SurfaceFragmentFor(bool solid, bool unlit) =>
+        "#version 330\n" + (solid ? "#define SOLID\n" : "") + (unlit ? "#define UNLIT\n" : "") + SurfaceFragment;
 
     public const string ShadowVertex = """
         #version 330
