@@ -73,6 +73,8 @@ public sealed class CanvasModule : EngineModule
     {
         Refresh();
         m_drawList.Clear();
+        if (EngineCore.CurrentOrNull?.Draws == false)
+            return;
         foreach (var entry in m_entries)
         {
             if (!entry.Visible || entry.Alpha <= 0f)
