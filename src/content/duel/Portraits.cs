@@ -36,7 +36,8 @@ public static class Portraits
         var cheeks = Colour.Hex("#F08A7A").WithAlpha(0.7f);
         var mouth = Colour.Hex("#7A2A2A");
         var hat = HatColour(look);
-        for (var y = 0; y < Size; y++)
+        // Every pixel stands on its own, so the rows are painted side by side; the picture is the same either way.
+        Parallel.For(0, Size, y =>
         {
             for (var x = 0; x < Size; x++)
             {
@@ -56,7 +57,7 @@ public static class Portraits
                 c = Over(c, Outline(p, new(0.5f, 0.5f), 0.49f), ink);
                 Put(texture, x, y, c);
             }
-        }
+        });
 
         texture.MarkChanged();
         return texture;
