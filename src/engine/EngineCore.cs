@@ -45,6 +45,13 @@ public sealed class EngineCore
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// False where no one sees the frames, as in headless play: the draw stage still lays the UI out, since input and
+    /// the game read its rectangles, but builds none of what only drawing uses. Tests that look at what would be
+    /// drawn leave it on.
+    /// </summary>
+    public bool Draws { get; set; } = true;
+
     public T AddModule<T>(T module) where T : EngineModule
     {
         m_modules.Add(module);

@@ -17,6 +17,8 @@ public static class HeadlessRun
         using var boot = new HeadlessBoot(seed, services);
         // Memory as the game keeps it: the desktop program compacts the heap after each unloaded scene.
         boot.Engine.Scenes.CompactAfterUnload = true;
+        // Nothing is drawn: the frames skip building what only drawing would use.
+        boot.Engine.Draws = false;
         using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
         var watch = Stopwatch.StartNew();
         if (!boot.RunToMainScene())

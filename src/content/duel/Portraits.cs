@@ -31,7 +31,13 @@ public static class Portraits
         var texture = new Texture(Size, Size);
         var ink = Colour.Hex("#2A2140");
         var badge = look.Accent.Darker(0.35f);
-        for (var y = 0; y < Size; y++)
+        // The colours that do not change from pixel to pixel, worked out once for the whole picture.
+        var ears = look.Skin.Darker(0.05f);
+        var cheeks = Colour.Hex("#F08A7A").WithAlpha(0.7f);
+        var mouth = Colour.Hex("#7A2A2A");
+        var hat = HatColour(look);
+        // Every pixel stands on its own, so the rows are painted side by side; the picture is the same either way.
+        Parallel.For(0, Size, y =>
         {
             for (var x = 0; x < Size; x++)
             {
@@ -42,16 +48,16 @@ public static class Portraits
                 c = Over(c, Disc(p, new(0.5f, 0.06f), 0.3f), look.Shirt);
                 c = Over(c, Disc(p, new(0.5f, 0.47f), 0.3f), look.Skin);
                 c = Over(c, Disc(p, new(0.5f, 0.58f), 0.3f) * Above(p, 0.62f), look.Hair);
-                c = Over(c, Disc(p, new(0.19f, 0.47f), 0.06f) + Disc(p, new(0.81f, 0.47f), 0.06f), look.Skin.Darker(0.05f));
+                c = Over(c, Disc(p, new(0.19f, 0.47f), 0.06f) + Disc(p, new(0.81f, 0.47f), 0.06f), ears);
                 c = Over(c, Disc(p, new(0.4f, 0.5f), 0.05f) + Disc(p, new(0.6f, 0.5f), 0.05f), Colour.White);
                 c = Over(c, Disc(p, new(0.405f, 0.49f), 0.03f) + Disc(p, new(0.605f, 0.49f), 0.03f), ink);
-                c = Over(c, Disc(p, new(0.33f, 0.41f), 0.035f) + Disc(p, new(0.67f, 0.41f), 0.035f), Colour.Hex("#F08A7A").WithAlpha(0.7f));
-                c = Over(c, Disc(p, new(0.5f, 0.38f), 0.06f) * Below(p, 0.375f), Colour.Hex("#7A2A2A"));
-                c = Over(c, Hat(p, look), HatColour(look));
+                c = Over(c, Disc(p, new(0.33f, 0.41f), 0.035f) + Disc(p, new(0.67f, 0.41f), 0.035f), cheeks);
+                c = Over(c, Disc(p, new(0.5f, 0.38f), 0.06f) * Below(p, 0.375f), mouth);
+                c = Over(c, Hat(p, look), hat);
                 c = Over(c, Outline(p, new(0.5f, 0.5f), 0.49f), ink);
                 Put(texture, x, y, c);
             }
-        }
+        });
 
         texture.MarkChanged();
         return texture;

@@ -22,7 +22,11 @@ public sealed class RenderModule : EngineModule
     /// <summary>The frame built last, for tests and tools that look at what would be drawn.</summary>
     public RenderFrame LastFrame => m_frame;
 
-    public override void Draw() => BuildFrame();
+    public override void Draw()
+    {
+        if (Backend != null || EngineCore.CurrentOrNull?.Draws != false)
+            BuildFrame();
+    }
 
     /// <summary>Builds the frame now and hands it to the back end.</summary>
     public RenderFrame BuildFrame()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -16,6 +17,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
     World? m_world;
     Vector3 m_gravity = new(0f, -9.81f, 0f);
     readonly Dictionary<RigidBodyShape, Collider> m_shapes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ulong, OverlapAnswer> m_overlaps = new();
     readonly List<BodyLink> m_links = new();
     readonly Stack<BodyLink> m_spareLinks = new();
     readonly List<Collider> m_rehomed = new();
@@ -116,6 +118,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
         if (m_dirty)
         {
             m_dirty = false;
+            m_overlaps.Clear();
             foreach (var link in m_links)
             {
                 if (link.ShapesDirty)
@@ -510,7 +513,7 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
             var otherOrientation = otherBody.Orientation;
             var otherPosition = otherBody.Position;
             var trigger = c.IsTrigger || d.IsTrigger;
-            if (NarrowPhase.Overlap(shape, other, endRotationJ, otherOrientation, endJ, otherPosition))
+            if (Overlaps(shape, other, endRotationJ, otherOrientation, endJ, otherPosition))
             {
                 // Trigger listeners are told only the other collider, so an overlap needs no contact point.
                 if (trigger && (seen == null || seen.Trigger))
@@ -532,6 +535,36 @@ public sealed class PhysicsModule : EngineModule, INarrowPhaseFilter
                 Touch(c, d, trigger, (hitA + sweep * lambda).ToNumerics(), -hitNormal.ToNumerics(), 0f);
         }
     }
+
+    /// <summary>
+    /// The narrow phase's overlap test, answered from the last time the same two shapes were asked at the same poses:
+    /// triggers that stand still (the checkers laid in a mould) ask their neighbours the same question every step,
+    /// and the same question always has the same answer. The answers go when any shape is rebuilt.
+    /// </summary>
+    bool Overlaps(RigidBodyShape a, RigidBodyShape b, in JQuaternion rotationA, in JQuaternion rotationB, in JVector positionA, in JVector positionB)
+    {
+        // One number for the ordered pair, cheap to look up; the answer keeps both shapes' ids to rule out a clash.
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(m_overlaps, a.ShapeId * 0x9E3779B97F4A7C15UL ^ b.ShapeId, out var asked);
+        if (asked && known.A == a.ShapeId && known.B == b.ShapeId && Same(known.RotationA, rotationA) && Same(known.RotationB, rotationB) &&
+            Same(known.PositionA, positionA) && Same(known.PositionB, positionB))
+            return known.Overlap;
+        known = new OverlapAnswer(a.ShapeId, b.ShapeId, rotationA, rotationB, positionA, positionB, NarrowPhase.Overlap(a, b, rotationA, rotationB, positionA, positionB));
+        return known.Overlap;
+    }
+
+    // Bit for bit, so that a pose counts as the same only where the test would see exactly the same numbers.
+    static bool Same(in JVector a, in JVector b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    static bool Same(in JQuaternion a, in JQuaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    readonly record struct OverlapAnswer(ulong A, ulong B, JQuaternion RotationA, JQuaternion RotationB, JVector PositionA, JVector PositionB, bool Overlap);
 
     void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normalTowardA, float separation)
     {

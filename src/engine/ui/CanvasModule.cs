@@ -35,7 +35,7 @@ public sealed class CanvasModule : EngineModule
             if (canvas.IsRootCanvas)
             {
                 canvas.FitToScreen(screen);
-                Layout(canvas.Transform);
+                Layout(canvas.Transform, canvas.Transform.Parent?.Owner.GetComponent<RectTransform>()?.Rect ?? default);
             }
 
             if (canvas.IsSortingRoot)
@@ -73,6 +73,8 @@ public sealed class CanvasModule : EngineModule
     {
         Refresh();
         m_drawList.Clear();
+        if (EngineCore.CurrentOrNull?.Draws == false)
+            return;
         foreach (var entry in m_entries)
         {
             if (!entry.Visible || entry.Alpha <= 0f)
@@ -112,23 +114,44 @@ public sealed class CanvasModule : EngineModule
         }
     }
 
-    static void Layout(Transform t)
+    // Down the tree with the parent's rectangle in hand: an element's rectangle is worked out from its parent's, so
+    // asking each element for its own would walk back up to the root every time. Nothing below an element changes
+    // its rectangle, so the one worked out after it is placed holds for all its children.
+    static void Layout(Transform t, Rect parentRect)
     {
         var obj = t.Owner;
-        if (obj.GetComponent<RectTransform>() is { } rect)
+        RectTransform? rect = null;
+        ContentSizeFitter? fitter = null;
+        LayoutGroup? group = null;
+        Canvas? canvas = null;
+        var components = obj.m_components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (obj.GetComponent<ContentSizeFitter>() is { Enabled: true } fitter)
-                fitter.Fit(rect);
-            rect.Apply();
-            if (obj.GetComponent<LayoutGroup>() is { Enabled: true } group)
-                group.Arrange(rect);
+            var c = components[i];
+            if (c.m_destroyed)
+                continue;
+            rect ??= c as RectTransform;
+            fitter ??= c as ContentSizeFitter;
+            group ??= c as LayoutGroup;
+            canvas ??= c as Canvas;
         }
 
-        var children = t.Children;
+        var own = default(Rect);
+        if (rect != null)
+        {
+            if (fitter is { Enabled: true })
+                fitter.Fit(rect);
+            rect.Apply(parentRect, canvas);
+            if (group is { Enabled: true })
+                group.Arrange(rect);
+            own = rect.RectIn(parentRect);
+        }
+
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Owner.ActiveSelf)
-                Layout(children[i]);
+                Layout(children[i], own);
         }
     }
 
@@ -137,14 +160,20 @@ public sealed class CanvasModule : EngineModule
         var obj = t.Owner;
         if (!obj.ActiveSelf)
             return;
-        if (!top && obj.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true })
-            return;
-        var components = obj.Components;
+        // One look over the components finds the nested canvas, the groups, the mask and whether there is anything
+        // to draw at all: this runs for every element twice a frame, so it reads the lists themselves.
+        var components = obj.m_components;
+        Canvas? nested = null;
         RectMask? mask = null;
         var showMaskGraphic = true;
+        var graphics = false;
+        var shadows = false;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            var c = components[i];
+            if (nested == null && c is Canvas k && !c.m_destroyed)
+                nested = k;
+            switch (c)
             {
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -155,10 +184,18 @@ public sealed class CanvasModule : EngineModule
                     showMaskGraphic = m is not Mask { ShowMaskGraphic: false };
                     break;
             }
+
+            if (c is Graphic { Enabled: true } g)
+            {
+                graphics = true;
+                shadows |= g is DropShadow;
+            }
         }
 
+        if (!top && nested is { Enabled: true, OverrideSorting: true })
+            return;
         // Shadows first, wherever they stand among the object's components, so that they lie under its graphic.
-        for (var pass = 0; pass < 2; pass++)
+        for (var pass = graphics ? (shadows ? 0 : 1) : 2; pass < 2; pass++)
         {
             for (var i = 0; i < components.Count; i++)
             {
@@ -173,7 +210,7 @@ public sealed class CanvasModule : EngineModule
             clip = clip is { } outer ? Intersect(outer, r) : r;
         }
 
-        var children = t.Children;
+        var children = t.ChildList;
         for (var i = 0; i < children.Count; i++)
             Collect(children[i], canvas, alpha, blocks, clip, false);
     }

@@ -77,16 +77,21 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The element's rectangle in its own space, the pivot at the origin.</summary>
-    public Rect Rect
+    public Rect Rect => RectIn(ParentRect());
+
+    public Vector2 Size => SizeIn(ParentRect());
+
+    /// <summary>
+    /// The rectangle inside a parent rectangle already known, so that a layout going down the tree does not walk
+    /// back up it for every element.
+    /// </summary>
+    internal Rect RectIn(Rect parent)
     {
-        get
-        {
-            var size = Size;
-            return new Rect(-m_pivot.X * size.X, -m_pivot.Y * size.Y, size.X, size.Y);
-        }
+        var size = SizeIn(parent);
+        return new Rect(-m_pivot.X * size.X, -m_pivot.Y * size.Y, size.X, size.Y);
     }
 
-    public Vector2 Size => ParentRect().Size * (m_anchorMax - m_anchorMin) + m_sizeDelta;
+    Vector2 SizeIn(Rect parent) => parent.Size * (m_anchorMax - m_anchorMin) + m_sizeDelta;
 
     /// <summary>The parent's element, or null at a canvas root or under a plain object.</summary>
     public RectTransform? ParentRectTransform => Transform.Parent?.Owner.GetComponent<RectTransform>();
@@ -154,11 +159,23 @@ public sealed class RectTransform : Component
     {
         if (m_owner == null || Owner.GetComponent<Canvas>() is { IsRootCanvas: true })
             return;
+        Place(ParentRect());
+    }
+
+    /// <summary><see cref="Apply"/> with the parent's rectangle and the element's canvas already found.</summary>
+    internal void Apply(Rect parent, Canvas? canvas)
+    {
+        if (m_owner == null || canvas is { IsRootCanvas: true })
+            return;
+        Place(parent);
+    }
+
+    void Place(Rect parent)
+    {
         var local = Transform.LocalPosition;
         // Moved from outside since the last placing (a clip, a tween): the anchored position takes the move over.
         if (m_hasPlaced && (local.X != m_placed.X || local.Y != m_placed.Y))
             m_anchoredPosition += new Vector2(local.X - m_placed.X, local.Y - m_placed.Y);
-        var parent = ParentRect();
         var anchorMin = parent.Min + parent.Size * m_anchorMin;
         var anchorMax = parent.Min + parent.Size * m_anchorMax;
         var position = anchorMin + (anchorMax - anchorMin) * m_pivot + m_anchoredPosition;

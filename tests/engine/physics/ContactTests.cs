@@ -142,4 +142,32 @@ public sealed class ContactTests : IDisposable
         m_host.Step(10);
         Assert.Empty(recorder.Calls);
     }
+
+    [Fact]
+    public void Still_triggers_go_on_meeting_and_part_when_one_moves_beside_the_other()
+    {
+        SceneObject Checker(string name, float x)
+        {
+            var obj = new SceneObject(name);
+            obj.Transform.Position = new Vector3(x, 0, 0);
+            var sphere = obj.AddComponent<SphereCollider>();
+            sphere.Radius = 0.3f;
+            sphere.IsTrigger = true;
+            obj.AddComponent<Rigidbody>().IsKinematic = true;
+            return obj;
+        }
+
+        var left = Checker("Left", 0f);
+        var right = Checker("Right", 0.5f);
+        var recorder = left.AddComponent<Recorder>();
+        m_host.Step(10);
+        Assert.Equal(new[] { "trigger enter Right" }, recorder.Calls);
+
+        // Diagonally beside it their boxes still overlap but the spheres do not; then back where it was.
+        right.Transform.Position = new Vector3(0.5f, 0.5f, 0);
+        m_host.Step(3);
+        right.Transform.Position = new Vector3(0.5f, 0, 0);
+        m_host.Step(3);
+        Assert.Equal(new[] { "trigger enter Right", "trigger exit Right", "trigger enter Right" }, recorder.Calls);
+    }
 }
