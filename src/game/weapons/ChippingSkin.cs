@@ -45,6 +45,9 @@ public sealed class ChippingSkin : Component
     public const int SLOW_CHIPS_PER_FRAME = 200;
     public const int FAST_CHIPS_PER_FRAME = MAX_CHIPS;
 
+    /// <summary>Play time the worker has to cut the skin before the chips are waited for: more than any blade takes.</summary>
+    public const float CUT_TIME = 0.25f;
+
     /// <summary>World units between cuts; 0.2 when not set.</summary>
     public float m_chipSize = 0.2f;
 
@@ -203,7 +206,9 @@ public sealed class ChippingSkin : Component
         var (across, along) = Plan(bounds, rows, columns, RandomSource.Shared);
         var surface = m_mesh;
         m_cutting = Task.Run(() => Dice(surface, across, along));
-        while (!m_cutting.IsCompleted)
+        // The cut has the same share of play time however fast the machine is, so that a seeded game plays alike
+        // on every machine and in headless play; what is left of it after that is waited for.
+        for (var given = 0f; given < CUT_TIME; given += Time.DeltaTime)
         {
             ChippingFrames++;
             yield return null;

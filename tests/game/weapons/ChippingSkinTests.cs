@@ -100,6 +100,33 @@ public sealed class ChippingSkinTests
     }
 
     [Fact]
+    public void Chipping_takes_as_many_frames_however_fast_the_worker_that_cuts_the_skin_is()
+    {
+        // Frames at full speed, and frames that give the worker plenty of wall time each: a seeded game plays alike
+        // on any machine and in headless play only if both take the same frames.
+        Assert.Equal(FramesToChip(TimeSpan.Zero), FramesToChip(TimeSpan.FromMilliseconds(15)));
+
+        static int FramesToChip(TimeSpan pause)
+        {
+            using var host = NewHost();
+            var shape = WeaponShapes.All[0];
+            var skin = new SceneObject("Crust").AddComponent<ChippingSkin>();
+            skin.m_chipSize = WeaponModels.ChipSize(shape);
+            skin.Setup(BladeMesh.Build(shape, Colour.White), new Material("Crust", Colour.Grey));
+            var done = false;
+            skin.Chip(() => done = true, fastSlice: false);
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); !done && waited.Elapsed < TimeSpan.FromMinutes(2);)
+            {
+                host.Step();
+                Thread.Sleep(pause);
+            }
+
+            Assert.True(done);
+            return skin.ChippingFrames;
+        }
+    }
+
+    [Fact]
     public void Chipping_puts_every_piece_on_the_blade_over_several_frames_and_draws_them_as_one()
     {
         using var host = NewHost();
@@ -114,7 +141,6 @@ public sealed class ChippingSkinTests
         skin.Setup(BladeMesh.Build(shape, Colour.White), new Material("Crust", Colour.Grey));
         var done = 0;
         skin.Chip(() => done++, fastSlice: false);
-        // The cutting runs on a worker, so the frames it takes depend on the machine; the chips come after it.
         // The cutting runs on a worker thread, so a loaded machine needs wall time for it, not more frames.
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); done == 0 && waited.Elapsed < TimeSpan.FromMinutes(2);)
         {
