@@ -31,7 +31,8 @@ public static class WeaponModels
             blade.Child("Dull", d => d.Scaled(1.03f, 1.005f, 1.3f).Mesh(bladeMesh, s_dull).With<PaintSurface>(StrikeMarks).With<ChannelCounter>().Inactive());
             blade.Child("Crust", c => c
                 .With<ChippingSkin>(k => k.m_chipSize = ChipSize(shape))
-                .Child("Chips", h => h.With<MeshBatch>().Inactive()));
+                // The crust shares the blade's own shadow: like each of its chips, the batch that draws them casts none.
+                .Child("Chips", h => h.With<MeshBatch>(b => b.CastShadows = false).Inactive()));
             blade.Child("CrustBurst", b => b.With<ParticleSystem>(Effects.Crust));
         });
         root.Child("Guard", g => g.Mesh(Shapes.RoundedBox(shape.GuardWidth, 0.2f, shape.Thickness * 2.6f + 0.1f, 0.06f, Palette.IronDark), Materials.Iron)
