@@ -166,7 +166,7 @@ public sealed class ChippingSkin : Component
         var pieces = new List<MeshDicer.Piece>(rows.Count * (along.Length + 1));
         foreach (var row in rows)
         {
-            var b = row.Shell.Bounds;
+            var b = row.Bounds;
             var centre = b.Center;
             var piece = row;
             for (var x = 0; x < along.Length; x++)

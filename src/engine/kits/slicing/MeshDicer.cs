@@ -11,6 +11,12 @@ namespace Vorlic.Engine.Kits.Slicing;
 /// A face made at each cut is cut again by every later plane that crosses it, and each triangle it crosses leaves a
 /// point in the next face: a blade diced into some hundreds of chips that way came to half a million vertices. Closed
 /// at the end, each face holds only its own corners.
+/// <para>
+/// The shell is held as the mesh's triangles cut down to convex polygons, one for each part of a triangle that lies
+/// in the piece, and made into triangles only when the piece is closed. Cut as triangles, each cut split a crossed
+/// triangle into three and the next cut split those again, so that a small piece held several times the triangles
+/// its faces need, most of them slivers: a chip a few pixels wide drew a few dozen.
+/// </para>
 /// </remarks>
 public sealed class MeshDicer
 {
@@ -30,45 +36,220 @@ public sealed class MeshDicer
         m_onPlane = MathF.Max(1e-5f, extent * 1e-4f);
         m_weld = MathF.Max(1e-6f, extent * 1e-6f);
         m_join = MathF.Max(1e-5f, extent * 1e-4f);
-        Whole = new Piece(solid, Array.Empty<Side>());
+        Whole = new Piece(Faces(solid), Array.Empty<Side>(), solid.Name);
     }
 
     /// <summary>A plane that bounds a piece, by its number in the dicer, and the side of it the piece lies on.</summary>
     public readonly record struct Side(int Plane, bool Positive);
 
+    /// <summary>A corner of a face of the shell, with what the mesh holds there.</summary>
+    internal readonly record struct Corner(Vector3 Position, Vector3 Normal, Colour Colour, Vector2 Uv);
+
     /// <summary>A piece still open where it was cut, and the planes it was cut by.</summary>
-    public sealed record Piece(Mesh Shell, Side[] Sides);
+    public sealed class Piece
+    {
+        readonly string m_name;
+        Mesh? m_shell;
+
+        internal Piece(Corner[][] faces, Side[] sides, string name)
+        {
+            Faces = faces;
+            Sides = sides;
+            m_name = name;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var face in faces)
+            {
+                foreach (var corner in face)
+                {
+                    min = Vector3.Min(min, corner.Position);
+                    max = Vector3.Max(max, corner.Position);
+                }
+            }
+
+            Bounds = faces.Length == 0 ? default : new Bounds(min, max);
+        }
+
+        /// <summary>The shell's faces: convex polygons, each wound as the triangle it was cut from.</summary>
+        internal Corner[][] Faces { get; }
+
+        public Side[] Sides { get; }
+
+        /// <summary>The box round the shell.</summary>
+        public Bounds Bounds { get; }
+
+        /// <summary>The open shell as a mesh, made when first asked for.</summary>
+        public Mesh Shell => m_shell ??= Build(this, closedBy: null);
+
+        internal string Name => m_name;
+    }
 
     /// <summary>The uncut mesh.</summary>
     public Piece Whole { get; }
 
+    static Corner[][] Faces(Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var hasNormals = mesh.Normals.Length == v.Length;
+        var hasColours = mesh.Colours.Length == v.Length;
+        var hasUvs = mesh.Uvs.Length == v.Length;
+        Corner At(int i) => new(v[i], hasNormals ? mesh.Normals[i] : Vector3.UnitY, hasColours ? mesh.Colours[i] : Colour.White, hasUvs ? mesh.Uvs[i] : Vector2.Zero);
+        var indices = mesh.Indices;
+        var faces = new List<Corner[]>(indices.Length / 3);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+            faces.Add(new[] { At(indices[t]), At(indices[t + 1]), At(indices[t + 2]) });
+        return faces.ToArray();
+    }
+
     /// <summary>Cuts a piece in two by a plane (in the mesh's space); both null when the plane misses it.</summary>
+    // A blade is cut several hundred times while the grinder waits: optimised from the first call, not after warming up.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public (Piece? Positive, Piece? Negative) Cut(Piece piece, Plane plane)
     {
         var length = plane.Normal.Length();
-        if (!(length > 1e-12f) || !float.IsFinite(plane.D))
+        if (!(length > 1e-12f) || !float.IsFinite(length) || !float.IsFinite(plane.D) || piece.Faces.Length == 0)
             return (null, null);
-        var slice = MeshSlicer.Slice(piece.Shell, plane, capped: false);
-        if (!slice.IsCut)
+        var normal = plane.Normal / length;
+        var d = plane.D / length;
+
+        // What counts as on the plane scales with the piece, so that a plane that only touches it cuts nothing.
+        var size = piece.Bounds.Size;
+        var epsilon = MathF.Max(1e-6f, MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 1e-5f);
+        var positives = false;
+        var negatives = false;
+        foreach (var face in piece.Faces)
+        {
+            foreach (var corner in face)
+            {
+                var distance = Vector3.Dot(normal, corner.Position) + d;
+                positives |= distance > epsilon;
+                negatives |= distance < -epsilon;
+            }
+        }
+
+        if (!positives || !negatives)
+            return (null, null);
+
+        var positive = new List<Corner[]>();
+        var negative = new List<Corner[]>();
+        var above = new List<Corner>();
+        var below = new List<Corner>();
+        foreach (var face in piece.Faces)
+            Split(face, normal, d, positive, negative, above, below);
+        if (positive.Count == 0 || negative.Count == 0)
             return (null, null);
         var id = m_planes.Count;
-        m_planes.Add(new Plane(plane.Normal / length, plane.D / length));
-        return (new Piece(slice.Positive!, [.. piece.Sides, new Side(id, true)]), new Piece(slice.Negative!, [.. piece.Sides, new Side(id, false)]));
+        m_planes.Add(new Plane(normal, d));
+        return (new Piece(positive.ToArray(), [.. piece.Sides, new Side(id, true)], piece.Name),
+            new Piece(negative.ToArray(), [.. piece.Sides, new Side(id, false)], piece.Name));
+    }
+
+    /// <summary>
+    /// Puts a face on the side of the plane it lies on, or its two parts on theirs. A corner on the plane counts as
+    /// on its positive side; an edge crossed is crossed at the same point for both faces that share it.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static void Split(Corner[] face, Vector3 normal, float d, List<Corner[]> positive, List<Corner[]> negative, List<Corner> above, List<Corner> below)
+    {
+        var ups = 0;
+        Span<float> distance = stackalloc float[face.Length];
+        for (var i = 0; i < face.Length; i++)
+        {
+            distance[i] = Vector3.Dot(normal, face[i].Position) + d;
+            if (distance[i] >= 0f)
+                ups++;
+        }
+
+        if (ups == face.Length)
+        {
+            // A face wholly on one side is kept as it is, not copied.
+            positive.Add(face);
+            return;
+        }
+
+        if (ups == 0)
+        {
+            negative.Add(face);
+            return;
+        }
+
+        above.Clear();
+        below.Clear();
+        for (var i = 0; i < face.Length; i++)
+        {
+            var j = (i + 1) % face.Length;
+            var up = distance[i] >= 0f;
+            (up ? above : below).Add(face[i]);
+            if (up == distance[j] >= 0f)
+                continue;
+            var crossing = Crossing(face[i], distance[i], face[j], distance[j]);
+            above.Add(crossing);
+            below.Add(crossing);
+        }
+
+        if (above.Count >= 3)
+            positive.Add(above.ToArray());
+        if (below.Count >= 3)
+            negative.Add(below.ToArray());
+    }
+
+    static Corner Crossing(in Corner p, float dp, in Corner q, float dq)
+    {
+        // Taken from the lower end by position, so that the two faces that share an edge, which run it opposite
+        // ways, meet at exactly the same point.
+        var (from, to, df, dt) = Before(p.Position, q.Position) ? (p, q, dp, dq) : (q, p, dq, dp);
+        var t = Math.Clamp(df / (df - dt), 0f, 1f);
+        var normal = Vector3.Lerp(from.Normal, to.Normal, t);
+        normal = normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : from.Normal;
+        return new Corner(Vector3.Lerp(from.Position, to.Position, t), normal, Colour.Lerp(from.Colour, to.Colour, t), Vector2.Lerp(from.Uv, to.Uv, t));
+    }
+
+    /// <summary>
+    /// The shell's faces as triangles, each corner held once however many faces meet there, and, for a piece being
+    /// closed, the faces that close it.
+    /// </summary>
+    static Mesh Build(Piece piece, Action<MeshBuilder>? closedBy)
+    {
+        var builder = new MeshBuilder();
+        var index = new Dictionary<Corner, int>();
+        var corners = new List<int>();
+        foreach (var face in piece.Faces)
+        {
+            corners.Clear();
+            foreach (var corner in face)
+            {
+                if (!index.TryGetValue(corner, out var at))
+                    index[corner] = at = builder.AddVertex(corner.Position, corner.Normal, corner.Colour, corner.Uv);
+                corners.Add(at);
+            }
+
+            // A convex face is a fan from its first corner; a sliver of no area in it is left out.
+            for (var k = 1; k + 1 < corners.Count; k++)
+            {
+                var a = face[0].Position;
+                var n = Vector3.Cross(face[k].Position - a, face[k + 1].Position - a);
+                if (n.LengthSquared() > 1e-24f)
+                    builder.AddTriangle(corners[0], corners[k], corners[k + 1]);
+            }
+        }
+
+        closedBy?.Invoke(builder);
+        return builder.Build(piece.Name);
     }
 
     /// <summary>
     /// The piece closed: a flat face on each of its planes, looking out of it, in the average colour of the mesh
     /// where the face meets it.
     /// </summary>
-    public Mesh Close(Piece piece)
+    public Mesh Close(Piece piece) => Build(piece, builder => AddCaps(builder, piece));
+
+    void AddCaps(MeshBuilder builder, Piece piece)
     {
-        var builder = new MeshBuilder();
-        builder.AddMesh(piece.Shell, Matrix4x4.Identity, Colour.White);
         var bounding = new List<Side>(piece.Sides.Length);
         foreach (var side in piece.Sides)
         {
             // Only a plane the shell reaches can hold a face of the piece: a face's edge runs on the shell.
-            if (Touches(piece.Shell, m_planes[side.Plane]))
+            if (Touches(piece, m_planes[side.Plane]))
                 bounding.Add(side);
         }
 
@@ -106,23 +287,25 @@ public sealed class MeshDicer
                     corners.RemoveAt(corners.Count - 1);
                 if (corners.Count < 3)
                     continue;
-                Meet(corners, OnPlane(piece.Shell, plane, rim));
+                Meet(corners, OnPlane(piece, plane, rim));
                 var facing = side.Positive ? -plane.Normal : plane.Normal;
                 MeshSlicer.AddFace(builder, corners, facing, (sum * (1f / face.Count)) with { A = 1f });
             }
         }
-
-        return builder.Build(piece.Shell.Name);
     }
 
-    /// <summary>The shell's vertices on a plane: the ends of its edges where it was cut there.</summary>
-    List<Vector3> OnPlane(Mesh shell, Plane plane, List<Vector3> result)
+    /// <summary>The shell's corners on a plane, each once: the ends of its edges where it was cut there.</summary>
+    List<Vector3> OnPlane(Piece piece, Plane plane, List<Vector3> result)
     {
         result.Clear();
-        foreach (var v in shell.Vertices)
+        var seen = new HashSet<Vector3>();
+        foreach (var face in piece.Faces)
         {
-            if (MathF.Abs(Vector3.Dot(plane.Normal, v) + plane.D) <= m_onPlane)
-                result.Add(v);
+            foreach (var corner in face)
+            {
+                if (MathF.Abs(Vector3.Dot(plane.Normal, corner.Position) + plane.D) <= m_onPlane && seen.Add(corner.Position))
+                    result.Add(corner.Position);
+            }
         }
 
         return result;
@@ -183,12 +366,15 @@ public sealed class MeshDicer
         }
     }
 
-    bool Touches(Mesh shell, Plane plane)
+    bool Touches(Piece piece, Plane plane)
     {
-        foreach (var v in shell.Vertices)
+        foreach (var face in piece.Faces)
         {
-            if (MathF.Abs(Vector3.Dot(plane.Normal, v) + plane.D) <= m_onPlane)
-                return true;
+            foreach (var corner in face)
+            {
+                if (MathF.Abs(Vector3.Dot(plane.Normal, corner.Position) + plane.D) <= m_onPlane)
+                    return true;
+            }
         }
 
         return false;

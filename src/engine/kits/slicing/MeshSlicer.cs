@@ -11,12 +11,11 @@ public static class MeshSlicer
 {
     /// <summary>
     /// Cuts <paramref name="mesh"/> by <paramref name="plane"/>, both in the mesh's own space. The cut faces take
-    /// <paramref name="capColour"/> in their vertices, or the colour of the cut surface when it is null. Without
-    /// <paramref name="capped"/> the pieces are left open where they were cut (see <see cref="MeshDicer"/>).
+    /// <paramref name="capColour"/> in their vertices, or the colour of the cut surface when it is null.
     /// </summary>
-    // A blade is cut several hundred times within a few frames: optimised from the first call, not after warming up.
+    // A cut is made within the frame of the blow: optimised from the first call, not after warming up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static MeshSlice Slice(Mesh mesh, Plane plane, Colour? capColour = null, bool capped = true)
+    public static MeshSlice Slice(Mesh mesh, Plane plane, Colour? capColour = null)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         var normal = plane.Normal;
@@ -47,7 +46,7 @@ public static class MeshSlicer
             return MeshSlice.NotCut;
 
         var cutter = new Cutter(mesh, distance, normal, capColour, epsilon);
-        cutter.Run(capped);
+        cutter.Run();
         var positive = cutter.Positive.Build(mesh.Name + " +");
         var negative = cutter.Negative.Build(mesh.Name + " -");
         if (positive.TriangleCount == 0 || negative.TriangleCount == 0)
@@ -111,13 +110,11 @@ public static class MeshSlicer
         public MeshBuilder Negative { get; } = new();
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Run(bool capped)
+        public void Run()
         {
             var indices = m_mesh.Indices;
             for (var t = 0; t + 2 < indices.Length; t += 3)
                 CutTriangle(indices[t], indices[t + 1], indices[t + 2]);
-            if (!capped)
-                return;
             var colour = m_capColour ?? (m_cutColourCount > 0 ? (m_cutColourSum * (1f / m_cutColourCount)) with { A = 1f } : Maths.Colour.White);
             Cap(Positive, m_positiveRim, -m_normal, colour);
             Cap(Negative, m_negativeRim, m_normal, colour);

@@ -49,7 +49,7 @@ public class MeshDicerTests
         foreach (var row in rows)
         {
             var piece = row;
-            var rb = row.Shell.Bounds;
+            var rb = row.Bounds;
             for (var x = 1; x < 5; x++)
             {
                 var point = new Vector3(rb.Min.X + rb.Size.X * x / 5f, rb.Center.Y, rb.Center.Z);
@@ -102,6 +102,56 @@ public class MeshDicerTests
         }
 
         Assert.True(diced.Sum(p => p.VertexCount) * 3 < capped.Sum(p => p.VertexCount) * 2, $"{diced.Sum(p => p.VertexCount)} against {capped.Sum(p => p.VertexCount)}");
+    }
+
+    [Fact]
+    public void Each_part_of_a_face_in_a_piece_stays_one_polygon_however_many_cuts_it_took()
+    {
+        // A box cut into a grid of columns, rows first and then each row along: the top of a column is where the
+        // box top's two triangles meet the column's square, so it needs four triangles at most. Cut as triangles,
+        // every cut split again the parts the cuts before it had left, most of them slivers.
+        var dicer = new MeshDicer(Vorlic.Engine.Graphics.Shapes.Box(1, 1, 1));
+        var at = new[] { -0.3f, -0.1f, 0.1f, 0.3f };
+        var rows = new List<MeshDicer.Piece>();
+        var rest = dicer.Whole;
+        foreach (var x in at)
+        {
+            var (positive, negative) = dicer.Cut(rest, new Plane(Vector3.UnitX, -x));
+            rows.Add(negative!);
+            rest = positive!;
+        }
+
+        rows.Add(rest);
+        var tops = new List<int>();
+        foreach (var row in rows)
+        {
+            var piece = row;
+            foreach (var z in at)
+            {
+                var (positive, negative) = dicer.Cut(piece, new Plane(new Vector3(0.05f, 0f, 1f), -z));
+                tops.Add(Tops(dicer.Close(negative!)));
+                piece = positive!;
+            }
+
+            tops.Add(Tops(dicer.Close(piece)));
+        }
+
+        Assert.Equal(25, tops.Count);
+        Assert.All(tops, count => Assert.InRange(count, 1, 4));
+
+        static int Tops(Mesh mesh)
+        {
+            var count = 0;
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            {
+                var a = mesh.Vertices[mesh.Indices[i]];
+                var n = Vector3.Cross(mesh.Vertices[mesh.Indices[i + 1]] - a, mesh.Vertices[mesh.Indices[i + 2]] - a);
+                if (n.Y > 0f && MathF.Abs(a.Y - 0.5f) < 1e-4f && MathF.Abs(mesh.Vertices[mesh.Indices[i + 1]].Y - 0.5f) < 1e-4f && MathF.Abs(mesh.Vertices[mesh.Indices[i + 2]].Y - 0.5f) < 1e-4f)
+                    count++;
+            }
+
+            return count;
+        }
     }
 
     [Fact]
