@@ -61,8 +61,10 @@ public static class SmithyRoom
                 var x = -BAY_WIDTH / 2 + tile * (i + 0.5f);
                 var z = FRONT_Z + tile * (j + 0.5f);
                 var lift = ((i * 7 + j * 3 + index) % 5) * 0.01f;
+                // A tile's underside lies in the grout slab, where no camera sees it; left out, it costs no frame
+                // its vertices (a third of the hall's stone is the undersides of tiles and the backs of bricks).
                 bay.Child($"Tile{i}_{j}", t => t.At(x, -0.15f + lift, z)
-                    .Mesh(Shapes.RoundedBox(tile * 0.97f, 0.3f, tile * 0.97f, 0.08f, light ? Palette.StoneLight : Palette.StoneDark), Materials.Stone));
+                    .Mesh(Shapes.WithoutFacesToward(Shapes.RoundedBox(tile * 0.97f, 0.3f, tile * 0.97f, 0.08f, light ? Palette.StoneLight : Palette.StoneDark), -Vector3.UnitY), Materials.Stone));
             }
         }
 
@@ -90,8 +92,9 @@ public static class SmithyRoom
                 var w = MathF.Min(brickW, BAY_WIDTH / 2 - x + brickW / 2);
                 var shade = (r * 5 + c * 3 + index) % 3;
                 var colour = shade == 0 ? Palette.WallLight : shade == 1 ? Palette.WallDark : Colour.Lerp(Palette.WallDark, Palette.WallLight, 0.5f);
+                // Its back lies in the mortar, behind the wall that every camera stands in front of.
                 bay.Child($"Brick{r}_{c}", b => b.At(x, brickH * (r + 0.5f), BACK_WALL_Z + 0.3f)
-                    .Mesh(Shapes.RoundedBox(w * 0.96f, brickH * 0.92f, 0.6f, 0.1f, colour), Materials.Stone));
+                    .Mesh(Shapes.WithoutFacesToward(Shapes.RoundedBox(w * 0.96f, brickH * 0.92f, 0.6f, 0.1f, colour), Vector3.UnitZ), Materials.Stone));
             }
         }
 

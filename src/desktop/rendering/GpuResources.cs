@@ -16,6 +16,11 @@ sealed unsafe class GpuResources : IDisposable
     readonly Dictionary<EngineMesh, GpuMesh> m_meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<EngineTexture, GpuTexture> m_textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineMesh> m_dropMeshes = new();
+
+    // The records of meshes let go, kept for the next meshes to go up: a level's first frames show dozens of meshes
+    // for the first time, and each record would otherwise cost a few hundred bytes of garbage.
+    readonly Stack<GpuMesh> m_spareMeshes = new();
+    readonly Action<GpuMesh> m_release;
     readonly List<EngineTexture> m_dropTextures = new();
     static readonly List<int> s_noOrder = new();
     static readonly Dictionary<int, int> s_map = new();
@@ -53,6 +58,15 @@ sealed unsafe class GpuResources : IDisposable
         public int LastUsed;
     }
 
+    public GpuResources() => m_release = gpu =>
+    {
+        Unload(gpu);
+        gpu.Version = -1;
+        gpu.IndexCount = 0;
+        gpu.VertexCount = 0;
+        m_spareMeshes.Push(gpu);
+    };
+
     public int MeshCount => m_meshes.Count;
 
     public void BeginFrame()
@@ -62,7 +76,7 @@ sealed unsafe class GpuResources : IDisposable
         if (!UnseenRelease.IsCheckFrame(m_frame))
             return;
         s_streams.ReleaseIfIdle(m_frame);
-        UnseenRelease.Drop(m_meshes, m_dropMeshes, m_frame, static gpu => gpu.LastUsed, Unload);
+        UnseenRelease.Drop(m_meshes, m_dropMeshes, m_frame, static gpu => gpu.LastUsed, m_release);
         UnseenRelease.Drop(m_textures, m_dropTextures, m_frame, static gpu => gpu.LastUsed, static gpu =>
         {
             if (gpu.Id == 0)
@@ -75,7 +89,7 @@ sealed unsafe class GpuResources : IDisposable
     public GpuMesh Mesh(EngineMesh mesh)
     {
         if (!m_meshes.TryGetValue(mesh, out var gpu))
-            m_meshes[mesh] = gpu = new GpuMesh();
+            m_meshes[mesh] = gpu = m_spareMeshes.TryPop(out var spare) ? spare : new GpuMesh();
         gpu.LastUsed = m_frame;
         if (gpu.Version == mesh.Version)
             return gpu;
@@ -187,6 +201,7 @@ sealed unsafe class GpuResources : IDisposable
         foreach (var gpu in m_meshes.Values)
             Unload(gpu);
         m_meshes.Clear();
+        m_spareMeshes.Clear();
         foreach (var gpu in m_textures.Values)
         {
             if (gpu.Id == 0)

@@ -57,6 +57,41 @@ public class ShapesTests
     }
 
     [Fact]
+    public void A_shape_without_its_hidden_side_keeps_all_that_can_be_seen_and_only_that()
+    {
+        var tile = Shapes.RoundedBox(2f, 0.3f, 2f, 0.08f);
+        var trimmed = Shapes.WithoutFacesToward(tile, -Vector3.UnitY);
+
+        // The underside with its four chamfers and four corners go: 14 of the 44 triangles, and their own vertices.
+        Assert.Equal(tile.TriangleCount - 14, trimmed.TriangleCount);
+        Assert.All(trimmed.Indices, i => Assert.InRange(i, 0, trimmed.VertexCount - 1));
+        Assert.Equal(trimmed.VertexCount, trimmed.Indices.Distinct().Count());
+        Assert.Equal(0, MeshChecks.MisturnedTriangles(trimmed));
+
+        // Everything that leans up and every side stays whole; nothing that faces down is left.
+        Assert.Equal(Area(tile, Vector3.UnitY, 0f), Area(trimmed, Vector3.UnitY, 0f), 4);
+        foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            Assert.Equal(Area(tile, side, 0.99f), Area(trimmed, side, 0.99f), 4);
+        Assert.Equal(0f, Area(trimmed, -Vector3.UnitY, 0.5f));
+    }
+
+    // The area of the triangles that face within the given lean of a direction, projected on it.
+    static float Area(Mesh mesh, Vector3 direction, float lean)
+    {
+        var sum = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[t]];
+            var n = Vector3.Cross(mesh.Vertices[mesh.Indices[t + 1]] - a, mesh.Vertices[mesh.Indices[t + 2]] - a) * 0.5f;
+            var along = Vector3.Dot(Vector3.Normalize(mesh.Normals[mesh.Indices[t]]), direction);
+            if (along > lean)
+                sum += n.Length() * along;
+        }
+
+        return sum;
+    }
+
+    [Fact]
     public void Lathe_profile_sets_the_height_and_radius()
     {
         var mesh = Shapes.Lathe(new[] { new Vector2(0.2f, 0f), new Vector2(0.4f, 0.5f), new Vector2(0.1f, 1.2f) }, 16);

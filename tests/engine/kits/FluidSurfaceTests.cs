@@ -83,7 +83,8 @@ public sealed class FluidSurfaceTests
     [Fact]
     public void A_surface_built_again_after_other_pours_is_the_one_a_new_surface_builds()
     {
-        // What each build leaves in its grid must not show in the next, whether the grid shrinks, grows or moves.
+        // What each build leaves in its grid must not show in the next, whether the grid shrinks, grows or moves. The
+        // grid is the thread's, shared by every surface built on it, so the fresh one is built on a thread of its own.
         var pool = Enumerable.Range(0, 300).Select(i => new Vector3(i % 20 * 0.1f, i / 100 * 0.1f, i / 20 % 5 * 0.1f)).ToArray();
         var stream = Enumerable.Range(0, 40).Select(i => new Vector3(0.5f, i * 0.08f, 0.2f)).ToArray();
         var spread = new[] { new Vector3(-3, 0, -3), new Vector3(3, 2, 3), new Vector3(0, 1, 0) };
@@ -93,7 +94,9 @@ public sealed class FluidSurfaceTests
             var colours = positions.Select((_, i) => new Colour(i % 3 * 0.5f, 0.5f, 0.1f)).ToArray();
             reused.Build(positions, colours, Radius);
             var fresh = new FluidSurface();
-            fresh.Build(positions, colours, Radius);
+            var thread = new Thread(() => fresh.Build(positions, colours, Radius));
+            thread.Start();
+            thread.Join();
             AssertSameSkin(fresh, reused);
         }
     }

@@ -6,6 +6,52 @@ namespace Vorlic.Engine.Graphics;
 /// </summary>
 public static partial class Shapes
 {
+    /// <summary>
+    /// The shape without the faces that lean toward <paramref name="hidden"/>: the face on that side, with the
+    /// chamfers and corners round it, for a part that always rests against something there (a floor tile's underside
+    /// in its bed, a brick's back in the mortar). Such faces are never seen but are still sent through every frame.
+    /// The vertices that only they used go too.
+    /// </summary>
+    public static Mesh WithoutFacesToward(Mesh mesh, Vector3 hidden)
+    {
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var indices = mesh.Indices;
+        var kept = new List<int>(indices.Length);
+        var map = new int[vertices.Length];
+        Array.Fill(map, -1);
+        var order = new List<int>(vertices.Length);
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            // A bevelled shape's faces are flat, so each corner's normal is its face's. The faces round the hidden
+            // one lean toward it by 45 degrees or more; the sides do not lean at all.
+            var facing = normals[indices[t]] + normals[indices[t + 1]] + normals[indices[t + 2]];
+            if (Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(hidden)) > 0.5f)
+                continue;
+            for (var k = 0; k < 3; k++)
+            {
+                var v = indices[t + k];
+                if (map[v] < 0)
+                {
+                    map[v] = order.Count;
+                    order.Add(v);
+                }
+
+                kept.Add(map[v]);
+            }
+        }
+
+        var perVertex = order.ToArray();
+        return new Mesh(mesh.Name)
+        {
+            Vertices = Array.ConvertAll(perVertex, v => vertices[v]),
+            Normals = Array.ConvertAll(perVertex, v => normals[v]),
+            Colours = mesh.Colours.Length == vertices.Length ? Array.ConvertAll(perVertex, v => mesh.Colours[v]) : mesh.Colours,
+            Uvs = mesh.Uvs.Length == vertices.Length ? Array.ConvertAll(perVertex, v => mesh.Uvs[v]) : mesh.Uvs,
+            Indices = kept.ToArray(),
+        };
+    }
+
     /// <summary>A sharp box.</summary>
     public static Mesh Box(float x, float y, float z, Colour? colour = null) => RoundedBox(x, y, z, 0f, colour);
 

@@ -34,6 +34,9 @@ public sealed class FluidRenderer : Renderer, ICopyAware
 
     public override Bounds WorldBounds => m_bounds;
 
+    // Made with the station, behind the level's fade.
+    protected override void OnCreate() => FluidSurface.ReserveGrid();
+
     public override Material? SharedMaterial => m_blobMaterial;
 
     public override void Collect(RenderCollector collector, Camera? view)

@@ -16,9 +16,24 @@ public sealed class FluidSurface
     /// <summary>The most grid points a frame uses; a wider spread of particles gets coarser cells instead.</summary>
     public const int MaxGridPoints = 260_000;
 
+    // This build's grid, the thread's own (below), as the threads that share the filling read it.
     float[] m_field = Array.Empty<float>();
     Vector3[] m_tint = Array.Empty<Vector3>();
     int[] m_vertexOfCell = Array.Empty<int>();
+
+    // The grid is the largest thing a build uses, and a pour spreads over more of it as it goes: grown as needed, it
+    // was made again several times in a pour's frames, a megabyte and more at a time, and again for the station of
+    // every level. So the thread that builds surfaces (the engine's) keeps one grid of the most points a build uses,
+    // made once, before the first pour; every build leaves the field cleared for the next, of any surface.
+    [ThreadStatic]
+    static Grid? t_grid;
+
+    sealed class Grid
+    {
+        public readonly float[] Field = new float[MaxGridPoints];
+        public readonly Vector3[] Tint = new Vector3[MaxGridPoints];
+        public readonly int[] VertexOfCell = new int[MaxGridPoints];
+    }
 
     // Per grid row (one y and z), the first and last x that a bump reached this build; first > last for none.
     int[] m_rowFirst = Array.Empty<int>();
@@ -71,6 +86,9 @@ public sealed class FluidSurface
 
     public int[] Indices => m_indices;
 
+    /// <summary>Makes the calling thread's grid now, so that the first pour does not make it in one of its frames.</summary>
+    public static void ReserveGrid() => t_grid ??= new Grid();
+
     /// <param name="workers">Threads to share the field's filling with; none fills it on the caller alone, alike.</param>
     public void Build(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius, FluidWorkers? workers = null)
     {
@@ -103,15 +121,10 @@ public sealed class FluidSurface
 
         // A bump must span at least two cells, or coarse grids drop particles between their points.
         reach = MathF.Max(reach, m_cell * 2f);
-        var points = m_nx * m_ny * m_nz;
-        if (m_field.Length < points)
-        {
-            // The grid grows as a pour spreads; room to spare keeps it from being made again nearly every frame.
-            var size = (int)Math.Min(MaxGridPoints, Math.Max(points, m_field.Length * 3L / 2));
-            m_field = new float[size];
-            m_tint = new Vector3[size];
-            m_vertexOfCell = new int[size];
-        }
+        var grid = t_grid ??= new Grid();
+        m_field = grid.Field;
+        m_tint = grid.Tint;
+        m_vertexOfCell = grid.VertexOfCell;
 
         var rows = m_ny * m_nz;
         if (m_rowFirst.Length < rows)
