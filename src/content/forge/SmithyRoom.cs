@@ -18,6 +18,11 @@ public static class SmithyRoom
     /// <summary>How high the dark loft above the brick wall and the hall's end walls reach, above any camera's view.</summary>
     public const float LOFT_TOP = 34f;
 
+    const int FLOOR_PATCHES_ACROSS = 2;
+    const int FLOOR_PATCHES_DEEP = 3;
+    const int WALL_PATCHES_ACROSS = 2;
+    const int WALL_PATCHES_HIGH = 2;
+
     static readonly Colour s_loft = Palette.WallDark.Darker(0.35f);
 
     /// <summary>The x of bay <paramref name="index"/>; bay 0 holds the pouring station, the spawn points follow.</summary>
@@ -28,10 +33,15 @@ public static class SmithyRoom
         var room = new SceneObject("Smithy");
         for (var bay = firstBay; bay <= lastBay; bay++)
         {
-            var part = Bay(bay).Node;
-            part.Transform.SetParent(room.Transform, keepWorld: false);
-            part.Transform.LocalPosition = new Vector3(BayX(bay), 0, 0);
-            MeshCombiner.CombineChildren(part, releaseOriginals: true);
+            var parts = new List<Build> { Bay(bay) };
+            parts.AddRange(Floor(bay));
+            parts.AddRange(BackWall(bay));
+            foreach (var part in parts)
+            {
+                part.Transform.SetParent(room.Transform, keepWorld: false);
+                part.Transform.LocalPosition = new Vector3(BayX(bay), 0, 0);
+                MeshCombiner.CombineChildren(part.Node, releaseOriginals: true);
+            }
         }
 
         Ends(room, firstBay, lastBay);
@@ -39,24 +49,44 @@ public static class SmithyRoom
         return room;
     }
 
+    /// <summary>
+    /// The bay's frame, grout, mortar, loft and dressing; its tiles and bricks come in patches of their own (see
+    /// <see cref="Patches"/>).
+    /// </summary>
     static Build Bay(int index)
     {
         var bay = Build.Object("Bay" + index);
-        Floor(bay, index);
-        BackWall(bay, index);
+        Grout(bay);
+        WallFrame(bay);
         Dressing(bay, index);
         return bay;
     }
 
-    static void Floor(Build bay, int index)
+    /// <summary>
+    /// Empty patches that split a bay's tiles or bricks into a <paramref name="across"/> by <paramref name="along"/>
+    /// grid, each merged on its own. A camera sees a corner of a bay, or none, far more often than all of it: with a
+    /// bay's stone in one mesh, its whole box counts as seen and every tile goes through the vertex stage, in view or
+    /// not; patches outside the view are not drawn at all. The picture is the same.
+    /// </summary>
+    static Build[] Patches(string name, int index, int across, int along)
+    {
+        var patches = new Build[across * along];
+        for (var i = 0; i < patches.Length; i++)
+            patches[i] = Build.Object($"{name}{index}_{i}");
+        return patches;
+    }
+
+    static Build[] Floor(int index)
     {
         const float tile = 2f;
         var cols = (int)(BAY_WIDTH / tile);
         var rows = (int)((BACK_WALL_Z - FRONT_Z) / tile);
+        var patches = Patches("Floor", index, FLOOR_PATCHES_ACROSS, FLOOR_PATCHES_DEEP);
         for (var i = 0; i < cols; i++)
         {
             for (var j = 0; j < rows; j++)
             {
+                var bay = patches[i * FLOOR_PATCHES_ACROSS / cols * FLOOR_PATCHES_DEEP + j * FLOOR_PATCHES_DEEP / rows];
                 var light = (i + j + index) % 2 == 0;
                 var x = -BAY_WIDTH / 2 + tile * (i + 0.5f);
                 var z = FRONT_Z + tile * (j + 0.5f);
@@ -68,6 +98,11 @@ public static class SmithyRoom
             }
         }
 
+        return patches;
+    }
+
+    static void Grout(Build bay)
+    {
         // One wide slab under the tiles, so that the gaps read as grout and rays always meet the floor.
         bay.Child("Grout", g => g.At(0, -0.32f, (BACK_WALL_Z + FRONT_Z) / 2)
             .Mesh(Shapes.Box(BAY_WIDTH, 0.3f, BACK_WALL_Z - FRONT_Z, Palette.StoneDark.Darker(0.35f)), Materials.Stone));
@@ -75,11 +110,12 @@ public static class SmithyRoom
             .With<FloorArea>(a => a.m_size = new Vector2(BAY_WIDTH, BACK_WALL_Z - FRONT_Z)));
     }
 
-    static void BackWall(Build bay, int index)
+    static Build[] BackWall(int index)
     {
         const float brickW = 2f;
         const float brickH = 1f;
         var rows = (int)(WALL_HEIGHT / brickH);
+        var patches = Patches("Wall", index, WALL_PATCHES_ACROSS, WALL_PATCHES_HIGH);
         for (var r = 0; r < rows; r++)
         {
             var offset = r % 2 == 0 ? 0f : brickW / 2;
@@ -89,6 +125,8 @@ public static class SmithyRoom
                 var x = -BAY_WIDTH / 2 + offset + brickW * c;
                 if (x > BAY_WIDTH / 2 + 0.01f)
                     continue;
+                var across = Math.Clamp((int)((x + BAY_WIDTH / 2) / BAY_WIDTH * WALL_PATCHES_ACROSS), 0, WALL_PATCHES_ACROSS - 1);
+                var bay = patches[across * WALL_PATCHES_HIGH + r * WALL_PATCHES_HIGH / rows];
                 var w = MathF.Min(brickW, BAY_WIDTH / 2 - x + brickW / 2);
                 var shade = (r * 5 + c * 3 + index) % 3;
                 var colour = shade == 0 ? Palette.WallLight : shade == 1 ? Palette.WallDark : Colour.Lerp(Palette.WallDark, Palette.WallLight, 0.5f);
@@ -98,6 +136,11 @@ public static class SmithyRoom
             }
         }
 
+        return patches;
+    }
+
+    static void WallFrame(Build bay)
+    {
         bay.Child("Mortar", m => m.At(0, WALL_HEIGHT / 2, BACK_WALL_Z + 0.55f).Mesh(Shapes.Box(BAY_WIDTH, WALL_HEIGHT, 0.2f, Palette.Ink), Materials.Matt));
         bay.Child("Beam", m => m.At(0, WALL_HEIGHT - 0.4f, BACK_WALL_Z - 0.3f).Mesh(Shapes.RoundedBox(BAY_WIDTH, 0.6f, 0.7f, 0.12f, Palette.WoodDark), Materials.Wood));
         bay.Child("Skirting", m => m.At(0, 0.25f, BACK_WALL_Z - 0.05f).Mesh(Shapes.RoundedBox(BAY_WIDTH, 0.5f, 0.3f, 0.08f, Palette.StoneDark), Materials.Stone));

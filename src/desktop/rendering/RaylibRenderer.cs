@@ -17,19 +17,26 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // The engine's clockwise front faces reach the screen clockwise, which OpenGL calls back faces.
     const int CullEngineBack = 0;
     const int CullEngineFront = 1;
-    // The surface shader's forms: bits of an index, so that the lit forms come first.
+    // The surface shader's forms: bits of an index, so that the lit forms come first. Unlit forms take no point
+    // glow in any case, so that there are two of them and four lit ones.
     const int Solid = 1;
-    const int Unlit = 2;
-    const int LitForms = 2;
+    const int NoGlow = 2;
+    const int Unlit = 4;
+    const int LitForms = 4;
+    const int Forms = 6;
 
     readonly GpuResources m_gpu = new();
     readonly Dictionary<EngineRenderTexture, (RenderTexture2D Target, int LastUsed)> m_targets = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineRenderTexture> m_dropTargets = new();
     int m_presented;
+    readonly PointLightSet m_points = new();
     readonly Vector4[] m_pointPositions = new Vector4[Shaders.MaxPointLights];
     readonly Vector3[] m_pointColours = new Vector3[Shaders.MaxPointLights];
+    readonly int[] m_picked = new int[Shaders.MaxPointLights];
+    // For each lit form, the point lights its shader holds now, as a mask of the frame's lights.
+    readonly ulong[] m_formPoints = new ulong[LitForms];
     // The surface shader's forms, indexed by the Solid and Unlit bits: the lit ones first.
-    readonly LitShader[] m_surfaces = new LitShader[4];
+    readonly LitShader[] m_surfaces = new LitShader[Forms];
     Shader m_shadowShader;
     Material m_litMaterial;
     Material m_shadowMaterial;
@@ -38,13 +45,19 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     RenderFrame? m_frame;
     Matrix4x4 m_lightViewProjection;
     bool m_hasShadow;
+    bool m_intoTarget;
     LightData m_key;
 
     public RaylibRenderer()
     {
         Current = this;
         for (var form = 0; form < m_surfaces.Length; form++)
-            m_surfaces[form] = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SurfaceFragmentFor(solid: (form & Solid) != 0, unlit: (form & Unlit) != 0)));
+        {
+            var unlit = (form & Unlit) != 0;
+            m_surfaces[form] = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex,
+                Shaders.SurfaceFragmentFor(solid: (form & Solid) != 0, unlit, glow: !unlit && (form & NoGlow) == 0)));
+        }
+
         m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
         m_litMaterial = Raylib.LoadMaterialDefault();
         m_litMaterial.Shader = m_surfaces[0].Shader;
@@ -110,7 +123,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 var rt = Target(target);
                 Rlgl.EnableFramebuffer(rt.Id);
                 var r = camera.PixelRect;
+                m_intoTarget = true;
                 DrawView(frame, camera, (int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+                m_intoTarget = false;
                 Rlgl.DisableFramebuffer();
                 target.MarkDrawn();
             }
@@ -171,7 +186,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         m_key = new LightData(LightKind.Directional, Vector3.Zero, Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)), new Colour(1f, 0.9f, 0.75f), 1f, 0, true, 1.5f, 0.7f, -1);
         var rim = new LightData(LightKind.Rim, Vector3.Zero, Vector3.Normalize(new Vector3(0f, -0.3f, -1f)), Colour.Black, 0f, 0, false, 0, 0, -1);
-        var points = 0;
+        m_points.Clear();
         var haveKey = false;
         foreach (var light in frame.Lights)
         {
@@ -184,19 +199,39 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 case LightKind.Rim:
                     rim = light;
                     break;
-                case LightKind.Point when points < Shaders.MaxPointLights:
-                    m_pointPositions[points] = new Vector4(light.Position, MathF.Max(0.01f, light.Range));
-                    m_pointColours[points] = Rgb(light.Colour) * light.Intensity;
-                    points++;
+                case LightKind.Point:
+                    m_points.Add(light.Position, light.Range, Rgb(light.Colour) * light.Intensity);
                     break;
             }
         }
 
         for (var form = 0; form < LitForms; form++)
-            SetLights(m_surfaces[form], frame, rim, points);
+        {
+            SetLights(m_surfaces[form], frame, rim);
+            // No mask of eight lights or fewer has every bit: each glowing form sets its lights with its first item.
+            m_formPoints[form] = ulong.MaxValue;
+        }
     }
 
-    void SetLights(LitShader lit, RenderFrame frame, in LightData rim, int points)
+    /// <summary>Gives the lit form the <paramref name="count"/> point lights picked for an item, unless it holds them already.</summary>
+    void SetPointLights(int form, int count, ulong mask)
+    {
+        if (mask == m_formPoints[form])
+            return;
+        m_formPoints[form] = mask;
+        var lit = m_surfaces[form];
+        Raylib.SetShaderValue(lit.Shader, lit.PointCount, count, ShaderUniformDataType.Int);
+        for (var i = 0; i < count; i++)
+        {
+            m_pointPositions[i] = m_points.PositionAndRange(m_picked[i]);
+            m_pointColours[i] = m_points.Colour(m_picked[i]);
+        }
+
+        Raylib.SetShaderValueV(lit.Shader, lit.PointPositions, m_pointPositions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(lit.Shader, lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, count);
+    }
+
+    void SetLights(LitShader lit, RenderFrame frame, in LightData rim)
     {
         var s = lit.Shader;
         Raylib.SetShaderValue(s, lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
@@ -205,13 +240,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.SetShaderValue(s, lit.RimColour, Rgb(rim.Colour) * rim.Intensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.Sky, Rgb(frame.AmbientSky), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.Ground, Rgb(frame.AmbientGround), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.PointCount, points, ShaderUniformDataType.Int);
-        if (points > 0)
-        {
-            Raylib.SetShaderValueV(s, lit.PointPositions, m_pointPositions, ShaderUniformDataType.Vec4, points);
-            Raylib.SetShaderValueV(s, lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, points);
-        }
-
         Raylib.SetShaderValue(s, lit.ShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, lit.ShadowSoftness, m_key.ShadowSoftness, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, lit.ShadowStrength, m_key.ShadowStrength, ShaderUniformDataType.Float);
@@ -394,8 +422,20 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var m = item.Material;
         var colour = m.Colour * item.Tint;
         // Solid, untextured surfaces have no see-through texels to cut out: their form, without the cut, lets the
-        // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light.
+        // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light, and lit ones
+        // that no point light reaches a form without the glows; but not in a render target, whose few things gain
+        // little by it, while the rasteriser would compile that form again for the target's pixel format on the
+        // spot, a frame of a fifth of a second.
         var form = (m.Texture == null && !m.Transparent && colour.A >= 1f ? Solid : 0) | (m.Unlit ? Unlit : 0);
+        var glows = 0;
+        var glowMask = 0UL;
+        if (!m.Unlit)
+        {
+            glows = m_points.Reaching(item.Bounds, m_picked, out glowMask);
+            if (glows == 0 && !m_intoTarget)
+                form |= NoGlow;
+        }
+
         var lit = m_surfaces[form];
         var s = lit.Shader;
         Raylib.SetShaderValue(s, lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
@@ -404,6 +444,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
             Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+            if ((form & NoGlow) == 0)
+                SetPointLights(form, glows, glowMask);
         }
 
         m_litMaterial.Maps[0].Texture = new Texture2D { Id = m_gpu.Texture(m.Texture), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -117,12 +117,14 @@ static class Shaders
             float rimSide = clamp(dot(n, -normalize(u_rimDir)) * 0.5 + 0.5, 0.0, 1.0);
             vec3 rim = u_rimColour * rimEdge * rimSide;
             vec3 glow = vec3(0.0);
+        #ifdef GLOW
             for (int i = 0; i < u_pointCount; i++)
             {
                 vec3 d = u_pointPos[i].xyz - v_world;
                 float fade = clamp(1.0 - length(d) / u_pointPos[i].w, 0.0, 1.0);
                 glow += u_pointColour[i] * fade * fade * clamp(dot(n, normalize(d)) * 0.6 + 0.4, 0.0, 1.0);
             }
+        #endif
             vec3 colour = base.rgb * (light + glow) + u_keyColour * highlight + rim * (0.5 + 0.5 * base.rgb) + u_emission;
             finalColor = vec4(colour, base.a);
         #endif
@@ -130,14 +132,15 @@ static class Shaders
         """;
 
     /// <summary>
-    /// The surface shader in one of its four forms. A software rasteriser runs both sides of a shader's branches for
+    /// The surface shader in one of its forms. A software rasteriser runs both sides of a shader's branches for
     /// every pixel, so what a surface never needs is left out of its form rather than switched off by a uniform:
     /// <paramref name="solid"/> surfaces (untextured and opaque) sample no texture and cut out no see-through texels,
     /// which also lets the rasteriser skip what nearer surfaces already hide; <paramref name="unlit"/> ones take no
-    /// light and no shadow. Each form draws exactly what the whole shader would for those surfaces.
+    /// light and no shadow; only a <paramref name="glow"/> form adds the point lights, for surfaces that one reaches.
+    /// Each form draws exactly what the whole shader would for those surfaces.
     /// </summary>
-    public static string SurfaceFragmentFor(bool solid, bool unlit) =>
-        "#version 330\n" + (solid ? "#define SOLID\n" : "") + (unlit ? "#define UNLIT\n" : "") + SurfaceFragment;
+    public static string SurfaceFragmentFor(bool solid, bool unlit, bool glow) =>
+        "#version 330\n" + (solid ? "#define SOLID\n" : "") + (unlit ? "#define UNLIT\n" : "") + (glow ? "#define GLOW\n" : "") + SurfaceFragment;
 
     public const string ShadowVertex = """
         #version 330
