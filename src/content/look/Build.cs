@@ -21,9 +21,6 @@ public sealed class Build
     /// <summary>A detached object, the root of a template.</summary>
     public static Build Object(string name) => new(SceneObject.CreateDetached(name));
 
-    /// <summary>An object of the scene being built.</summary>
-    public static Build InScene(string name) => new(new SceneObject(name));
-
     /// <summary>Describes an existing object.</summary>
     public static Build On(SceneObject obj) => new(obj);
 

@@ -67,8 +67,6 @@ sealed unsafe class GpuResources : IDisposable
         m_spareMeshes.Push(gpu);
     };
 
-    public int MeshCount => m_meshes.Count;
-
     public void BeginFrame()
     {
         m_frame++;

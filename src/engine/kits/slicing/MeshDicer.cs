@@ -49,7 +49,6 @@ public sealed class MeshDicer
     public sealed class Piece
     {
         readonly string m_name;
-        Mesh? m_shell;
 
         internal Piece(Corner[][] faces, Side[] sides, string name)
         {
@@ -77,9 +76,6 @@ public sealed class MeshDicer
 
         /// <summary>The box round the shell.</summary>
         public Bounds Bounds { get; }
-
-        /// <summary>The open shell as a mesh, made when first asked for.</summary>
-        public Mesh Shell => m_shell ??= Build(this, closedBy: null);
 
         internal string Name => m_name;
     }
@@ -205,10 +201,10 @@ public sealed class MeshDicer
     }
 
     /// <summary>
-    /// The shell's faces as triangles, each corner held once however many faces meet there, and, for a piece being
-    /// closed, the faces that close it.
+    /// The shell's faces as triangles, each corner held once however many faces meet there, and the faces that
+    /// close it.
     /// </summary>
-    static Mesh Build(Piece piece, Action<MeshBuilder>? closedBy)
+    static Mesh Build(Piece piece, Action<MeshBuilder> closedBy)
     {
         var builder = new MeshBuilder();
         var index = new Dictionary<Corner, int>();
@@ -233,7 +229,7 @@ public sealed class MeshDicer
             }
         }
 
-        closedBy?.Invoke(builder);
+        closedBy(builder);
         return builder.Build(piece.Name);
     }
 
