@@ -72,6 +72,7 @@ public sealed class EngineCore
     /// <summary>Runs one frame in the engine's fixed order.</summary>
     public void Frame(float realDeltaSeconds)
     {
+        RunModules(static m => m.JoinBackgroundWork());
         Time.BeginFrame(realDeltaSeconds);
         Scenes.ProcessPending();
         RunModules(static m => m.BeginFrame());

@@ -6,6 +6,14 @@ namespace Vorlic.Engine;
 /// </summary>
 public abstract class EngineModule
 {
+    /// <summary>
+    /// Before anything else of a frame, even its loads: work that the module left running on other threads over the
+    /// last frame's drawing is finished here.
+    /// </summary>
+    public virtual void JoinBackgroundWork()
+    {
+    }
+
     /// <summary>Input and UI events, before pending starts.</summary>
     public virtual void BeginFrame()
     {

@@ -69,19 +69,40 @@ public abstract class Collider : Component, ICopyAware
     }
 
     /// <summary>The closest point as the world last stood: for callers that ask many times a step and prepared it once.</summary>
-    internal Vector3 ClosestPointAsPrepared(Vector3 point)
+    internal Vector3 ClosestPointAsPrepared(Vector3 point) =>
+        TryGetPreparedPose(out var pose) ? ClosestPointAt(pose, point) : point;
+
+    /// <summary>Where the shape's body stood when the world was last prepared; false when it has no body.</summary>
+    internal bool TryGetPreparedPose(out BodyPose pose)
     {
         if (m_shape?.RigidBody is not { } body)
+        {
+            pose = default;
+            return false;
+        }
+
+        pose = new BodyPose(body.Orientation, body.Position);
+        return true;
+    }
+
+    /// <summary>
+    /// The closest point of the shape where it stood at <paramref name="pose"/>: it reads nothing that moves, so a
+    /// thread beside the engine's may ask it with a pose taken before.
+    /// </summary>
+    internal Vector3 ClosestPointAt(in BodyPose pose, Vector3 point)
+    {
+        if (m_shape == null)
             return point;
         var pointSupport = default(PointSupport);
-        var orientation = body.Orientation;
         var identity = JQuaternion.Identity;
-        var position = body.Position;
         var target = point.ToJ();
-        if (!NarrowPhase.Distance(m_shape, pointSupport, orientation, identity, position, target, out var pA, out _, out _, out _))
+        if (!NarrowPhase.Distance(m_shape, pointSupport, pose.Orientation, identity, pose.Position, target, out var pA, out _, out _, out _))
             return point;
         return pA.ToNumerics();
     }
+
+    /// <summary>A body's turn and place as the physics world holds them.</summary>
+    internal readonly record struct BodyPose(JQuaternion Orientation, JVector Position);
 
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)

@@ -125,6 +125,26 @@ public sealed class FluidTests : IDisposable
     }
 
     [Fact]
+    public void A_frames_steps_take_the_emitter_where_it_stood_at_the_frames_end_and_tell_contacts_on_the_engines_thread()
+    {
+        var engineThread = Environment.CurrentManagedThreadId;
+        var listenedOn = new HashSet<int>();
+        m_solver.Collided += (_, _) => listenedOn.Add(Environment.CurrentManagedThreadId);
+        m_emitter.Rate = 100f;
+        m_emitter.Transform.Position = new Vector3(0, 5f, 0);
+        m_emitter.Speed = 1f;
+        m_host.Step(1, 0.02f);
+        // Moved while the frame's step may still be running: that step spawns where the frame left the emitter.
+        m_emitter.Transform.Position = new Vector3(3f, 5f, 0);
+        Assert.Equal(2, m_solver.Count);
+        Assert.All(m_solver.Positions.ToArray(), p => Assert.True(p.X < 1f, $"a particle at {p}"));
+
+        m_emitter.Transform.Position = new Vector3(1.2f, 0.6f, 0f);
+        m_host.Step(60);
+        Assert.Equal(new[] { engineThread }, listenedOn);
+    }
+
+    [Fact]
     public void Pouring_beside_the_cavity_reaches_no_checker()
     {
         Pour(new Vector3(1.2f, 0.6f, 0f), 2f);

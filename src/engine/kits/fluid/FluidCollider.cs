@@ -14,6 +14,9 @@ public abstract class FluidCollider : Component, ICopyAware
     /// <summary>The world box outside which no particle can touch the collider, as of the step's start.</summary>
     internal Bounds StepBounds { get; set; }
 
+    /// <summary>Whether the collider was a sensor when the step began, for the step's many tests.</summary>
+    internal bool StepIsSensor { get; set; }
+
     /// <summary>Caches what the step's many particle tests need: matrices and the world box.</summary>
     internal abstract void BeginStep();
 

@@ -23,6 +23,10 @@ public sealed class FluidShapeCollider : FluidCollider
     // walks the object's parents, once for every particle near it.
     bool m_live;
 
+    // For a shape tested through the physics world: where its body stood at the step's start.
+    Collider.BodyPose m_pose;
+    bool m_posed;
+
     public override bool IsSensor => Collider?.IsTrigger ?? true;
 
     internal override void BeginStep()
@@ -53,6 +57,7 @@ public sealed class FluidShapeCollider : FluidCollider
             default:
                 // Bounds bring the physics world up to date once, for the many closest points of the step.
                 StepBounds = c.Bounds;
+                m_posed = c.TryGetPreparedPose(out m_pose);
                 break;
         }
     }
@@ -61,7 +66,8 @@ public sealed class FluidShapeCollider : FluidCollider
     {
         distance = float.PositiveInfinity;
         normal = Vector3.UnitY;
-        var c = Collider;
+        // What was taken at the step's start, alone: the step may run beside the engine's thread.
+        var c = m_collider;
         if (c == null || !m_live)
             return false;
         Vector3 surface;
@@ -110,7 +116,9 @@ public sealed class FluidShapeCollider : FluidCollider
 
             default:
                 {
-                    surface = c.ClosestPointAsPrepared(position);
+                    if (!m_posed)
+                        return false;
+                    surface = c.ClosestPointAt(m_pose, position);
                     var d = position - surface;
                     var length = d.Length();
                     inside = length < 1e-6f;
@@ -122,7 +130,7 @@ public sealed class FluidShapeCollider : FluidCollider
 
         if (distance > radius)
             return false;
-        if (!IsSensor && distance < 0f)
+        if (!StepIsSensor && distance < 0f)
             position = surface + normal * radius;
         return true;
     }

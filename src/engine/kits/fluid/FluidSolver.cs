@@ -6,7 +6,8 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// <summary>
 /// Moves the particles of its emitters each fixed step: gravity, a push apart between particles closer than
 /// their diameter (so the fluid spreads and piles), viscosity between neighbours, and collisions with the fluid
-/// colliders. After each step it reports which particles touch which colliders.
+/// colliders. After each step it notes which particles touch which colliders, and tells its listeners when the next
+/// frame begins. What reads or changes it waits for the steps that run while a frame is drawn.
 /// </summary>
 public sealed class FluidSolver : Component, ICopyAware
 {
@@ -17,6 +18,10 @@ public sealed class FluidSolver : Component, ICopyAware
 
     readonly List<FluidEmitter> m_emitters = new();
     readonly List<FluidContact> m_contacts = new();
+
+    // The contacts of each step run at the end of the last frame that had any, kept for its listeners.
+    List<FluidContact>[] m_stepContacts = NewStepContacts();
+    int m_contactSteps;
     RandomSource m_random = new(7);
     Vector3[] m_positions = Array.Empty<Vector3>();
     Vector3[] m_previous = Array.Empty<Vector3>();
@@ -88,20 +93,52 @@ public sealed class FluidSolver : Component, ICopyAware
     /// <summary>The gap below which a particle counts as touching a collider.</summary>
     public float ContactOffset { get; set; } = 0.01f;
 
-    public int Count => m_count;
+    public int Count
+    {
+        get
+        {
+            WaitForSteps();
+            return m_count;
+        }
+    }
 
-    public ReadOnlySpan<Vector3> Positions => m_positions.AsSpan(0, m_count);
+    public ReadOnlySpan<Vector3> Positions
+    {
+        get
+        {
+            WaitForSteps();
+            return m_positions.AsSpan(0, m_count);
+        }
+    }
 
-    public ReadOnlySpan<Colour> Colours => m_colours.AsSpan(0, m_count);
+    public ReadOnlySpan<Colour> Colours
+    {
+        get
+        {
+            WaitForSteps();
+            return m_colours.AsSpan(0, m_count);
+        }
+    }
 
     /// <summary>The contacts of the last step.</summary>
-    public IReadOnlyList<FluidContact> Contacts => m_contacts;
+    public IReadOnlyList<FluidContact> Contacts
+    {
+        get
+        {
+            WaitForSteps();
+            return m_contacts;
+        }
+    }
 
-    /// <summary>Raised after each step that had contacts, with that step's list.</summary>
+    /// <summary>
+    /// Raised for each step that had contacts, with that step's list, when the frame after the step begins: the
+    /// steps run beside the frame's drawing, where no listener may run.
+    /// </summary>
     public event Action<FluidSolver, IReadOnlyList<FluidContact>>? Collided;
 
     public void AddEmitter(FluidEmitter emitter)
     {
+        WaitForSteps();
         if (emitter.Solver != null && emitter.Solver != this)
             emitter.Solver.m_emitters.Remove(emitter);
         emitter.Solver = this;
@@ -112,12 +149,14 @@ public sealed class FluidSolver : Component, ICopyAware
     /// <summary>Removes every particle at once.</summary>
     public void Clear()
     {
+        WaitForSteps();
         m_count = 0;
         m_pairCount = 0;
     }
 
     internal void Kill(FluidEmitter emitter)
     {
+        WaitForSteps();
         for (var i = 0; i < m_count; i++)
         {
             if (m_sources[i] == emitter)
@@ -144,6 +183,37 @@ public sealed class FluidSolver : Component, ICopyAware
 
     protected override void OnDisable() => FluidModule.CurrentOrNull?.Remove(this);
 
+    static void WaitForSteps() => FluidModule.CurrentOrNull?.Wait();
+
+    static List<FluidContact>[] NewStepContacts()
+    {
+        var lists = new List<FluidContact>[FluidModule.MaxStepsPerFrame];
+        for (var i = 0; i < lists.Length; i++)
+            lists[i] = new List<FluidContact>();
+        return lists;
+    }
+
+    /// <summary>On the engine's thread, before a frame's steps: the emitters as they stand now.</summary>
+    internal void BeginSteps()
+    {
+        foreach (var e in m_emitters)
+            e.BeginSteps();
+        m_contactSteps = 0;
+    }
+
+    /// <summary>On the engine's thread, after a frame's steps: their contacts to the listeners, step by step.</summary>
+    internal void RaiseContacts()
+    {
+        var steps = m_contactSteps;
+        m_contactSteps = 0;
+        for (var i = 0; i < steps; i++)
+            Collided?.Invoke(this, m_stepContacts[i]);
+    }
+
+    /// <summary>
+    /// One step, with the colliders as <see cref="FluidModule"/> took them at the frame's end (null where one is
+    /// off); it reads nothing else of the scene, so it can run beside the frame's drawing.
+    /// </summary>
     internal void Step(float dt, IReadOnlyList<FluidCollider?> colliders, FluidWorkers workers)
     {
         foreach (var e in m_emitters)
@@ -162,9 +232,6 @@ public sealed class FluidSolver : Component, ICopyAware
             m_velocities[i] += Gravity * dt;
             m_positions[i] += m_velocities[i] * dt;
         }
-
-        for (var i = 0; i < colliders.Count; i++)
-            colliders[i]?.BeginStep();
 
         m_workers = workers;
         PrepareChunks();
@@ -191,8 +258,12 @@ public sealed class FluidSolver : Component, ICopyAware
 
         Viscous();
 
-        if (m_contacts.Count > 0)
-            Collided?.Invoke(this, m_contacts);
+        if (m_contacts.Count > 0 && m_contactSteps < m_stepContacts.Length)
+        {
+            var kept = m_stepContacts[m_contactSteps++];
+            kept.Clear();
+            kept.AddRange(m_contacts);
+        }
     }
 
     void Reserve()
@@ -442,12 +513,12 @@ public sealed class FluidSolver : Component, ICopyAware
         for (var ci = 0; ci < colliders.Count; ci++)
         {
             var c = colliders[ci];
-            if (c == null || !c.IsActiveAndEnabled)
+            if (c == null)
                 continue;
             if (m_obstacles.Length == m_obstacleCount)
                 Array.Resize(ref m_obstacles, Math.Max(8, m_obstacleCount * 2));
             var bounds = c.StepBounds;
-            m_obstacles[m_obstacleCount++] = new Obstacle(c, bounds.Min - reach, bounds.Max + reach, c.IsSensor);
+            m_obstacles[m_obstacleCount++] = new Obstacle(c, bounds.Min - reach, bounds.Max + reach, c.StepIsSensor);
         }
 
         if (m_obstacleCount == 0 || m_count == 0)
@@ -538,6 +609,8 @@ public sealed class FluidSolver : Component, ICopyAware
     {
         m_count = 0;
         m_contacts.Clear();
+        m_stepContacts = NewStepContacts();
+        m_contactSteps = 0;
         m_pairCount = 0;
         m_chunks = new Chunk[MaxChunks];
         m_found = Array.Empty<Found>();
