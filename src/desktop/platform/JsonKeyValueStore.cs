@@ -31,6 +31,9 @@ public sealed class JsonKeyValueStore : KeyValueTables
         m_path = Path.Combine(dataFolder, FileName);
         m_backup = m_path + ".bak";
         Load();
+        // The first write of the file's shape readies the serialiser, several milliseconds: done here, while the
+        // game starts, rather than in the frame of the first save.
+        _ = Serialise();
     }
 
     /// <summary>False when the file on disk could not be read; the store then never writes over it.</summary>
@@ -120,6 +123,9 @@ public sealed class JsonKeyValueStore : KeyValueTables
         }
     }
 
+    // One set of options for every save: a new set each time would work out how to write the file's types anew.
+    static readonly JsonSerializerOptions s_written = new() { WriteIndented = true };
+
     byte[] Serialise()
     {
         var root = new JsonObject
@@ -128,7 +134,7 @@ public sealed class JsonKeyValueStore : KeyValueTables
             ["floats"] = Object(Floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
             ["strings"] = Object(Strings, v => JsonValue.Create(v)),
         };
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+        return JsonSerializer.SerializeToUtf8Bytes(root, s_written);
     }
 
     static JsonObject Object<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
