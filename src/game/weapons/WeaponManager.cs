@@ -173,19 +173,40 @@ public sealed class WeaponManager : MonoSingleton<WeaponManager>
     /// <summary>By ascending cost; weapons of equal cost in reverse catalogue order.</summary>
     public List<WeaponData> GetSortedAvailableWeaponDatasByCost()
     {
-        var indexed = m_matchedWeapons.Select((w, i) => (w, i)).ToList();
-        indexed.Sort((a, b) =>
+        // An insertion sort over the catalogue read from its end, which keeps equal costs in that reverse order. The
+        // list is short, and plain loops over it cost nothing to ready, where sorts and queries over tuples would be
+        // compiled in the frame that first asks (the frame of the mould bar's first card).
+        var sorted = new List<WeaponData>(m_matchedWeapons.Count);
+        for (var i = m_matchedWeapons.Count - 1; i >= 0; i--)
         {
-            var byCost = GetWeaponCostFromID(a.w.weaponID).CompareTo(GetWeaponCostFromID(b.w.weaponID));
-            return byCost != 0 ? byCost : b.i.CompareTo(a.i);
-        });
-        return indexed.Select(p => p.w).ToList();
+            var weapon = m_matchedWeapons[i];
+            var cost = GetWeaponCostFromID(weapon.weaponID);
+            var at = sorted.Count;
+            while (at > 0 && GetWeaponCostFromID(sorted[at - 1].weaponID) > cost)
+                at--;
+            sorted.Insert(at, weapon);
+        }
+
+        return sorted;
     }
 
     /// <summary>Owned weapons first, each group in cost order.</summary>
     public List<WeaponData> GetWeaponsSortedByUnlockedAndCost()
     {
         var sorted = GetSortedAvailableWeaponDatasByCost();
-        return sorted.Where(w => IsWeaponUnlocked(w.weaponID)).Concat(sorted.Where(w => !IsWeaponUnlocked(w.weaponID))).ToList();
+        var ordered = new List<WeaponData>(sorted.Count);
+        foreach (var weapon in sorted)
+        {
+            if (IsWeaponUnlocked(weapon.weaponID))
+                ordered.Add(weapon);
+        }
+
+        foreach (var weapon in sorted)
+        {
+            if (!IsWeaponUnlocked(weapon.weaponID))
+                ordered.Add(weapon);
+        }
+
+        return ordered;
     }
 }
