@@ -33,6 +33,9 @@ public sealed class RoundJourneyTests : IDisposable
 
         // A win, and every later press ignored: one payment, one level, one round counted.
         var won = Duel(win: true);
+        // The rival that the next level brings was made in the duel's close, not behind the next level's fade.
+        var rivals = OpponentManager.Instance.m_opponentList!.opponents;
+        Assert.True(rivals[Zorvan.GetInt("current_opponent", 0) % rivals.Count].IsBuilt, "the next rival was not made by the result");
         var coins = won.CoinReward;
         Assert.True(coins > 0);
         m_play.Press(won.m_videoEarningsButtons!.m_collectButton.m_visual);

@@ -17,6 +17,8 @@ public sealed partial class JudgingArea : Microgame
 
     /// <summary>Seconds from the end of the player's turn to the winner.</summary>
     public const float WINNER_DELAY = 0.5f;
+    /// <summary>From the win to the making of the next rival: clear of the win's own frame, well before the result.</summary>
+    public const float RIVAL_PREPARE_DELAY = 1f;
 
     /// <summary>Parent of both targets.</summary>
     [Authored]
@@ -248,6 +250,7 @@ public sealed partial class JudgingArea : Microgame
             m_opponent?.SetLoser();
             Zorvan.TriggerHapticsBurst(15, 0.1f, HapticsManager.HapticType.MEDIUM, false);
             OpponentManager.Instance.ProgressOpponent();
+            StartRoutine(CoroutineUtils.Delay(RIVAL_PREPARE_DELAY, OpponentManager.Instance.PrepareNextRival));
         }
         else
         {

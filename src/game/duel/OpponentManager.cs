@@ -42,6 +42,16 @@ public sealed class OpponentManager : MonoSingleton<OpponentManager>
             GetSpecialOpponentModel();
     }
 
+    /// <summary>
+    /// Makes the rival that the next level brings, once a won duel has moved the list on: in one of the long frames
+    /// of the duel's close, so that the next level's build behind its fade does not make a character as well.
+    /// </summary>
+    public void PrepareNextRival()
+    {
+        if (m_opponentList != null && m_opponentList.opponents.Count > 0)
+            GetOpponentModel();
+    }
+
     /// <summary>Advances the kind of opponent just beaten.</summary>
     public void ProgressOpponent()
     {
