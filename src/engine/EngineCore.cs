@@ -104,6 +104,7 @@ public sealed class EngineCore
         Routines.RunFrame(endOfFrame: true);
         RunModules(static m => m.EndFrame());
         ProcessDestruction();
+        Scenes.CompactIfRequested();
     }
 
     /// <summary>Tells every component of the loaded scenes that the application pauses or resumes.</summary>

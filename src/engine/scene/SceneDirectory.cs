@@ -42,8 +42,9 @@ public sealed class SceneDirectory
     long m_heapAfterCompaction;
 
     /// <summary>
-    /// Asks for the same collection at the start of the next frame, once what this frame destroys is gone: for a
-    /// change of level that keeps its scene and only clears and builds its objects again.
+    /// Asks for the same collection at the end of this frame, once what it destroys is gone: for a change of level
+    /// that keeps its scene and only clears and builds its objects again. The pause joins the frame that asked
+    /// (behind the fade of a change of level, already a long one) rather than making the next one long as well.
     /// </summary>
     public void RequestCompaction() => m_compactRequested = true;
 
@@ -142,11 +143,7 @@ public sealed class SceneDirectory
     internal void ProcessPending()
     {
         if (m_pending.Count == 0)
-        {
-            if (m_compactRequested)
-                Compact();
             return;
-        }
 
         var batch = m_pending.ToArray();
         m_pending.Clear();
@@ -170,7 +167,14 @@ public sealed class SceneDirectory
             op.Finish();
         }
 
-        if (unloaded || m_compactRequested)
+        if (unloaded)
+            Compact();
+    }
+
+    /// <summary>The collection asked for during the frame, run at its end after the frame's destruction.</summary>
+    internal void CompactIfRequested()
+    {
+        if (m_compactRequested)
             Compact();
     }
 
