@@ -161,6 +161,8 @@ public class KeyValueStoreTests
             store.Save();
         }
 
+        // A save writes the tables as they stood when it was made, not as they stand by the time the writer gets to them.
+        store.SetInt("coins", 41);
         store.Flush();
         Assert.Equal(40, new JsonKeyValueStore(folder.Path).GetInt("coins"));
         // Saves that came while a write was under way may have been taken together: the copy before is one of them.

@@ -7,8 +7,9 @@ namespace Vorlic.Desktop.Platform;
 /// The key-value store on disk: <c>store.json</c> in the data folder, <c>{"ints": {}, "floats": {}, "strings": {}}</c>.
 /// A flush replaces the file atomically and keeps the copy before as <c>store.json.bak</c>. A damaged file is set
 /// aside and the copy before is used; a file that cannot be read at all is never overwritten, and the store then
-/// keeps what it has in memory only. A save takes its snapshot at once and writes it on a worker, in the order saved,
-/// so that the wait for the disk never stalls a frame; <see cref="Flush"/> waits for the writes.
+/// keeps what it has in memory only. A save copies the tables at once and a worker turns the copy into the file and
+/// writes it, in the order saved, so that neither the text nor the wait for the disk stalls a frame;
+/// <see cref="Flush"/> waits for the writes.
 /// </summary>
 public sealed class JsonKeyValueStore : KeyValueTables
 {
@@ -20,7 +21,7 @@ public sealed class JsonKeyValueStore : KeyValueTables
     bool m_changed;
     readonly object m_writeLock = new();
     // The newest snapshot that no write has taken yet; a save while one waits replaces it, since only the last counts.
-    byte[]? m_waiting;
+    Snapshot? m_waiting;
     bool m_writing;
     // A thread of its own, started by the first save: a pooled one could have to be made on the spot, in the frame.
     Thread? m_writer;
@@ -31,9 +32,9 @@ public sealed class JsonKeyValueStore : KeyValueTables
         m_path = Path.Combine(dataFolder, FileName);
         m_backup = m_path + ".bak";
         Load();
-        // The first write of the file's shape readies the serialiser, several milliseconds: done here, while the
-        // game starts, rather than in the frame of the first save.
-        _ = Serialise();
+        // The first copy readies the code that copies, which no ahead-of-time build holds: here, while the game
+        // starts, rather than in the frame of the first save. (The writer readies its serialiser on its own thread.)
+        _ = Snap();
     }
 
     /// <summary>False when the file on disk could not be read; the store then never writes over it.</summary>
@@ -56,7 +57,7 @@ public sealed class JsonKeyValueStore : KeyValueTables
 
         if (!m_changed && File.Exists(m_path))
             return;
-        var snapshot = Serialise();
+        var snapshot = Snap();
         m_changed = false;
         lock (m_writeLock)
         {
@@ -85,7 +86,7 @@ public sealed class JsonKeyValueStore : KeyValueTables
     {
         while (true)
         {
-            byte[] snapshot;
+            Snapshot snapshot;
             lock (m_writeLock)
             {
                 while (m_waiting == null)
@@ -104,11 +105,11 @@ public sealed class JsonKeyValueStore : KeyValueTables
         }
     }
 
-    void Write(byte[] snapshot)
+    void Write(Snapshot snapshot)
     {
         try
         {
-            UnixFiles.WriteAtomic(m_path, snapshot, keepPreviousAs: File.Exists(m_path) ? m_backup : null);
+            UnixFiles.WriteAtomic(m_path, Serialise(snapshot), keepPreviousAs: File.Exists(m_path) ? m_backup : null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,22 +127,29 @@ public sealed class JsonKeyValueStore : KeyValueTables
     // One set of options for every save: a new set each time would work out how to write the file's types anew.
     static readonly JsonSerializerOptions s_written = new() { WriteIndented = true };
 
-    byte[] Serialise()
+    // The three tables as a save found them: copies, so that the writer reads them while the game goes on changing its own.
+    sealed record Snapshot(KeyValuePair<string, int>[] Ints, KeyValuePair<string, float>[] Floats, KeyValuePair<string, string>[] Strings);
+
+    Snapshot Snap() => new(Ints.ToArray(), Floats.ToArray(), Strings.ToArray());
+
+    static byte[] Serialise(Snapshot snapshot)
     {
         var root = new JsonObject
         {
-            ["ints"] = Object(Ints, v => JsonValue.Create(v)),
-            ["floats"] = Object(Floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
-            ["strings"] = Object(Strings, v => JsonValue.Create(v)),
+            ["ints"] = Object(snapshot.Ints, v => JsonValue.Create(v)),
+            ["floats"] = Object(snapshot.Floats, v => float.IsFinite(v) ? JsonValue.Create(v) : JsonValue.Create(0f)),
+            ["strings"] = Object(snapshot.Strings, v => JsonValue.Create(v)),
         };
         return JsonSerializer.SerializeToUtf8Bytes(root, s_written);
     }
 
-    static JsonObject Object<T>(Dictionary<string, T> values, Func<T, JsonNode?> make)
+    // Keys in ordinal order, so that the same tables always make the same file.
+    static JsonObject Object<T>(KeyValuePair<string, T>[] values, Func<T, JsonNode?> make)
     {
+        Array.Sort(values, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         var o = new JsonObject();
-        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-            o[key] = make(values[key]);
+        foreach (var (key, value) in values)
+            o[key] = make(value);
         return o;
     }
 
