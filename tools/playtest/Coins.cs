@@ -7,10 +7,15 @@ namespace Vorlic.Playtest;
 /// once more for a watched video to make them double or triple (that second payment may come after the level has
 /// moved on, so a showing is judged when the screen goes, not when the round ends); a prize box or offline earnings
 /// pay while their popup is open; everything else lowers the balance. Anything beyond that is a coin paid twice.
+/// The bank tells of a change inside the game's frame, whose time the run measures: the change is sorted there by
+/// the screen manager's stack and the popups the session saw shown, the scene is searched only when neither tells,
+/// and the change is described after the frame.
 /// </summary>
 public sealed class Coins
 {
     readonly List<string> m_changes = new();
+    readonly IReadOnlyList<ZVCore.UI.PopUpBase> m_popups;
+    readonly List<(long Delta, float Time, string Forge)> m_undescribed = new();
     readonly List<string> m_faults = new();
     long m_balance;
     long m_roundStart;
@@ -29,6 +34,9 @@ public sealed class Coins
     long m_showingPaid;
     int m_showingPayments;
     ProjectAnalyticsHandler.RewardChoice m_showingChoice;
+
+    /// <param name="popups">The popups shown and not yet gone, kept by the session.</param>
+    public Coins(IReadOnlyList<ZVCore.UI.PopUpBase> popups) => m_popups = popups;
 
     /// <summary>What went wrong so far, one line for each showing or round that did not add up.</summary>
     public IReadOnlyList<string> Faults => m_faults;
@@ -49,24 +57,24 @@ public sealed class Coins
         m_balance = money;
         if (delta == 0)
             return;
-        m_changes.Add($"{delta:+0;-0} at {Time.UnscaledTimeSinceStart:0.0} s ({Where()})");
+        m_undescribed.Add((delta, Time.UnscaledTimeSinceStart, ForgeState()));
         if (delta < 0)
         {
             m_spent -= delta;
             return;
         }
 
-        var result = Component.FindFirst<LevelCompleteScreen>();
-        if (Alive(result))
+        var result = Sight.Shown<LevelCompleteScreen>();
+        if (result != null)
         {
             m_showing = true;
             m_showingPaid += delta;
             m_showingPayments++;
-            m_showingCoins = result!.CoinReward;
+            m_showingCoins = result.CoinReward;
             // The screen names the choice after it pays the plain coins, so the choice read at a later payment holds.
             m_showingChoice = result.RewardChoice;
         }
-        else if (Alive(Component.FindFirst<PopUpPrizeBox>()) || Alive(Component.FindFirst<OfflineEarningsPopUp>()))
+        else if (PrizeShown() || Alive(Component.FindFirst<PopUpPrizeBox>()) || Alive(Component.FindFirst<OfflineEarningsPopUp>()))
         {
             m_prizes += delta;
         }
@@ -79,13 +87,25 @@ public sealed class Coins
     /// <summary>Looks at the screen now and then: a showing of the result screen that has gone is judged.</summary>
     public void Look()
     {
-        if (m_showing && !Alive(Component.FindFirst<LevelCompleteScreen>()))
+        if (m_showing && Sight.Shown<LevelCompleteScreen>() == null)
             CloseShowing();
+    }
+
+    /// <summary>After the game's frame: describes the frame's changes by what is on screen at its end.</summary>
+    public void AfterFrame()
+    {
+        if (m_undescribed.Count == 0)
+            return;
+        var where = Screens();
+        foreach (var (delta, time, forge) in m_undescribed)
+            m_changes.Add($"{delta:+0;-0} at {time:0.0} s ({forge}, {where})");
+        m_undescribed.Clear();
     }
 
     /// <summary>Writes the round's coins into <paramref name="round"/>; a description of what is wrong, or null.</summary>
     public string? EndRound(Report.Round round, long balance)
     {
+        AfterFrame();
         round.ResultCoins = m_resultCoins;
         round.ResultPaid = m_resultPaid;
         round.Prizes = m_prizes;
@@ -115,6 +135,7 @@ public sealed class Coins
 
     void CloseShowing()
     {
+        AfterFrame();
         m_showing = false;
         m_resultCoins += m_showingCoins;
         m_resultPaid += m_showingPaid;
@@ -132,13 +153,20 @@ public sealed class Coins
         m_showingChoice = ProjectAnalyticsHandler.RewardChoice.NULL;
     }
 
-    static string Where()
+    bool PrizeShown()
     {
-        var screens = Component.FindAll<ZVUserInterface.Screen>().Where(Alive).Select(s => s.Name);
-        var popups = Component.FindAll<ZVCore.UI.PopUpBase>().Where(Alive).Select(p => p.Name);
-        var forge = ForgeController.Exist ? ForgeController.Instance.GetState().ToString() : "no forge";
-        return $"{forge}, screens {string.Join("+", screens)}, popups {string.Join("+", popups)}";
+        foreach (var popup in m_popups)
+        {
+            if (popup is (PopUpPrizeBox or OfflineEarningsPopUp) && Alive(popup))
+                return true;
+        }
+
+        return false;
     }
+
+    static string ForgeState() => ForgeController.Exist ? ForgeController.Instance.GetState().ToString() : "no forge";
+
+    string Screens() => $"screens {Sight.ShownNames()}, popups {string.Join("+", m_popups.Where(Alive).Select(p => p.Name))}";
 
     static bool Alive(Component? c) => c != null && c.IsAlive && c.Owner.ActiveInHierarchy;
 }

@@ -37,7 +37,7 @@ public sealed class Session : IDisposable
     bool m_judged;
     bool m_leftDuel;
     readonly bool m_window;
-    readonly Coins m_coins = new();
+    readonly Coins m_coins;
     int m_coinFaultsShown;
 
     /// <param name="window">The run draws in the real window: the graphics card's textures and meshes are counted.</param>
@@ -46,6 +46,7 @@ public sealed class Session : IDisposable
         m_rounds = rounds;
         m_window = window;
         m_player = new ForgePlayer(hand, skill, seed, m_popups);
+        m_coins = new Coins(m_popups);
         if (skill == Skill.Monkey)
             m_mischief = new Mischief(hand, seed * 31 + 7);
         Log.ErrorLogged += OnError;
@@ -132,6 +133,7 @@ public sealed class Session : IDisposable
         samples.Frame.Add(frameMs);
         samples.Update.Add(updateMs);
         samples.Bytes.Add(bytes);
+        m_coins.AfterFrame();
 
         if (m_leftDuel)
         {
