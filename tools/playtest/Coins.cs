@@ -15,7 +15,7 @@ public sealed class Coins
 {
     readonly List<string> m_changes = new();
     readonly IReadOnlyList<ZVCore.UI.PopUpBase> m_popups;
-    readonly List<(long Delta, float Time, string Forge)> m_undescribed = new();
+    readonly List<Change> m_undescribed = new();
     readonly List<string> m_faults = new();
     long m_balance;
     long m_roundStart;
@@ -57,7 +57,7 @@ public sealed class Coins
         m_balance = money;
         if (delta == 0)
             return;
-        m_undescribed.Add((delta, Time.UnscaledTimeSinceStart, ForgeState()));
+        m_undescribed.Add(new Change(delta, Time.UnscaledTimeSinceStart, ForgeState()));
         if (delta < 0)
         {
             m_spent -= delta;
@@ -98,7 +98,7 @@ public sealed class Coins
             return;
         var where = Screens();
         foreach (var (delta, time, forge) in m_undescribed)
-            m_changes.Add($"{delta:+0;-0} at {time:0.0} s ({forge}, {where})");
+            m_changes.Add($"{delta:+0;-0} at {time:0.0} s ({ForgeName(forge)}, {where})");
         m_undescribed.Clear();
     }
 
@@ -164,9 +164,18 @@ public sealed class Coins
         return false;
     }
 
-    static string ForgeState() => ForgeController.Exist ? ForgeController.Instance.GetState().ToString() : "no forge";
+    // The state is named after the frame: its number is all the frame takes.
+    static int ForgeState() => ForgeController.Exist ? (int)ForgeController.Instance.GetState() : NoForge;
+
+    const int NoForge = int.MinValue;
+
+    static string ForgeName(int state) => state == NoForge ? "no forge" : ((ForgeController.GameState)state).ToString();
 
     string Screens() => $"screens {Sight.ShownNames()}, popups {string.Join("+", m_popups.Where(Alive).Select(p => p.Name))}";
+
+    // A class, not a tuple: a list of it shares the code compiled ahead for lists of objects, where a list of a
+    // tuple would be compiled in the frame of the first change.
+    sealed record Change(long Delta, float Time, int Forge);
 
     static bool Alive(Component? c) => c != null && c.IsAlive && c.Owner.ActiveInHierarchy;
 }

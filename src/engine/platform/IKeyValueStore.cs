@@ -37,6 +37,17 @@ public abstract class KeyValueTables : IKeyValueStore
     protected readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
     protected readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
 
+    protected KeyValueTables()
+    {
+        // The tables of numbers are generic code over value types, which no ahead-of-time build holds: each of
+        // their operations is compiled on its first call. Called once here, as the store is made while the game
+        // starts, they are ready before the first save in play, whose frame would otherwise compile them.
+        Ints.Remove("");
+        Floats.Remove("");
+        _ = Ints.ContainsKey("") | Floats.ContainsKey("");
+        _ = Ints.TryGetValue("", out _) | Floats.TryGetValue("", out _);
+    }
+
     public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out var v) ? v : defaultValue;
