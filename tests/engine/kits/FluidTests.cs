@@ -191,6 +191,40 @@ public sealed class FluidTests : IDisposable
     }
 
     [Fact]
+    public void A_particle_pushed_out_of_one_collider_meets_those_after_it_where_the_push_took_it()
+    {
+        // A lone particle, born in the second block, is pushed out of it into the first. In the last pass the
+        // first pushes it down beyond the box round the fluid, onto a sensor that nowhere reaches where the
+        // particle began that pass: the sensor comes later in the registry, so it must still be met there.
+        void Block(string name, Vector3 from, Vector3 to, bool sensor)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = new Vector3(10f, 0f, 0f) + (from + to) / 2f;
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = to - from;
+            box.IsTrigger = sensor;
+            o.AddComponent<FluidShapeCollider>();
+        }
+
+        Block("Lid", new Vector3(-0.3f, 0.96f, -1f), new Vector3(0f, 1.3f, 1f), sensor: false);
+        Block("Wall", new Vector3(0f, 0f, -1f), new Vector3(1f, 2f, 1f), sensor: false);
+        Block("Sensor", new Vector3(-0.3f, 0.5f, -1f), new Vector3(0f, 0.88f, 1f), sensor: true);
+        var steps = new List<bool>();
+        m_solver.Collided += (_, contacts) =>
+            steps.Add(contacts.Any(c => FluidModule.Current.GetCollider(c.ColliderIndex)?.Owner.Name == "Sensor"));
+
+        m_solver.SurfaceFriction = 0f;
+        m_emitter.Transform.Position = new Vector3(10.1f, 1f, 0f);
+        m_emitter.Radius = 0f;
+        m_emitter.Rate = 60f;
+        m_emitter.Speed = 0.1f;
+        m_host.Step(3);
+
+        Assert.NotEmpty(steps);
+        Assert.True(steps[0]);
+    }
+
+    [Fact]
     public void Killing_an_emitters_particles_removes_them_at_the_next_step()
     {
         Pour(new Vector3(0, 0.6f, 0f), 0.5f);

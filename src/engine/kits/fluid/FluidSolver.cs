@@ -56,6 +56,17 @@ public sealed class FluidSolver : Component, ICopyAware
     // The colliders that a pass meets, in registry order, and the start of each collider's contacts.
     Obstacle[] m_obstacles = Array.Empty<Obstacle>();
     int m_obstacleCount;
+
+    // The box round every particle as a pass's collisions begin, cut into cells, and for each cell, in registry
+    // order, the colliders whose boxes meet it: the only ones a particle can touch while it stays in that cell.
+    Vector3 m_spanMin;
+    Vector3 m_spanMax;
+    float m_cellScale;
+    int m_cellsX;
+    int m_cellsY;
+    int m_cellsZ;
+    int[] m_nearStart = Array.Empty<int>();
+    int[] m_near = Array.Empty<int>();
     bool m_recordContacts;
     int[] m_contactStart = Array.Empty<int>();
 
@@ -523,6 +534,7 @@ public sealed class FluidSolver : Component, ICopyAware
 
         if (m_obstacleCount == 0 || m_count == 0)
             return;
+        FindNearObstacles();
         m_recordContacts = record;
         for (var l = 0; l < m_workers!.Lanes; l++)
             m_found[l].ContactCount = 0;
@@ -540,27 +552,26 @@ public sealed class FluidSolver : Component, ICopyAware
         for (var i = from; i < to; i++)
         {
             var at = m_positions[i];
-            for (var k = 0; k < m_obstacleCount; k++)
+            // While the particle is in its cell, only the colliders that reach the cell can hold it; once a push
+            // takes it out, every collider after the one that pushed it is met, as if none were skipped.
+            var next = 0;
+            var cell = NearCell(at);
+            if (cell >= 0)
             {
-                ref readonly var o = ref m_obstacles[k];
-                if (at.X < o.Min.X || at.Y < o.Min.Y || at.Z < o.Min.Z || at.X > o.Max.X || at.Y > o.Max.Y || at.Z > o.Max.Z)
-                    continue;
-                var p = at;
-                if (!o.Collider.Resolve(ref p, radius, out var distance, out var normal))
-                    continue;
-                if (!o.IsSensor && p != at)
+                next = m_obstacleCount;
+                for (var n = m_nearStart[cell]; n < m_nearStart[cell + 1]; n++)
                 {
-                    // Friction: the move this step keeps only part of its slide along the surface.
-                    var moved = p - m_previous[i];
-                    var along = moved - normal * Vector3.Dot(moved, normal);
-                    p -= along * SurfaceFriction;
-                    at = p;
+                    var k = m_near[n];
+                    if (Meet(i, k, ref at, radius, found) && NearCell(at) != cell)
+                    {
+                        next = k + 1;
+                        break;
+                    }
                 }
-
-                if (m_recordContacts && distance < ContactOffset)
-                    found.AddContact(new FluidContact(i, o.Collider.Index, distance, p - normal * radius, normal));
             }
 
+            for (var k = next; k < m_obstacleCount; k++)
+                Meet(i, k, ref at, radius, found);
             m_positions[i] = at;
         }
 
@@ -569,6 +580,124 @@ public sealed class FluidSolver : Component, ICopyAware
         c.ContactStart = first;
         c.ContactCount = found.ContactCount - first;
     }
+
+    // One particle against one collider: pushed out of it when solid, and its contact noted. True when it moved.
+    bool Meet(int i, int k, ref Vector3 at, float radius, Found found)
+    {
+        ref readonly var o = ref m_obstacles[k];
+        if (at.X < o.Min.X || at.Y < o.Min.Y || at.Z < o.Min.Z || at.X > o.Max.X || at.Y > o.Max.Y || at.Z > o.Max.Z)
+            return false;
+        var p = at;
+        if (!o.Collider.Resolve(ref p, radius, out var distance, out var normal))
+            return false;
+        var moved = false;
+        if (!o.IsSensor && p != at)
+        {
+            // Friction: the move this step keeps only part of its slide along the surface.
+            var slide = p - m_previous[i];
+            var along = slide - normal * Vector3.Dot(slide, normal);
+            p -= along * SurfaceFriction;
+            at = p;
+            moved = true;
+        }
+
+        if (m_recordContacts && distance < ContactOffset)
+            found.AddContact(new FluidContact(i, o.Collider.Index, distance, p - normal * radius, normal));
+        return moved;
+    }
+
+    /// <summary>The most cells the box round the particles is cut into, and the width it would like them.</summary>
+    const int MaxNearCells = 4096;
+    const float NearCellSize = 0.25f;
+
+    // The cell of a point in the box round the particles, or -1 outside it. The same rounding places the colliders'
+    // boxes, so a point inside a collider's box always falls in a cell that lists it.
+    int NearCell(Vector3 at)
+    {
+        if (!(at.X >= m_spanMin.X && at.Y >= m_spanMin.Y && at.Z >= m_spanMin.Z && at.X <= m_spanMax.X && at.Y <= m_spanMax.Y && at.Z <= m_spanMax.Z))
+            return -1;
+        var (x, y, z) = NearCellOf(at);
+        return (z * m_cellsY + y) * m_cellsX + x;
+    }
+
+    (int X, int Y, int Z) NearCellOf(Vector3 at)
+    {
+        var c = (at - m_spanMin) * m_cellScale;
+        return (Math.Clamp((int)MathF.Floor(c.X), 0, m_cellsX - 1), Math.Clamp((int)MathF.Floor(c.Y), 0, m_cellsY - 1), Math.Clamp((int)MathF.Floor(c.Z), 0, m_cellsZ - 1));
+    }
+
+    // Most colliders of a scene are nowhere near most particles: the box round every particle is cut into cells,
+    // and each cell lists the colliders whose boxes meet it, before each particle would test them one by one.
+    void FindNearObstacles()
+    {
+        var min = m_positions[0];
+        var max = min;
+        for (var i = 1; i < m_count; i++)
+        {
+            min = Vector3.Min(min, m_positions[i]);
+            max = Vector3.Max(max, m_positions[i]);
+        }
+
+        m_spanMin = min;
+        m_spanMax = max;
+        var size = max - min;
+        // Cells of the width asked for, wider where the particles spread so far that they would be too many; a
+        // box that is not finite (a particle thrown to no place) gets one cell, and its particles meet them all.
+        var width = NearCellSize;
+        while (float.IsFinite(width) && (long)Cells(size.X, width) * Cells(size.Y, width) * Cells(size.Z, width) > MaxNearCells)
+            width *= 2f;
+        var finite = float.IsFinite(size.X + size.Y + size.Z) && float.IsFinite(width);
+        m_cellScale = finite ? 1f / width : 0f;
+        m_cellsX = finite ? Cells(size.X, width) : 1;
+        m_cellsY = finite ? Cells(size.Y, width) : 1;
+        m_cellsZ = finite ? Cells(size.Z, width) : 1;
+        var cells = m_cellsX * m_cellsY * m_cellsZ;
+        if (m_nearStart.Length < cells + 1)
+            m_nearStart = new int[Math.Max(cells + 1, m_nearStart.Length * 2)];
+        Array.Clear(m_nearStart, 0, cells + 1);
+
+        // Counted, then filled in registry order, so each cell's colliders come in the order a particle meets them.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var k = 0; k < m_obstacleCount; k++)
+            {
+                ref readonly var o = ref m_obstacles[k];
+                if (o.Max.X < min.X || o.Max.Y < min.Y || o.Max.Z < min.Z || o.Min.X > max.X || o.Min.Y > max.Y || o.Min.Z > max.Z)
+                    continue;
+                var (x0, y0, z0) = NearCellOf(Vector3.Max(o.Min, min));
+                var (x1, y1, z1) = NearCellOf(Vector3.Min(o.Max, max));
+                for (var z = z0; z <= z1; z++)
+                {
+                    for (var y = y0; y <= y1; y++)
+                    {
+                        for (var x = x0; x <= x1; x++)
+                        {
+                            var cell = (z * m_cellsY + y) * m_cellsX + x;
+                            if (pass == 0)
+                                m_nearStart[cell + 1]++;
+                            else
+                                m_near[m_nearStart[cell]++] = k;
+                        }
+                    }
+                }
+            }
+
+            if (pass == 0)
+            {
+                for (var c = 1; c <= cells; c++)
+                    m_nearStart[c] += m_nearStart[c - 1];
+                if (m_near.Length < m_nearStart[cells])
+                    m_near = new int[Math.Max(m_nearStart[cells], m_near.Length * 2)];
+            }
+        }
+
+        // The fill moved each start to its end; move them back.
+        for (var c = cells; c > 0; c--)
+            m_nearStart[c] = m_nearStart[c - 1];
+        m_nearStart[0] = 0;
+    }
+
+    static int Cells(float size, float width) => (int)Math.Min(MaxNearCells + 1f, MathF.Floor(size / width) + 1f);
 
     // The chunks list their contacts by particle; listeners get them by collider, and by particle within one.
     void GatherContacts(int colliders)
