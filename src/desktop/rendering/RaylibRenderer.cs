@@ -17,13 +17,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // The engine's clockwise front faces reach the screen clockwise, which OpenGL calls back faces.
     const int CullEngineBack = 0;
     const int CullEngineFront = 1;
-    // The surface shader's forms: bits of an index, so that the lit forms come first. Unlit forms take no point
-    // glow in any case, so that there are two of them and four lit ones.
-    const int Solid = 1;
-    const int NoGlow = 2;
-    const int Unlit = 4;
-    const int LitForms = 4;
-    const int Forms = 6;
+    // The surface shader's forms: the lit ones by the number of point lights they add (any number up to the most,
+    // then none to the most) and whether they are solid, then the two unlit ones, which take no point glow at all.
+    const int AnyPoints = -1;
+    const int LitForms = (Shaders.MaxPointLights + 2) * 2;
+    const int Forms = LitForms + 2;
 
     readonly GpuResources m_gpu = new();
     readonly Dictionary<EngineRenderTexture, (RenderTexture2D Target, int LastUsed)> m_targets = new(ReferenceEqualityComparer.Instance);
@@ -35,8 +33,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     readonly int[] m_picked = new int[Shaders.MaxPointLights];
     // For each lit form, the point lights its shader holds now, as a mask of the frame's lights.
     readonly ulong[] m_formPoints = new ulong[LitForms];
-    // The surface shader's forms, indexed by the Solid and Unlit bits: the lit ones first.
-    readonly LitShader[] m_surfaces = new LitShader[Forms];
+    // The surface shader's forms (see LitForm and UnlitForm), each made on its first use.
+    readonly LitShader?[] m_surfaces = new LitShader?[Forms];
     Shader m_shadowShader;
     Material m_litMaterial;
     Material m_shadowMaterial;
@@ -47,20 +45,16 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     bool m_hasShadow;
     bool m_intoTarget;
     LightData m_key;
+    LightData m_rim;
+    Vector3 m_sky;
+    Vector3 m_ground;
+    Vector3 m_eye;
 
     public RaylibRenderer()
     {
         Current = this;
-        for (var form = 0; form < m_surfaces.Length; form++)
-        {
-            var unlit = (form & Unlit) != 0;
-            m_surfaces[form] = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex,
-                Shaders.SurfaceFragmentFor(solid: (form & Solid) != 0, unlit, glow: !unlit && (form & NoGlow) == 0)));
-        }
-
         m_shadowShader = Raylib.LoadShaderFromMemory(Shaders.ShadowVertex, Shaders.ShadowFragment);
         m_litMaterial = Raylib.LoadMaterialDefault();
-        m_litMaterial.Shader = m_surfaces[0].Shader;
         m_shadowMaterial = Raylib.LoadMaterialDefault();
         m_shadowMaterial.Shader = m_shadowShader;
 
@@ -75,9 +69,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var texture = new Texture2D { Id = m_shadowDepth, Width = ShadowSize, Height = ShadowSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        // The shadow map rides in the material's second slot; the library binds it to its sampler with each draw.
-        for (var form = 0; form < LitForms; form++)
-            m_surfaces[form].Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(m_surfaces[form].Shader, "u_shadowMap");
+        // The shadow map rides in the material's second slot (each lit form names its sampler there when it is
+        // made); the library binds it to that sampler with each draw.
         m_litMaterial.Maps[1].Texture = texture;
     }
 
@@ -153,7 +146,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.UnloadTexture(m_shadowDepth);
         LiveResources.TexturesMade(-1);
         foreach (var surface in m_surfaces)
-            Raylib.UnloadShader(surface.Shader);
+        {
+            if (surface != null)
+                Raylib.UnloadShader(surface.Shader);
+        }
+
         Raylib.UnloadShader(m_shadowShader);
     }
 
@@ -185,7 +182,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     void PickLights(RenderFrame frame)
     {
         m_key = new LightData(LightKind.Directional, Vector3.Zero, Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f)), new Colour(1f, 0.9f, 0.75f), 1f, 0, true, 1.5f, 0.7f, -1);
-        var rim = new LightData(LightKind.Rim, Vector3.Zero, Vector3.Normalize(new Vector3(0f, -0.3f, -1f)), Colour.Black, 0f, 0, false, 0, 0, -1);
+        m_rim = new LightData(LightKind.Rim, Vector3.Zero, Vector3.Normalize(new Vector3(0f, -0.3f, -1f)), Colour.Black, 0f, 0, false, 0, 0, -1);
         m_points.Clear();
         var haveKey = false;
         foreach (var light in frame.Lights)
@@ -197,7 +194,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                     haveKey = true;
                     break;
                 case LightKind.Rim:
-                    rim = light;
+                    m_rim = light;
                     break;
                 case LightKind.Point:
                     m_points.Add(light.Position, light.Range, Rgb(light.Colour) * light.Intensity);
@@ -205,12 +202,45 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
 
+        m_sky = Rgb(frame.AmbientSky);
+        m_ground = Rgb(frame.AmbientGround);
         for (var form = 0; form < LitForms; form++)
         {
-            SetLights(m_surfaces[form], frame, rim);
-            // No mask of eight lights or fewer has every bit: each glowing form sets its lights with its first item.
-            m_formPoints[form] = ulong.MaxValue;
+            if (m_surfaces[form] is { } lit)
+                SetLights(form, lit);
         }
+    }
+
+    /// <summary>
+    /// The form of the surface shader that adds <paramref name="points"/> point lights, or any number of them for
+    /// <see cref="AnyPoints"/>. A form for one number loops over a count fixed when it is compiled: a software
+    /// rasteriser then reads each light's uniforms once for all its pixels.
+    /// </summary>
+    static int LitForm(bool solid, int points) => (points - AnyPoints) * 2 + (solid ? 1 : 0);
+
+    static int PointsOf(int litForm) => litForm / 2 + AnyPoints;
+
+    static int UnlitForm(bool solid) => LitForms + (solid ? 1 : 0);
+
+    // A form is compiled when something first needs it, and then takes the frame's lights, shadow and eye as the
+    // forms made before it did.
+    LitShader Surface(int form)
+    {
+        if (m_surfaces[form] is { } made)
+            return made;
+        var solid = (form & 1) != 0;
+        var unlit = form >= LitForms;
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SurfaceFragmentFor(solid, unlit, unlit ? 0 : PointsOf(form))));
+        m_surfaces[form] = lit;
+        if (!unlit)
+        {
+            lit.Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(lit.Shader, "u_shadowMap");
+            SetLights(form, lit);
+            SetShadow(lit);
+            Raylib.SetShaderValue(lit.Shader, lit.Eye, m_eye, ShaderUniformDataType.Vec3);
+        }
+
+        return lit;
     }
 
     /// <summary>Gives the lit form the <paramref name="count"/> point lights picked for an item, unless it holds them already.</summary>
@@ -219,8 +249,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (mask == m_formPoints[form])
             return;
         m_formPoints[form] = mask;
-        var lit = m_surfaces[form];
-        Raylib.SetShaderValue(lit.Shader, lit.PointCount, count, ShaderUniformDataType.Int);
+        var lit = Surface(form);
+        if (PointsOf(form) == AnyPoints)
+            Raylib.SetShaderValue(lit.Shader, lit.PointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
         for (var i = 0; i < count; i++)
         {
             m_pointPositions[i] = m_points.PositionAndRange(m_picked[i]);
@@ -231,15 +264,17 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.SetShaderValueV(lit.Shader, lit.PointColours, m_pointColours, ShaderUniformDataType.Vec3, count);
     }
 
-    void SetLights(LitShader lit, RenderFrame frame, in LightData rim)
+    void SetLights(int form, LitShader lit)
     {
+        // No mask of eight lights or fewer has every bit: each glowing form sets its lights with its first item.
+        m_formPoints[form] = ulong.MaxValue;
         var s = lit.Shader;
         Raylib.SetShaderValue(s, lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.KeyColour, Rgb(m_key.Colour) * m_key.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.RimDirection, rim.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.RimColour, Rgb(rim.Colour) * rim.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.Sky, Rgb(frame.AmbientSky), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.Ground, Rgb(frame.AmbientGround), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.RimDirection, m_rim.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.RimColour, Rgb(m_rim.Colour) * m_rim.Intensity, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.Sky, m_sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.Ground, m_ground, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.ShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, lit.ShadowSoftness, m_key.ShadowSoftness, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(s, lit.ShadowStrength, m_key.ShadowStrength, ShaderUniformDataType.Float);
@@ -251,8 +286,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var bounds = frame.ShadowCasterBounds;
         if (!ShadowsAvailable || !m_key.CastsShadows || bounds.Size.LengthSquared() <= 0f)
         {
-            for (var form = 0; form < LitForms; form++)
-                Raylib.SetShaderValue(m_surfaces[form].Shader, m_surfaces[form].HasShadow, 0, ShaderUniformDataType.Int);
+            SetShadows();
             return;
         }
 
@@ -292,13 +326,23 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
         Rlgl.DisableFramebuffer();
         m_hasShadow = true;
-        var lightViewProjection = GlSpace.ToGl(m_lightViewProjection);
+        SetShadows();
+    }
+
+    void SetShadows()
+    {
         for (var form = 0; form < LitForms; form++)
         {
-            var lit = m_surfaces[form];
-            Raylib.SetShaderValue(lit.Shader, lit.HasShadow, 1, ShaderUniformDataType.Int);
-            Raylib.SetShaderValueMatrix(lit.Shader, lit.LightViewProjection, lightViewProjection);
+            if (m_surfaces[form] is { } lit)
+                SetShadow(lit);
         }
+    }
+
+    void SetShadow(LitShader lit)
+    {
+        Raylib.SetShaderValue(lit.Shader, lit.HasShadow, m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
+        if (m_hasShadow)
+            Raylib.SetShaderValueMatrix(lit.Shader, lit.LightViewProjection, GlSpace.ToGl(m_lightViewProjection));
     }
 
     /// <summary>
@@ -389,8 +433,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
         Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
+        m_eye = camera.Position;
         for (var form = 0; form < LitForms; form++)
-            Raylib.SetShaderValue(m_surfaces[form].Shader, m_surfaces[form].Eye, camera.Position, ShaderUniformDataType.Vec3);
+        {
+            if (m_surfaces[form] is { } lit)
+                Raylib.SetShaderValue(lit.Shader, lit.Eye, m_eye, ShaderUniformDataType.Vec3);
+        }
+
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -423,20 +472,20 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var colour = m.Colour * item.Tint;
         // Solid, untextured surfaces have no see-through texels to cut out: their form, without the cut, lets the
         // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light, and lit ones
-        // that no point light reaches a form without the glows; but not in a render target, whose few things gain
-        // little by it, while the rasteriser would compile that form again for the target's pixel format on the
-        // spot, a frame of a fifth of a second.
-        var form = (m.Texture == null && !m.Transparent && colour.A >= 1f ? Solid : 0) | (m.Unlit ? Unlit : 0);
+        // the form with as many glows as point lights reach them; but in a render target, whose few things gain
+        // little by it, the one form that takes any number, as the rasteriser would compile every other form again
+        // for the target's pixel format on the spot, a frame of a fifth of a second each.
+        var solid = m.Texture == null && !m.Transparent && colour.A >= 1f;
+        var form = UnlitForm(solid);
         var glows = 0;
         var glowMask = 0UL;
         if (!m.Unlit)
         {
             glows = m_points.Reaching(item.Bounds, m_picked, out glowMask);
-            if (glows == 0 && !m_intoTarget)
-                form |= NoGlow;
+            form = LitForm(solid, m_intoTarget ? AnyPoints : glows);
         }
 
-        var lit = m_surfaces[form];
+        var lit = Surface(form);
         var s = lit.Shader;
         Raylib.SetShaderValue(s, lit.Colour, colour.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, lit.Emission, Rgb(m.Emission), ShaderUniformDataType.Vec3);
@@ -444,8 +493,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
             Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
-            if ((form & NoGlow) == 0)
-                SetPointLights(form, glows, glowMask);
+            SetPointLights(form, glows, glowMask);
         }
 
         m_litMaterial.Maps[0].Texture = new Texture2D { Id = m_gpu.Texture(m.Texture), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -56,9 +56,16 @@ static class Shaders
         uniform float u_shadowTexel;
         uniform float u_shadowSoftness;
         uniform float u_shadowStrength;
+        #if POINTS < 0
         uniform int u_pointCount;
         uniform vec4 u_pointPos[8];
         uniform vec3 u_pointColour[8];
+        #define POINT_COUNT u_pointCount
+        #elif POINTS > 0
+        uniform vec4 u_pointPos[POINTS];
+        uniform vec3 u_pointColour[POINTS];
+        #define POINT_COUNT POINTS
+        #endif
 
         const vec2 taps[12] = vec2[](
             vec2(-0.326, -0.406), vec2(-0.840, -0.074), vec2(-0.696, 0.457), vec2(-0.203, 0.621),
@@ -117,8 +124,8 @@ static class Shaders
             float rimSide = clamp(dot(n, -normalize(u_rimDir)) * 0.5 + 0.5, 0.0, 1.0);
             vec3 rim = u_rimColour * rimEdge * rimSide;
             vec3 glow = vec3(0.0);
-        #ifdef GLOW
-            for (int i = 0; i < u_pointCount; i++)
+        #if POINTS != 0
+            for (int i = 0; i < POINT_COUNT; i++)
             {
                 vec3 d = u_pointPos[i].xyz - v_world;
                 float fade = clamp(1.0 - length(d) / u_pointPos[i].w, 0.0, 1.0);
@@ -136,11 +143,15 @@ static class Shaders
     /// every pixel, so what a surface never needs is left out of its form rather than switched off by a uniform:
     /// <paramref name="solid"/> surfaces (untextured and opaque) sample no texture and cut out no see-through texels,
     /// which also lets the rasteriser skip what nearer surfaces already hide; <paramref name="unlit"/> ones take no
-    /// light and no shadow; only a <paramref name="glow"/> form adds the point lights, for surfaces that one reaches.
+    /// light and no shadow. A lit form adds as many point lights as <paramref name="points"/> says, for surfaces that
+    /// so many reach: a loop of a fixed count reads each light's uniforms once for all the pixels it shades, where a
+    /// loop to a count given at draw time fetches them again for every pixel. A negative <paramref name="points"/>
+    /// makes that one form, which adds as many as its uniform u_pointCount says, up to <see cref="MaxPointLights"/>.
     /// Each form draws exactly what the whole shader would for those surfaces.
     /// </summary>
-    public static string SurfaceFragmentFor(bool solid, bool unlit, bool glow) =>
-        "#version 330\n" + (solid ? "#define SOLID\n" : "") + (unlit ? "#define UNLIT\n" : "") + (glow ? "#define GLOW\n" : "") + SurfaceFragment;
+    public static string SurfaceFragmentFor(bool solid, bool unlit, int points) =>
+        "#version 330\n" + (solid ? "#define SOLID\n" : "") + (unlit ? "#define UNLIT\n" : "") +
+        $"#define POINTS {(unlit ? 0 : Math.Clamp(points, -1, MaxPointLights))}\n" + SurfaceFragment;
 
     public const string ShadowVertex = """
         #version 330
