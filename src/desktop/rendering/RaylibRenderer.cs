@@ -471,10 +471,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var m = item.Material;
         var colour = m.Colour * item.Tint;
         // Solid, untextured surfaces have no see-through texels to cut out: their form, without the cut, lets the
-        // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light, and lit ones
-        // the form with as many glows as point lights reach them; but in a render target, whose few things gain
-        // little by it, the one form that takes any number, as the rasteriser would compile every other form again
-        // for the target's pixel format on the spot, a frame of a fifth of a second each.
+        // rasteriser skip what nearer surfaces already hide. Unlit ones take a form without the light, and solid lit
+        // ones, most of the picture, the form with as many glows as point lights reach them. The few textured or
+        // see-through things that some light reaches take the one form for any number, as do all things in a render
+        // target, whose few things gain little by more: the rasteriser would compile every other form again for the
+        // target's pixel format on the spot, a frame of a fifth of a second each, and each form it keeps holds
+        // memory of its own.
         var solid = m.Texture == null && !m.Transparent && colour.A >= 1f;
         var form = UnlitForm(solid);
         var glows = 0;
@@ -482,7 +484,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!m.Unlit)
         {
             glows = m_points.Reaching(item.Bounds, m_picked, out glowMask);
-            form = LitForm(solid, m_intoTarget ? AnyPoints : glows);
+            form = LitForm(solid, m_intoTarget || (!solid && glows > 0) ? AnyPoints : glows);
         }
 
         var lit = Surface(form);
