@@ -12,7 +12,6 @@ sealed class LitShader
         Colour = At("u_colour");
         Emission = At("u_emission");
         Shininess = At("u_shininess");
-        ReceiveShadows = At("u_receiveShadows");
         Eye = At("u_eye");
         KeyDirection = At("u_keyDir");
         KeyColour = At("u_keyColour");
@@ -20,7 +19,6 @@ sealed class LitShader
         RimColour = At("u_rimColour");
         Sky = At("u_sky");
         Ground = At("u_ground");
-        HasShadow = At("u_hasShadow");
         ShadowTexel = At("u_shadowTexel");
         ShadowSoftness = At("u_shadowSoftness");
         ShadowStrength = At("u_shadowStrength");
@@ -38,8 +36,6 @@ sealed class LitShader
 
     public int Shininess { get; }
 
-    public int ReceiveShadows { get; }
-
     public int Eye { get; }
 
     public int KeyDirection { get; }
@@ -53,8 +49,6 @@ sealed class LitShader
     public int Sky { get; }
 
     public int Ground { get; }
-
-    public int HasShadow { get; }
 
     public int ShadowTexel { get; }
 

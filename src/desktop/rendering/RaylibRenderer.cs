@@ -18,9 +18,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     const int CullEngineBack = 0;
     const int CullEngineFront = 1;
     // The surface shader's forms: the lit ones by the number of point lights they add (any number up to the most,
-    // then none to the most) and whether they are solid, then the two unlit ones, which take no point glow at all.
+    // then none to the most), whether they are solid and whether a shadow can fall on them, then the two unlit ones,
+    // which take no point glow and no shadow at all.
     const int AnyPoints = -1;
-    const int LitForms = (Shaders.MaxPointLights + 2) * 2;
+    const int LitForms = (Shaders.MaxPointLights + 2) * 4;
     const int Forms = LitForms + 2;
 
     readonly GpuResources m_gpu = new();
@@ -43,6 +44,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     RenderFrame? m_frame;
     Matrix4x4 m_lightViewProjection;
     bool m_hasShadow;
+    // What went into the shadow map this frame, to tell which things no shadow can reach.
+    readonly ShadowCasterSet m_casters = new();
     bool m_intoTarget;
     LightData m_key;
     LightData m_rim;
@@ -213,12 +216,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     /// <summary>
     /// The form of the surface shader that adds <paramref name="points"/> point lights, or any number of them for
-    /// <see cref="AnyPoints"/>. A form for one number loops over a count fixed when it is compiled: a software
-    /// rasteriser then reads each light's uniforms once for all its pixels.
+    /// <see cref="AnyPoints"/>, and samples the shadow map if <paramref name="shaded"/>. A form for one number loops
+    /// over a count fixed when it is compiled: a software rasteriser then reads each light's uniforms once for all
+    /// its pixels.
     /// </summary>
-    static int LitForm(bool solid, int points) => (points - AnyPoints) * 2 + (solid ? 1 : 0);
+    static int LitForm(bool solid, int points, bool shaded) => ((points - AnyPoints) * 2 + (solid ? 1 : 0)) * 2 + (shaded ? 1 : 0);
 
-    static int PointsOf(int litForm) => litForm / 2 + AnyPoints;
+    static int PointsOf(int litForm) => litForm / 4 + AnyPoints;
 
     static int UnlitForm(bool solid) => LitForms + (solid ? 1 : 0);
 
@@ -228,9 +232,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (m_surfaces[form] is { } made)
             return made;
-        var solid = (form & 1) != 0;
         var unlit = form >= LitForms;
-        var lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SurfaceFragmentFor(solid, unlit, unlit ? 0 : PointsOf(form))));
+        var solid = unlit ? form == UnlitForm(true) : (form & 2) != 0;
+        var shaded = !unlit && (form & 1) != 0;
+        var lit = new LitShader(Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.SurfaceFragmentFor(solid, unlit, unlit ? 0 : PointsOf(form), shaded)));
         m_surfaces[form] = lit;
         if (!unlit)
         {
@@ -269,9 +274,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         // No mask of eight lights or fewer has every bit: each glowing form sets its lights with its first item.
         m_formPoints[form] = ulong.MaxValue;
         var s = lit.Shader;
-        Raylib.SetShaderValue(s, lit.KeyDirection, m_key.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.KeyDirection, Direction(m_key.Direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.KeyColour, Rgb(m_key.Colour) * m_key.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, lit.RimDirection, m_rim.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, lit.RimDirection, Direction(m_rim.Direction), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.RimColour, Rgb(m_rim.Colour) * m_rim.Intensity, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.Sky, m_sky, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, lit.Ground, m_ground, ShaderUniformDataType.Vec3);
@@ -283,6 +288,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     void DrawShadows(RenderFrame frame)
     {
         m_hasShadow = false;
+        m_casters.Clear(0f);
         var bounds = frame.ShadowCasterBounds;
         if (!ShadowsAvailable || !m_key.CastsShadows || bounds.Size.LengthSquared() <= 0f)
         {
@@ -290,13 +296,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             return;
         }
 
-        // Fit the light's box round the casters, in the light's own space.
+        // The light's box is as wide as the casters reach, up to the most that keeps the soft edges' grain, and
+        // stands over what the cameras see: in a long room the casters' own middle can lie a bay or more from the
+        // station in view, which would leave its floor beyond the map and its things without their shadows.
         var direction = Vector3.Normalize(m_key.Direction);
         var radius = MathF.Min(bounds.Extents.Length(), 40f);
         var centre = bounds.Center;
-        var view = GlSpace.LightView(centre - direction * (radius + 1f), direction);
-        var projection = GlSpace.Orthographic(radius * 2f, radius * 2f, 0.05f, radius * 2f + 2f);
-        m_lightViewProjection = view * projection;
+        FitLight(centre, direction, radius, out var view, out var projection);
+        if (ShadowReceivers(frame) is { } seen && Matrix4x4.Invert(m_lightViewProjection, out var toWorld))
+        {
+            centre = Vector3.Transform(seen.Center, toWorld);
+            FitLight(centre, direction, radius, out view, out projection);
+        }
 
         Rlgl.EnableFramebuffer(m_shadowFbo);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
@@ -309,19 +320,21 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetCullFace(CullEngineFront);
         Rlgl.SetMatrixProjection(GlSpace.ToGl(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(view));
-        // Only casters whose shadow can fall on a surface some camera sees go into the map. The map's box stays
-        // round all casters, so every shadow comes out as before; the rest of the room is just not drawn into it.
+        // Only casters whose shadow can fall on a surface some camera sees go into the map; the rest of the room is
+        // just not drawn into it.
         var receivers = ShadowReceivers(frame);
         // Beyond the receivers' own box, the soft edge's widest reach and a texel for the filtering.
         var reach = (4f * MathF.Max(0f, m_key.ShadowSoftness) + 8f) / ShadowSize;
+        m_casters.Clear(reach);
         foreach (var item in frame.Items)
         {
             if (!item.CastShadows || (m_key.CullingMask & (1 << item.Layer)) == 0 || receivers is not { } r)
                 continue;
             var caster = InLightSpace(item.Bounds);
-            if (caster.Max.X < r.Min.X - reach || caster.Min.X > r.Max.X + reach || caster.Max.Y < r.Min.Y - reach || caster.Min.Y > r.Max.Y + reach || caster.Min.Z > r.Max.Z + 0.01f)
+            if (!ShadowCasterSet.Meet(caster, r, reach) || caster.Min.Z > r.Max.Z + 0.01f)
                 continue;
             Draw(item, m_shadowMaterial);
+            m_casters.Add(caster);
         }
 
         Rlgl.DisableFramebuffer();
@@ -338,12 +351,35 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// Sets the light's view and box round <paramref name="centre"/>, moved across the light to a whole number of
+    /// the map's texels, so that the shadows' edges hold still as the box follows the view.
+    /// </summary>
+    void FitLight(Vector3 centre, Vector3 direction, float radius, out Matrix4x4 view, out Matrix4x4 projection)
+    {
+        var across = GlSpace.LightView(Vector3.Zero, direction);
+        if (Matrix4x4.Invert(across, out var back))
+        {
+            var texel = radius * 2f / ShadowSize;
+            var p = Vector3.Transform(centre, across);
+            p.X = MathF.Round(p.X / texel) * texel;
+            p.Y = MathF.Round(p.Y / texel) * texel;
+            centre = Vector3.Transform(p, back);
+        }
+
+        view = GlSpace.LightView(centre - direction * (radius + 1f), direction);
+        projection = GlSpace.Orthographic(radius * 2f, radius * 2f, 0.05f, radius * 2f + 2f);
+        m_lightViewProjection = view * projection;
+    }
+
     void SetShadow(LitShader lit)
     {
-        Raylib.SetShaderValue(lit.Shader, lit.HasShadow, m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
         if (m_hasShadow)
             Raylib.SetShaderValueMatrix(lit.Shader, lit.LightViewProjection, GlSpace.ToGl(m_lightViewProjection));
     }
+
+    // A thing that no shadow can reach takes the form without the shadow map's taps, which draws the same pixels.
+    bool MayBeShaded(Bounds world) => m_hasShadow && m_casters.MayShade(InLightSpace(world));
 
     /// <summary>
     /// The light-space box of what the cameras see of the lit surfaces that take shadows: for each camera, the box
@@ -476,7 +512,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         // see-through things that some light reaches take the one form for any number, as do all things in a render
         // target, whose few things gain little by more: the rasteriser would compile every other form again for the
         // target's pixel format on the spot, a frame of a fifth of a second each, and each form it keeps holds
-        // memory of its own.
+        // memory of its own. Things that no shadow can reach take the forms without the shadow map's taps, the
+        // dearest part of a pixel; only the two for any number of lights, to keep the forms few.
         var solid = m.Texture == null && !m.Transparent && colour.A >= 1f;
         var form = UnlitForm(solid);
         var glows = 0;
@@ -484,7 +521,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!m.Unlit)
         {
             glows = m_points.Reaching(item.Bounds, m_picked, out glowMask);
-            form = LitForm(solid, m_intoTarget || (!solid && glows > 0) ? AnyPoints : glows);
+            var shaded = item.ReceiveShadows && MayBeShaded(item.Bounds);
+            form = LitForm(solid, m_intoTarget || !shaded || (!solid && glows > 0) ? AnyPoints : glows, shaded);
         }
 
         var lit = Surface(form);
@@ -494,7 +532,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!m.Unlit)
         {
             Raylib.SetShaderValue(s, lit.Shininess, Math.Clamp(m.Shininess, 0f, 1f), ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(s, lit.ReceiveShadows, item.ReceiveShadows && m_hasShadow ? 1 : 0, ShaderUniformDataType.Int);
             SetPointLights(form, glows, glowMask);
         }
 
@@ -524,6 +561,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     }
 
     static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
+
+    // The shader takes its lights' directions at unit length, so that no pixel normalises them again.
+    static Vector3 Direction(Vector3 d) => d.LengthSquared() > 0f ? Vector3.Normalize(d) : -Vector3.UnitY;
 
     static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
