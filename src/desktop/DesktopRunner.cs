@@ -168,6 +168,7 @@ public static class DesktopRunner
             }
 
             var minimised = false;
+            var warming = false;
             var frameTimes = Environment.GetEnvironmentVariable("VORLIC_FRAME_TIMES") == "1" ? new FrameTimeLog() : null;
             while (!quit && !Raylib.WindowShouldClose())
             {
@@ -216,6 +217,13 @@ public static class DesktopRunner
                     part.DrawOverlay(layout);
                 driver.Drawn?.Invoke();
                 Raylib.EndDrawing();
+                if (!warming)
+                {
+                    // After the first frame, so that the start does not share the processor with it.
+                    warming = true;
+                    CodeWarmUp.Start(new[] { typeof(Jitter2.World).Assembly }, new[] { typeof(EngineCore).Assembly });
+                }
+
                 frameTimes?.EndFrame(Raylib.GetFrameTime());
                 driver.AfterFrame?.Invoke((updateEnd - frameStart) * 1000.0, (clock.RealSeconds - frameStart) * 1000.0);
             }
