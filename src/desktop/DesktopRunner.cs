@@ -21,6 +21,12 @@ public static class DesktopRunner
 
     static readonly Colour s_bars = Colour.Hex("#17131F");
 
+    /// <summary>
+    /// Seconds after the first frame at which the code that could not be compiled ahead starts compiling beside
+    /// the game: the start does not share the processor with it, and a run that only opens the window pays nothing.
+    /// </summary>
+    const double WarmUpDelay = 1.0;
+
     /// <summary>Runs until the window closes; <paramref name="boot"/> fills the new engine (content, first scene).</summary>
     public static int Run(DesktopOptions options, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, RunDriver? driver = null)
     {
@@ -169,6 +175,7 @@ public static class DesktopRunner
 
             var minimised = false;
             var warming = false;
+            double? firstFrameAt = null;
             var frameTimes = Environment.GetEnvironmentVariable("VORLIC_FRAME_TIMES") == "1" ? new FrameTimeLog() : null;
             while (!quit && !Raylib.WindowShouldClose())
             {
@@ -217,11 +224,12 @@ public static class DesktopRunner
                     part.DrawOverlay(layout);
                 driver.Drawn?.Invoke();
                 Raylib.EndDrawing();
-                if (!warming)
+                firstFrameAt ??= clock.RealSeconds;
+                if (!warming && clock.RealSeconds - firstFrameAt >= WarmUpDelay)
                 {
-                    // After the first frame, so that the start does not share the processor with it.
                     warming = true;
-                    CodeWarmUp.Start(new[] { typeof(Jitter2.World).Assembly }, new[] { typeof(EngineCore).Assembly });
+                    // Named inside the lambda, so that the physics library is not loaded for it before the first frame.
+                    CodeWarmUp.Start(static () => new[] { (typeof(Jitter2.World).Assembly, false), (typeof(EngineCore).Assembly, true) });
                 }
 
                 frameTimes?.EndFrame(Raylib.GetFrameTime());

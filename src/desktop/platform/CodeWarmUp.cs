@@ -13,22 +13,23 @@ public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>Starts the thread; <paramref name="everything"/> are assemblies whose every method is prepared, <paramref name="eager"/> those whose eagerly optimised methods are.</summary>
-    public static void Start(IReadOnlyList<Assembly> everything, IReadOnlyList<Assembly> eager)
+    /// <summary>
+    /// Starts the thread, which asks <paramref name="assemblies"/> for the assemblies to prepare: of each, every
+    /// method, or only the eagerly optimised ones.
+    /// </summary>
+    public static void Start(Func<IEnumerable<(Assembly Assembly, bool OnlyEager)>> assemblies)
     {
-        var thread = new Thread(() => Run(everything, eager)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
+        var thread = new Thread(() => Run(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
         thread.Start();
     }
 
-    static void Run(IReadOnlyList<Assembly> everything, IReadOnlyList<Assembly> eager)
+    static void Run(Func<IEnumerable<(Assembly Assembly, bool OnlyEager)>> assemblies)
     {
         try
         {
             var prepared = 0;
-            foreach (var assembly in everything)
-                prepared += Prepare(assembly, onlyEager: false);
-            foreach (var assembly in eager)
-                prepared += Prepare(assembly, onlyEager: true);
+            foreach (var (assembly, onlyEager) in assemblies())
+                prepared += Prepare(assembly, onlyEager);
             Log.Info($"Code warm-up: {prepared} methods ready");
         }
         catch (Exception e)
