@@ -14,6 +14,10 @@ public sealed class Report
     [JsonPropertyName("peakMemoryMiB")] public double PeakMemoryMiB { get; set; }
     [JsonPropertyName("floorFrameMs")] public double FloorFrameMs { get; set; }
 
+    /// <summary>The floor's median at the run's start and at its end, of which <see cref="FloorFrameMs"/> is the whole.</summary>
+    [JsonPropertyName("floorStartMs")] public double FloorStartMs { get; set; }
+    [JsonPropertyName("floorEndMs")] public double FloorEndMs { get; set; }
+
     /// <summary>Rounds whose coins do not add up: a reward paid twice, or a change of balance nothing explains.</summary>
     [JsonPropertyName("doublePays")] public int DoublePays { get; set; }
 

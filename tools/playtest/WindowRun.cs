@@ -3,8 +3,10 @@ using Vorlic.Desktop;
 namespace Vorlic.Playtest;
 
 /// <summary>
-/// Plays a session in the real window with frames uncapped: first a lit full-screen plane, whose median frame is the
-/// run's floor, then the game from a cold boot, with pictures when asked.
+/// Plays a session in the real window with frames uncapped: first a lit full-screen plane, then the game from a cold
+/// boot, with pictures when asked, then the plane again with the game hidden. The median of the plane's frames, before
+/// and after, is the run's floor: the machine's speed drifts over a run of minutes, and a floor taken only at its start
+/// judged the game's frames against that moment alone.
 /// </summary>
 public static class WindowRun
 {
@@ -16,6 +18,7 @@ public static class WindowRun
         var pointer = new ScriptedPointer();
         var shots = shotsDir == null ? null : new Shots(shotsDir);
         var floorTimes = new List<double>();
+        var endFloorTimes = new List<double>();
         FloorPlane? floor = null;
         Session? session = null;
         var phase = 0;
@@ -43,12 +46,18 @@ public static class WindowRun
                     case 2 when engine.Scenes.GetLoaded("MainScene") != null && engine.Scenes.GetLoaded(GameBoot.FirstScene) == null:
                         phase = 3;
                         break;
+                    case 3 when session!.Done:
+                        Hide(engine);
+                        floor = new FloorPlane();
+                        phase = 4;
+                        frame = 0;
+                        break;
                     case 3:
-                        if (session!.Done)
-                            return false;
                         session.BeforeFrame(engine);
                         shots?.Look(session.State);
                         break;
+                    case 4 when frame > FLOOR_WARMUP + FLOOR_FRAMES:
+                        return false;
                 }
 
                 bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -66,8 +75,8 @@ public static class WindowRun
             AfterFrame = (update, whole) =>
             {
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
-                if (phase == 0 && frame > FLOOR_WARMUP)
-                    floorTimes.Add(whole);
+                if (phase is 0 or 4 && frame > FLOOR_WARMUP)
+                    (phase == 0 ? floorTimes : endFloorTimes).Add(whole);
                 else if (phase == 3 && !shotThisFrame)
                     session!.AfterFrame(update, whole, bytes);
             },
@@ -81,12 +90,24 @@ public static class WindowRun
         }
 
         var report = session.Finish();
-        report.FloorFrameMs = Session.Percentile(floorTimes, 50);
+        report.FloorStartMs = Session.Percentile(floorTimes, 50);
+        report.FloorEndMs = Session.Percentile(endFloorTimes, 50);
+        report.FloorFrameMs = Session.Percentile(floorTimes.Concat(endFloorTimes), 50);
         if (shots != null)
             Console.Error.WriteLine($"playtest: {shots.Count} pictures in {shotsDir}");
         session.Dispose();
         if (status != 0)
             report.Errors++;
         return report;
+    }
+
+    // Everything the game has in its scenes goes dark for the last floor, so that the plane is all that is drawn.
+    static void Hide(EngineCore engine)
+    {
+        foreach (var scene in engine.Scenes.Loaded.Append(engine.Scenes.Persistent).Distinct())
+        {
+            foreach (var root in scene.Roots.ToList())
+                root.SetActive(false);
+        }
     }
 }
