@@ -139,4 +139,12 @@ public class PlatformTests
         Assert.StartsWith("System.InvalidOperationException: boom", lines[3]);
         Assert.EndsWith("x é", lines[^2]);
     }
+
+    [Fact]
+    public void The_drivers_flush_is_found_where_OpenGL_is_installed()
+    {
+        // The renderer hands its frames over in handfuls only if it finds the entry; a wrong library or entry name
+        // would silently send every frame whole. The checks install OpenGL's library before they run.
+        Assert.True(Rendering.DriverHandOver.Available);
+    }
 }

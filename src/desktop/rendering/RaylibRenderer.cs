@@ -480,8 +480,19 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullEngineBack);
+        // The nearer half of the window's opaque things goes to the driver on its own (see DriverHandOver), so that a
+        // software rasteriser shades it while the farther half is sent. Only once a frame: such a rasteriser keeps a
+        // store of its own for each part in flight, and parts of sixteen things raised the peak memory by up to 20 MiB
+        // with frames no faster than this.
+        var sent = 0;
+        var half = m_intoTarget ? -1 : camera.Opaque.Count / 2;
         foreach (var i in camera.Opaque)
+        {
             DrawLit(frame.Items[i]);
+            if (++sent == half)
+                DriverHandOver.Now();
+        }
+
         Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
