@@ -23,8 +23,6 @@ public sealed class JsonKeyValueStore : KeyValueTables
     // The newest snapshot that no write has taken yet; a save while one waits replaces it, since only the last counts.
     Snapshot? m_waiting;
     bool m_writing;
-    // A thread of its own, started by the first save: a pooled one could have to be made on the spot, in the frame.
-    Thread? m_writer;
     volatile bool m_writeFailed;
 
     public JsonKeyValueStore(string dataFolder)
@@ -33,8 +31,13 @@ public sealed class JsonKeyValueStore : KeyValueTables
         m_backup = m_path + ".bak";
         Load();
         // The first copy readies the code that copies, which no ahead-of-time build holds: here, while the game
-        // starts, rather than in the frame of the first save. (The writer readies its serialiser on its own thread.)
-        _ = Snap();
+        // starts, rather than in the frame of the first save. The writer is a thread of its own, started with the
+        // store (a pooled one, or one started by the first save, would be made in that frame), and it turns this copy
+        // into text that it throws away: so its serialiser is compiled before play, since compiled in the frame of
+        // the first save, it held the game's thread up on the locks the two share.
+        var first = Snap();
+        if (m_writable)
+            new Thread(() => WriteLoop(first)) { IsBackground = true, Name = "store writer" }.Start();
     }
 
     /// <summary>False when the file on disk could not be read; the store then never writes over it.</summary>
@@ -62,12 +65,6 @@ public sealed class JsonKeyValueStore : KeyValueTables
         lock (m_writeLock)
         {
             m_waiting = snapshot;
-            if (m_writer == null)
-            {
-                m_writer = new Thread(WriteLoop) { IsBackground = true, Name = "store writer" };
-                m_writer.Start();
-            }
-
             Monitor.PulseAll(m_writeLock);
         }
     }
@@ -82,8 +79,18 @@ public sealed class JsonKeyValueStore : KeyValueTables
         }
     }
 
-    void WriteLoop()
+    void WriteLoop(Snapshot warmUp)
     {
+        try
+        {
+            _ = Serialise(warmUp);
+        }
+        catch (Exception e)
+        {
+            // Only the readying failed: a save that meets the same fault logs it as it is tried.
+            Log.Warning($"The store's writer could not ready its serialiser: {e.Message}");
+        }
+
         while (true)
         {
             Snapshot snapshot;
