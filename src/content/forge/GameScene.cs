@@ -93,6 +93,8 @@ public static class GameScene
         cameras.m_weaponCamera = weaponCamera;
 
         Add<LevelManager>(managers, "Levels");
+        // Made here rather than on first use, at the end of the first round, which would search every scene for it.
+        Add<ProgressRewardManager>(managers, "ProgressRewards");
         var forge = Add<ForgeController>(managers, "Forge");
         forge.m_preSpawnedMicroGames = new Microgame[] { pouring, selection };
         forge.m_minigameSpawnTransforms = spawns;

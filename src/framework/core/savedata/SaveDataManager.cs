@@ -37,6 +37,9 @@ public class SaveDataManager
         TransferAnyDataBetweenBuckets();
         foreach (var bucket in m_buckets)
             bucket.RemoveAnyOldKeys(this);
+        // The first compression of a run readies the compressor's code, over half a millisecond: here, while the game
+        // starts, rather than in the frame of the first save, which ends the first round.
+        _ = Compression.CompressStringGZip("");
     }
 
     protected virtual void CreateBuckets()
