@@ -105,8 +105,8 @@ public sealed class GhostManager : MonoSingleton<GhostManager>
             m_fileName = NextFileName(id),
         };
         var files = Platform.Files;
-        var folder = Path.Combine(files.DataFolder, "Resources", "GhostData");
-        var path = Path.Combine(folder, data.m_fileName + FILE_EXTENSION);
+        var folder = OutputFolder;
+        var path = OutputPath(data.m_fileName);
         Log.Info($"Writing ghost track {path}");
         if (!files.CreateFolder(folder))
         {
@@ -138,7 +138,8 @@ public sealed class GhostManager : MonoSingleton<GhostManager>
     public GhostData? LoadRandomGhostData() =>
         m_randomisedFileNames is { Length: > 0 } ? LoadGhostData(RandomGhostFilename()) : null;
 
-    public GhostData LoadGhostData(string fileName) => RetrieveGhostData(fileName);
+    /// <summary>The track, or none when it is missing or cannot be read.</summary>
+    public GhostData? LoadGhostData(string fileName) => RetrieveGhostData(fileName);
 
     static string GhostFileName(string id, int ghostNum)
     {
@@ -154,13 +155,19 @@ public sealed class GhostManager : MonoSingleton<GhostManager>
         return Resources.Exists(path);
     }
 
-    string NextFileName(string id)
+    // The tracks written in this session are not among the built-in resources yet; counting them too keeps a second
+    // recording of a level from replacing the first.
+    static string NextFileName(string id)
     {
         var n = 0;
-        while (GhostFileExists(id, n))
+        while (GhostFileExists(id, n) || Platform.Files.Exists(OutputPath(GhostFileName(id, n))))
             n++;
         return GhostFileName(id, n);
     }
+
+    static string OutputFolder => Path.Combine(Platform.Files.DataFolder, "Resources", "GhostData");
+
+    static string OutputPath(string name) => Path.Combine(OutputFolder, name + FILE_EXTENSION);
 
     int FileCount(string id)
     {
@@ -178,22 +185,19 @@ public sealed class GhostManager : MonoSingleton<GhostManager>
         return names[m_nextRandomFileNameIndex++];
     }
 
-    static GhostData RetrieveGhostData(string fileName)
+    // A track that cannot be read is none rather than an empty recording, so that no player starts on it.
+    static GhostData? RetrieveGhostData(string fileName)
     {
         var asset = Resources.Load<TextAsset>(STORE_PATH + fileName);
         if (asset == null)
         {
             Log.Error($"No ghost track {fileName}\n Cannot open file.");
-            return new GhostData { m_fileName = fileName };
+            return null;
         }
 
         var data = GhostTrack.Read(asset.Bytes, fileName);
         if (data == null)
-        {
             Log.Error($"Ghost track {fileName} is shorter than its head\n Cannot read from file.");
-            return new GhostData { m_fileName = fileName };
-        }
-
         return data;
     }
 

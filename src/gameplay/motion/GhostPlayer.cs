@@ -31,10 +31,12 @@ public sealed class GhostPlayer : Component
 
     public static void SendGhostResetEvent() => GhostReset?.Invoke();
 
-    public void StartPlayBack() => m_ghostData = GhostManager.Instance.LoadRandomGhostData();
+    public void StartPlayBack() => m_ghostData = Playable(GhostManager.Instance.LoadRandomGhostData());
 
-    public void StartPlayback(GhostManager.GhostData ghostData) =>
-        m_ghostData = ghostData.m_frames.Length > 0 ? ghostData : null;
+    public void StartPlayback(GhostManager.GhostData ghostData) => m_ghostData = Playable(ghostData);
+
+    // A recording without frames has nothing to show; the player stays idle rather than finish at once.
+    static GhostManager.GhostData? Playable(GhostManager.GhostData? data) => data is { m_frames.Length: > 0 } ? data : null;
 
     public void RegisterAiController(IGhostPlayerInterface ai) => m_aiController = ai;
 
@@ -83,11 +85,7 @@ public sealed class GhostPlayer : Component
         var b = (int)ft;
         if (b < frames.Length - 1)
         {
-            if (b > m_lastFrame)
-            {
-                TriggerEvents(frames[b + 1].frameEvent);
-                m_lastFrame = b;
-            }
+            ReplayEventsUpTo(b);
 
             var t = ft - b;
             var position = Vector3.Lerp(frames[b].position, frames[b + 1].position, t);
@@ -98,9 +96,20 @@ public sealed class GhostPlayer : Component
         }
         else
         {
+            ReplayEventsUpTo(frames.Length - 1);
             m_aiController.Finish();
             m_ghostData = null;
         }
+    }
+
+    // Every frame that the clock has reached since the last step has its events replayed once, in order, so that a
+    // step longer than a frame drops none of them.
+    void ReplayEventsUpTo(int frame)
+    {
+        var frames = m_ghostData!.m_frames;
+        for (var k = m_lastFrame + 1; k <= frame; k++)
+            TriggerEvents(frames[k].frameEvent);
+        m_lastFrame = Math.Max(m_lastFrame, frame);
     }
 
     void TriggerEvents(int mask)

@@ -33,12 +33,18 @@ public sealed class GhostTests : IDisposable
     sealed class Controller : IGhostPlayerInterface
     {
         public readonly List<int> Events = new();
+        public readonly List<float> EventTimes = new();
+        public GhostPlayer? Player;
         public Vector3 Position;
         public int Finished;
 
         public void SetRecordData(Vector3 position, Quaternion rotation) => Position = position;
 
-        public void TriggerEvent(int recordedEvent) => Events.Add(recordedEvent);
+        public void TriggerEvent(int recordedEvent)
+        {
+            Events.Add(recordedEvent);
+            EventTimes.Add(Player?.PlaybackTime ?? -1f);
+        }
 
         public void Finish() => Finished++;
 
@@ -103,26 +109,76 @@ public sealed class GhostTests : IDisposable
     }
 
     [Fact]
-    public void Playback_replays_events_once_and_finishes_at_the_end()
+    public void A_second_recording_of_a_level_takes_the_number_after_the_files_already_written()
     {
-        var frames = Enumerable.Range(0, 31).Select(i => new GhostManager.Frame(new Vector3(i, 0, 0), Quaternion.Identity, i == 5 ? unchecked((int)0x80000002) : 0)).ToArray();
+        Resources.RegisterBytes("GhostData/Track_l7_g0", () => GhostTrack.Write(new GhostManager.GhostData { m_frameRate = 30 }));
+        for (var i = 0; i < 2; i++)
+        {
+            m_manager.StartRecording(new Vector3(i, 0, 0), Quaternion.Identity);
+            m_manager.FinishRecording("7");
+        }
+
+        var folder = Path.Combine(m_host.Services.Files.DataFolder, "Resources", "GhostData");
+        var written = m_host.Services.Files.List(folder).Select(Path.GetFileName).Order();
+        Assert.Equal(new[] { "Track_l7_g1.bytes", "Track_l7_g2.bytes" }, written);
+        var second = GhostTrack.Read(m_host.Services.Files.ReadBytes(Path.Combine(folder, "Track_l7_g2.bytes"))!, "g2")!;
+        Assert.Equal(1f, second.m_frames[0].position.X);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_track_that_cannot_be_read_loads_as_none(int length)
+    {
+        if (length >= 0)
+            Resources.RegisterBytes("GhostData/Track_l3_g0", () => new byte[length]);
+        Assert.Null(m_manager.LoadGhostData("Track_l3_g0"));
+
+        m_manager.BuildRandomisedListOfFilenamesForLevel("3");
+        Assert.Null(m_manager.LoadRandomGhostData());
+        var player = new SceneObject("ghost").AddComponent<GhostPlayer>();
+        player.StartPlayBack();
+        Assert.False(player.IsPlaying);
+    }
+
+    // Frame k of the recording carries event k, frame 5 also event 31; a step of the clock is shorter than a frame,
+    // about two frames, three, or six with a faster ghost.
+    [Theory]
+    [InlineData("5", 0.01f, 1f, "5 31")]
+    [InlineData("1 5 6", 0.01f, 1f, "1 5 31 6")]
+    [InlineData("1 5 6", 0.07f, 1f, "1 5 31 6")]
+    [InlineData("1 5 6 30", 0.1f, 1f, "1 5 31 6 30")]
+    [InlineData("2 3 29 30", 0.05f, 4f, "2 3 29 30")]
+    public void Playback_replays_each_passed_frame_once_in_order_and_finishes_at_the_end(string eventFrames, float step, float speed, string expected)
+    {
+        var marked = eventFrames.Split(' ').Select(int.Parse).ToHashSet();
+        var frames = Enumerable.Range(0, 31).Select(i => new GhostManager.Frame(new Vector3(i, 0, 0), Quaternion.Identity,
+            !marked.Contains(i) ? 0 : i == 5 ? unchecked((int)0x80000020) : 1 << i)).ToArray();
         var obj = new SceneObject("ghost");
         var player = obj.AddComponent<GhostPlayer>();
         player.m_fixedUpdate = false;
-        var controller = new Controller();
+        var controller = new Controller { Player = player };
         player.RegisterAiController(controller);
+        player.SetSpeedModifier(speed);
         player.StartPlayback(new GhostManager.GhostData { m_frameRate = 30, m_frames = frames });
         m_host.Step(1, 0.0001f);
 
         var clock = 0f;
         while (player.IsPlaying && clock < 2f)
         {
-            m_host.Step(1, 0.01f);
-            clock += 0.01f;
+            m_host.Step(1, step);
+            clock += step;
         }
 
         Assert.Equal(1, controller.Finished);
-        Assert.InRange(player.PlaybackTime, 1f, 1.02f);
-        Assert.Equal(new[] { 1, 31 }, controller.Events);
+        Assert.InRange(player.PlaybackTime, 1f, 1f + (step * speed) + 0.001f);
+        Assert.Equal(expected, string.Join(' ', controller.Events));
+        // An event is replayed in the step whose clock reached its frame, never before.
+        for (var i = 0; i < controller.Events.Count; i++)
+        {
+            var frame = controller.Events[i] == 31 ? 5 : controller.Events[i];
+            Assert.InRange(controller.EventTimes[i] * 30f, frame - 0.001f, frame + (step * speed * 30f) + 0.001f);
+        }
     }
 }
