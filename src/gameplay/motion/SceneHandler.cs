@@ -269,14 +269,17 @@ public sealed class SceneHandler : MonoSingleton<SceneHandler>
         callback?.Invoke();
     }
 
+    // The recorded scenes are unloaded even when none of them registered a root: the records are forgotten next, and
+    // a scene left loaded then could never be unloaded.
     void UnloadOne(int stage)
     {
-        if (!m_loadedSceneRoots.TryGetValue(stage, out var roots) || roots.Count == 0)
-            return;
-        foreach (var root in roots)
+        if (m_loadedSceneRoots.TryGetValue(stage, out var roots))
         {
-            if (root.IsAlive)
-                root.Owner.Destroy();
+            foreach (var root in roots)
+            {
+                if (root.IsAlive)
+                    root.Owner.Destroy();
+            }
         }
 
         if (m_loadedSceneNames.TryGetValue(stage, out var names))

@@ -79,6 +79,33 @@ public sealed class SceneHandlerTests : IDisposable
         Assert.Equal(14f, m_handler.PositionForNextRoot.Z, 3);
     }
 
+    [Theory]
+    [InlineData("A", false)]
+    [InlineData("E", false)]
+    [InlineData("A", true)]
+    [InlineData("E", true)]
+    public void Unloading_a_stage_unloads_its_scenes_whether_or_not_they_have_roots(string chunk, bool all)
+    {
+        m_host.Engine.Scenes.Register("E", _ => new SceneObject("E-plain"));
+        m_handler.m_loader = SceneHandler.LoadType.MULTI_SCENE;
+        m_handler.m_multiOverrideList = new MultiSceneListData
+        {
+            levels = new[] { new MultiSceneListData.SceneData { scenes = new[] { Ref(chunk) } } },
+        };
+        m_handler.LoadStage(0, null, resetPosition: true);
+        m_host.Step(2);
+        Assert.NotNull(m_host.Engine.Scenes.GetLoaded(chunk));
+
+        if (all)
+            m_handler.UnloadAll(null);
+        else
+            m_handler.UnloadStage(0, null);
+        m_host.Step(2);
+
+        Assert.Null(m_host.Engine.Scenes.GetLoaded(chunk));
+        Assert.Empty(m_handler.LoadedScenesOf(0));
+    }
+
     [Fact]
     public void Unloading_everything_calls_back_a_frame_later_even_with_nothing_loaded()
     {
