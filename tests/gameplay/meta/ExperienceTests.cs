@@ -59,6 +59,31 @@ public sealed class ExperienceTests : IDisposable
         Assert.Equal(30f / 250f, xp.CurrentXPNormalized, 4);
     }
 
+    [Theory]
+    [InlineData(true, 320)]
+    [InlineData(false, 330)]
+    public void The_last_level_reports_no_further_level_up_and_stays_full(bool accumulative, int pointsAtTheEnd)
+    {
+        var xp = Make(accumulative, 100, 250);
+        Assert.True(xp.GiveXP(130));
+        Assert.Equal(1, xp.Level);
+        Assert.False(xp.GiveXP(accumulative ? 140 : 250));
+        Assert.False(xp.GiveXP(50));
+        Assert.Equal(1, xp.Level);
+        Assert.Equal(pointsAtTheEnd, xp.CurrentXP);
+        Assert.Equal(1f, xp.CurrentXPNormalized);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 10)]
+    [InlineData(2, 20)]
+    public void The_reward_is_that_of_the_level_asked_for(int level, int reward)
+    {
+        var xp = Make(true, 100, 250, 450);
+        Assert.Equal(reward, xp.GetReward(level));
+    }
+
     [Fact]
     public void The_bar_eases_toward_its_target_in_steps_and_lands_on_it()
     {

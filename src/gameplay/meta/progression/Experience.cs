@@ -24,9 +24,13 @@ public sealed class Experience : Component
 
     public int MaxLevel => m_maxLevel;
 
-    public float CurrentXPNormalized => m_accumulativeXP
-        ? (m_currentXP - m_lastXPTarget) / (float)(m_currentXPTarget - m_lastXPTarget)
+    /// <summary>Progress through the current level, 0 to 1; the last level stays full once its target is reached.</summary>
+    public float CurrentXPNormalized =>
+        AtTheTop ? 1f
+        : m_accumulativeXP ? (m_currentXP - m_lastXPTarget) / (float)(m_currentXPTarget - m_lastXPTarget)
         : m_currentXP / (float)m_currentXPTarget;
+
+    bool AtTheTop => m_maxLevel > 0 && m_level == m_maxLevel - 1 && m_currentXP >= m_currentXPTarget;
 
     public bool IsInitialized => m_initialized;
 
@@ -51,16 +55,19 @@ public sealed class Experience : Component
     public bool GiveXP(int xp)
     {
         m_currentXP += xp;
-        if (m_currentXP < m_currentXPTarget || m_maxLevel == 0)
+        // There is no level above the table's last: its points keep growing, and nothing more is reported.
+        if (m_currentXP < m_currentXPTarget || m_maxLevel == 0 || m_level >= m_maxLevel - 1)
             return false;
         if (!m_accumulativeXP)
             m_currentXP -= m_currentXPTarget;
         var table = m_xpData!.levelData;
-        m_level = Math.Min(m_level + 1, table.Length - 1);
+        m_level++;
         m_lastXPTarget = m_currentXPTarget;
         m_currentXPTarget = table[m_level].nextLevelXP;
         return true;
     }
 
-    public int GetReward(int level) => m_xpData?.levelData is { Length: > 0 } table ? table[Math.Clamp(m_level, 0, table.Length - 1)].reward : 0;
+    /// <summary>What reaching <paramref name="level"/> is worth; 0 for a level outside the table.</summary>
+    public int GetReward(int level) =>
+        m_xpData?.levelData is { } table && level >= 0 && level < table.Length ? table[level].reward : 0;
 }
