@@ -243,7 +243,7 @@ public sealed class PatternMovement : Component
                 var p = Curve(m_internalReversed ? 1f - ratio : ratio);
                 t.LocalPosition = m_spline.GetPoint(p);
                 if (m_orientateToSplineDirection)
-                    t.LookAt(t.LocalPosition + GetSplineDirection(p), Up(t));
+                    t.LookAt(t.Position + GetSplineDirection(p), Up(t));
                 break;
         }
     }

@@ -98,12 +98,15 @@ public sealed class Spline : Component
         return GetPoint(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
     }
 
-    /// <summary>The curve's direction at a raw parameter, less the object's local position (see pattern movement).</summary>
+    /// <summary>
+    /// The curve's tangent at a raw parameter, in the space of <see cref="GetPoint(float)"/>: a direction, so that
+    /// where the spline's object stands does not change it.
+    /// </summary>
     public Vector3 GetVelocity(float t)
     {
         var (first, local) = Locate(t, distributed: false);
         var derivative = GetFirstDerivative(m_points[first], m_points[first + 1], m_points[first + 2], m_points[first + 3], local);
-        return derivative - (IsAttached ? Transform.LocalPosition : Vector3.Zero);
+        return m_isInWorldSpace && IsAttached ? Transform.TransformDirection(derivative) : derivative;
     }
 
     public float GetLengthApproximately(float startNormalizedT, float endNormalizedT, float accuracy)

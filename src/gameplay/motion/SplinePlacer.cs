@@ -44,7 +44,7 @@ public sealed class SplinePlacer : Component
             var copy = m_objectToSpawn.Instantiate(Transform);
             copy.Transform.SetPositionAndRotation(m_spline.GetPoint(t), Quaternion.Identity);
             if (m_faceDirection)
-                copy.Transform.LookAt(Transform.LocalPosition + m_spline.GetVelocity(t), Up());
+                copy.Transform.LookAt(copy.Transform.Position + m_spline.GetVelocity(t), Up());
             t += 1f / m_density;
         }
     }

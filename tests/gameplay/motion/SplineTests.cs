@@ -120,4 +120,36 @@ public sealed class SplineTests : IDisposable
         Assert.Equal(0.8f, t, 3);
         Near(s.GetPoint(0.8f), p);
     }
+
+    // The default spline runs along +x; where its object stands must not turn its direction.
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 0f, 0f)]
+    [InlineData(-5f, 3f, 2f)]
+    public void The_velocity_is_the_tangent_wherever_the_spline_stands(float x, float y, float z)
+    {
+        var s = Make();
+        s.Transform.LocalPosition = new Vector3(x, y, z);
+        Near(new Vector3(3, 0, 0), s.GetVelocity(0.5f));
+
+        var mover = new SceneObject("mover");
+        var move = mover.AddComponent<PatternMovement>();
+        move.m_type = PatternMovement.TYPE.SPLINE;
+        move.m_spline = s;
+        move.m_duration = 2f;
+        move.m_orientateToSplineDirection = true;
+        Near(Vector3.UnitX, move.GetSplineDirection(0.3f));
+        var placer = new SceneObject("placer").AddComponent<SplinePlacer>();
+        placer.Transform.LocalPosition = new Vector3(x, y, z);
+        placer.m_spline = s;
+        placer.m_faceDirection = true;
+        placer.m_objectToSpawn = new Template(SceneObject.CreateDetached("copy"));
+        move.Play(null, 0f, 1f);
+        m_host.Step(5, 0.1f);
+
+        Near(Vector3.UnitX, mover.Transform.Forward);
+        Assert.Equal(3, placer.Transform.Children.Count);
+        foreach (var copy in placer.Transform.Children)
+            Near(Vector3.UnitX, copy.Forward);
+    }
 }
