@@ -184,12 +184,13 @@ public sealed class PopUpPrizeBox : PopUpBase
 
     protected override bool AllowHardBackButtonPress() => false;
 
+    // The listeners hear of the close first, while the box still counts as shown; the teardown follows.
     protected override void OnDestroy()
     {
-        base.OnDestroy();
-        s_isShowing = false;
-        StopAllRoutines();
         PopUpClosed?.Invoke(m_clientIDOfUnlock.Length > 0, m_prizeMoney);
+        s_isShowing = false;
+        base.OnDestroy();
+        StopAllRoutines();
     }
 
     void OnMoreKeysWatched()

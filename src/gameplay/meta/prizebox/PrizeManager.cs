@@ -21,7 +21,8 @@ public sealed class PrizeManager : MonoSingleton<PrizeManager>
     {
     }
 
-    public bool IsEnabled() => Settings?.enabled ?? false;
+    /// <summary>The box works when its settings enable it and give it prizes to hand out.</summary>
+    public bool IsEnabled() => Settings is { enabled: true, prizeOrder.Length: > 0 };
 
     public bool WillLevelGiveKey(int level)
     {

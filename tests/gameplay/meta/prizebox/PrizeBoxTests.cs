@@ -136,7 +136,9 @@ public sealed class PrizeBoxTests : IDisposable
         Assert.Equal(1, box.KeysLeft);
         bool? won = null;
         long paid = -1;
-        PopUpPrizeBox.PopUpClosed += (c, amount) => (won, paid) = (c, amount);
+        var popupsWhenTold = -1;
+        // Listeners hear of the close before the popup is torn down: it still counts as shown.
+        PopUpPrizeBox.PopUpClosed += (c, amount) => (won, paid, popupsWhenTold) = (c, amount, PopUpBase.NumPopupsActive());
         box.OnClosePrizePopUpPressed();
         box.OnClosePrizePopUpPressed();
         Assert.False(box.CanOpenMore());
@@ -146,8 +148,24 @@ public sealed class PrizeBoxTests : IDisposable
         Assert.Equal(1, Zorvan.GetInt(PrizeManager.VISITS_KEY, 0));
         Assert.Equal(1, Zorvan.GetInt(PrizeManager.VISITS_NO_COSMETIC_KEY, 0));
         Assert.Equal(0, Prizes.GetKeyCount());
-        Assert.Equal((false, 30L), (won, paid));
+        Assert.Equal((false, 30L, 1), (won, paid, popupsWhenTold));
         Assert.False(PopUpPrizeBox.IsShowing());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_without_a_prize_order_acts_as_disabled(bool empty)
+    {
+        m_settings.prizeOrder = empty ? [] : null;
+        Assert.False(Prizes.IsEnabled());
+        Assert.False(Prizes.TryGiveKey(3));
+        Zorvan.SetInt(PrizeManager.KEYS_KEY, 3);
+        var called = 0;
+        Assert.False(Prizes.TryDoUnlockFlow(() => called++));
+        Assert.Equal(1, called);
+        Assert.False(PopUpPrizeBox.IsShowing());
+        Assert.Null(Component.FindFirst<PopUpPrizeBox>());
     }
 
     [Fact]
