@@ -72,6 +72,28 @@ public sealed class CacheFileTests
         Log.Reset();
     }
 
+    [Fact]
+    public void A_record_that_could_not_be_read_back_is_not_written_and_the_last_good_copies_stay()
+    {
+        var store = new MemoryKeyValueStore();
+        var files = new MemoryFileStore();
+        using (var boot = Offline(store, files))
+        {
+            Keep(boot.Server, "c1", "mine");
+            Assert.True(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            var rarity = new ItemRarity { objectID = "r1", objectType = "item_rarity", weight = float.PositiveInfinity };
+            boot.Server.GetServerCache().SetObject("r1", rarity);
+            rarity.SetWriteToDisk();
+            Assert.False(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            Assert.False(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            Assert.True(Log.ErrorCount > 0);
+            Log.Reset();
+        }
+
+        using var restarted = Offline(store, files);
+        Assert.NotNull(restarted.Server.GetServerCache().GetObject("c1"));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
         { "cut short", b => b[..(b.Length / 2)] },
