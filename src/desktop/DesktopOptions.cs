@@ -6,7 +6,7 @@ namespace Vorlic.Desktop;
 /// <summary>The program's options, read from its command line.</summary>
 public sealed record DesktopOptions
 {
-    public const string Version = "1.0.0";
+    public const string Version = ZVCore.Utils.Application.VERSION;
 
     public required string DataFolder { get; init; }
 

@@ -2,8 +2,9 @@ namespace Vorlic.Desktop.Platform;
 
 /// <summary>
 /// HTTP on the base library's client with its ordinary certificate checks. Every transport failure (no route,
-/// refused, TLS, time-out, cancellation) answers status 0 with what happened. Nothing connects until a request is
-/// sent, so with no address configured no socket is ever opened.
+/// refused, TLS, time-out, cancellation) answers status 0 with what happened; an error status answers with the reason
+/// of its status line. Nothing connects until a request is sent, so with no address configured no socket is ever
+/// opened.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
@@ -41,7 +42,10 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
                 headers[name] = string.Join(",", values);
             foreach (var (name, values) in response.Content.Headers)
                 headers[name] = string.Join(",", values);
-            return new HttpResponseData { Status = (int)response.StatusCode, Body = body, Headers = headers };
+            var status = (int)response.StatusCode;
+            // An error status reports the reason of its status line, as a transport failure reports what happened.
+            var error = status >= 400 ? (string.IsNullOrEmpty(response.ReasonPhrase) ? $"HTTP {status}" : response.ReasonPhrase) : null;
+            return new HttpResponseData { Status = status, Body = body, Headers = headers, Error = error };
         }
         catch (OperationCanceledException)
         {

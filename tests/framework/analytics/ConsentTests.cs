@@ -49,6 +49,19 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void Game_time_stands_still_behind_the_popup_of_a_boot_in_a_consent_region()
+    {
+        using var ads = BootAndAsk("de_DE.UTF-8");
+        Assert.NotNull(Popup);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Popup!.OnAgreePressed(false);
+        ads.Step(10);
+        Assert.Null(Popup);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Declining_closes_the_popup_and_counts_as_an_answer()
     {
         using var ads = BootAndAsk("fr_FR.UTF-8");

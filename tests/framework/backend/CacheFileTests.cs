@@ -47,6 +47,13 @@ public sealed class CacheFileTests
         currency.SetWriteToDisk();
     }
 
+    /// <summary>Makes the last run's records say that it ran, and was installed, under an older version.</summary>
+    static void InstalledBefore(MemoryKeyValueStore store, string version)
+    {
+        store.SetString("authGameEditionVersion", version);
+        store.SetString(ZVServer.Server.Server.INSTALLED_ON_VERSION_KEY, version);
+    }
+
     static string? RecordText(IFileStore files, string path) => CacheFrame.Unpack(files.ReadBytes(path));
 
     [Fact]
@@ -70,6 +77,28 @@ public sealed class CacheFileTests
         Assert.Equal(previous, files.ReadBytes(PREVIOUS));
         Assert.True(Log.ErrorCount > 0);
         Log.Reset();
+    }
+
+    [Fact]
+    public void A_record_that_could_not_be_read_back_is_not_written_and_the_last_good_copies_stay()
+    {
+        var store = new MemoryKeyValueStore();
+        var files = new MemoryFileStore();
+        using (var boot = Offline(store, files))
+        {
+            Keep(boot.Server, "c1", "mine");
+            Assert.True(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            var rarity = new ItemRarity { objectID = "r1", objectType = "item_rarity", weight = float.PositiveInfinity };
+            boot.Server.GetServerCache().SetObject("r1", rarity);
+            rarity.SetWriteToDisk();
+            Assert.False(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            Assert.False(boot.Server.GetServerCache().WriteOutSerializeCache(false));
+            Assert.True(Log.ErrorCount > 0);
+            Log.Reset();
+        }
+
+        using var restarted = Offline(store, files);
+        Assert.NotNull(restarted.Server.GetServerCache().GetObject("c1"));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
@@ -222,7 +251,7 @@ public sealed class CacheFileTests
     {
         var store = new MemoryKeyValueStore();
         var files = new MemoryFileStore();
-        using (var boot = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.0.0" }))
+        using (var boot = Offline(store, files))
         {
             Keep(boot.Server, "c1", "old currency");
             var bank = new Bank { objectID = "bank_p", objectType = "bank", balances = new() { ["coin"] = 77 } };
@@ -232,13 +261,14 @@ public sealed class CacheFileTests
             Assert.True(boot.Server.IsNewVersion);
         }
 
-        using var updated = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.1.0" });
+        InstalledBefore(store, "1.0.0");
+        using var updated = Offline(store, files);
         var cache = updated.Server.GetServerCache();
         Assert.True(updated.Server.IsNewVersion);
         Assert.Equal(77, Assert.IsType<Bank>(cache.GetObject("bank_p")?.objectData).balances!["coin"]);
         Assert.Null(cache.GetObject("c1"));
         Assert.NotNull(cache.GetObject("product_no_ads"));
-        Assert.Equal("1.1.0", store.GetString("authGameEditionVersion"));
+        Assert.Equal(ZVCore.Utils.Application.VERSION, store.GetString("authGameEditionVersion"));
         Assert.Equal("1.0.0", store.GetString(ZVServer.Server.Server.INSTALLED_ON_VERSION_KEY));
     }
 
@@ -247,13 +277,15 @@ public sealed class CacheFileTests
     {
         var store = new MemoryKeyValueStore();
         var files = new MemoryFileStore();
-        using (var boot = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.4.0" }))
+        using (var boot = Offline(store, files))
         {
             Keep(boot.Server, "c1", "kept");
             boot.Server.AuthDetails.freezeRequests = true;
             boot.Server.AuthDetails.SaveToPlayerPreferences();
             boot.Server.WriteOutCache(false);
         }
+
+        InstalledBefore(store, "1.4.0");
 
         static void Diffs()
         {
@@ -264,8 +296,7 @@ public sealed class CacheFileTests
                 "\"c2\": {\"object_type\": \"currency\", \"code\": \"gem\"}}}");
         }
 
-        using var updated = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, new FixedDevice { ApplicationVersion = "1.4.2" },
-            Diffs);
+        using var updated = new BackEndBoot(new Dictionary<string, string>(), new OfflineHttpClient(), store, files, shippedResources: Diffs);
         var c1 = Assert.IsType<Currency>(updated.Server.GetObjectFromCache("c1"));
         Assert.Equal(("second", "firsts"), (c1.name, c1.plural));
         Assert.Equal("gem", Assert.IsType<Currency>(updated.Server.GetObjectFromCache("c2")).code);

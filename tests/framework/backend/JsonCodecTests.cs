@@ -52,6 +52,9 @@ public sealed class JsonCodecTests
     [InlineData("\"\\ud800x\"")]
     [InlineData("\"\\udc00\"")]
     [InlineData("nonsense")]
+    [InlineData("{\"weight\": 1e39}")]
+    [InlineData("[-3.5E+38, -1e39]")]
+    [InlineData("\"\\u 041\"")]
     public void Malformed_text_gives_null_and_no_success(string text)
     {
         Assert.Null(JSON.JsonDecode(text, out var success));
@@ -83,6 +86,13 @@ public sealed class JsonCodecTests
         Assert.Equal("0.100000001490116", JSON.JsonEncode(0.1f));
         Assert.Equal("1E+16", JSON.JsonEncode(1e16));
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void A_number_that_cannot_be_read_back_fails_the_whole_encoding(object number) =>
+        Assert.Null(JSON.JsonEncode(new JsonTable { ["coins"] = 5, ["weight"] = number }));
 
     [Fact]
     public void A_value_of_an_unknown_class_fails_the_whole_encoding() =>

@@ -117,6 +117,16 @@ public sealed class QueueTests
     }
 
     [Fact]
+    public void The_envelope_and_the_cache_carry_the_one_version_of_the_app_whatever_the_device_says()
+    {
+        var store = new MemoryKeyValueStore();
+        using var boot = new BackEndBoot(s_configured, new HeldHttpClient(), store, device: new FixedDevice { ApplicationVersion = "9.9.9" });
+        var payload = boot.Server.CreateAuthPayload(new Request { endpoint = "games-settings" }, "u");
+        Assert.Equal(ZVCore.Utils.Application.VERSION, payload["game_edition_version"]);
+        Assert.Equal(ZVCore.Utils.Application.VERSION, store.GetString("authGameEditionVersion"));
+    }
+
+    [Fact]
     public void A_query_holds_the_escaped_envelope_and_no_signature_before_the_player_exists()
     {
         using var boot = new BackEndBoot(s_configured, new HeldHttpClient());

@@ -64,6 +64,10 @@ public sealed class MappingTests
     [InlineData("{\"number\":1e30}")]
     [InlineData("{\"values\":[1, null]}")]
     [InlineData("{\"inner\":{\"depth\":\"x\"}}")]
+    [InlineData("{\"ratio\":\"NaN\"}")]
+    [InlineData("{\"ratio\":\"Infinity\"}")]
+    [InlineData("{\"ratio\":\"-Infinity\"}")]
+    [InlineData("{\"ratio\":\"1e39\"}")]
     public void Values_that_cannot_fit_fail_the_whole_parse(string json) =>
         Assert.Throws<ServerObjectParseException>(() => Parse(json));
 

@@ -79,8 +79,7 @@ public static class JSON
                 builder.Append(flag ? "true" : "false");
                 return true;
             case not null when IsNumeric(value):
-                SerializeNumber(Convert.ToDouble(value, CultureInfo.InvariantCulture), builder);
-                return true;
+                return SerializeNumber(Convert.ToDouble(value, CultureInfo.InvariantCulture), builder);
             case Array array:
                 return SerializeArray(array, builder, depth);
             default:
@@ -130,8 +129,14 @@ public static class JSON
     static bool IsNumeric(object value) =>
         value is sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal;
 
-    static void SerializeNumber(double number, StringBuilder builder) =>
+    /// <summary>False for infinity and NaN: JSON has no form for them, and a cache holding one would not read back.</summary>
+    static bool SerializeNumber(double number, StringBuilder builder)
+    {
+        if (!double.IsFinite(number))
+            return false;
         builder.Append(number.ToString("G15", CultureInfo.InvariantCulture));
+        return true;
+    }
 
     /// <summary>One forward pass over the characters of a text.</summary>
     sealed class JsonReader
@@ -331,7 +336,8 @@ public static class JSON
             m_index = last + 1;
             if (text.IndexOfAny(['.', 'e', 'E']) >= 0)
             {
-                if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var f))
+                // A number beyond the float range would come back as infinity, which no writer can put back.
+                if (float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))
                     return f;
                 success = false;
                 return 0;

@@ -29,7 +29,7 @@ public sealed partial class Server
             ["install_id"] = m_authDetails.authInstallId,
             ["game_id"] = GAME_ID,
             ["game_edition_id"] = m_authDetails.authGameEditionId,
-            ["game_edition_version"] = Platform.Device.ApplicationVersion,
+            ["game_edition_version"] = Application.GetApplicationVersion(),
             ["auth_resource_variant"] = m_authDetails.authResourceVariant,
             ["utc_offset"] = request.utcOffset,
             ["request_data"] = requestData,

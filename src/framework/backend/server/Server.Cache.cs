@@ -7,7 +7,7 @@ public sealed partial class Server
     /// </summary>
     public void InitialiseCache()
     {
-        var appVersion = Platform.Device.ApplicationVersion;
+        var appVersion = ZVCore.Utils.Application.GetApplicationVersion();
         var oldVersion = m_authDetails.authGameEditionVersion;
         if (!string.IsNullOrEmpty(oldVersion) && oldVersion == appVersion)
         {

@@ -1,12 +1,13 @@
 using ZVCore.Events;
 using ZVCore.UI;
+using ZVGDPR.UI;
 
-/// <summary>Stops game time while the consent popup is open, and restores time scale 1 when it closes.</summary>
+/// <summary>
+/// Stops game time while the consent popup is open, and restores time scale 1 when it closes. It lives for the whole
+/// run: the popup opens only after the splash, when the scene that made the checker is gone.
+/// </summary>
 public sealed class GDPRChecker : Component
 {
-    // The consent popup belongs to the consent service; it is known here by its class name alone.
-    const string CONSENT_POPUP = "PopUpGDPR";
-
     readonly Action<PopUpBase> m_shown;
     readonly Action<PopUpBase> m_closed;
 
@@ -18,6 +19,7 @@ public sealed class GDPRChecker : Component
 
     protected override void OnCreate()
     {
+        Owner.KeepAcrossLoads();
         CoreEvents.PopupShown += m_shown;
         CoreEvents.PopupClosed += m_closed;
     }
@@ -30,13 +32,13 @@ public sealed class GDPRChecker : Component
 
     static void OnShown(PopUpBase popup)
     {
-        if (popup.GetType().Name == CONSENT_POPUP)
+        if (popup is PopUpGDPR)
             Time.TimeScale = 0f;
     }
 
     static void OnClosed(PopUpBase popup)
     {
-        if (popup.GetType().Name == CONSENT_POPUP)
+        if (popup is PopUpGDPR)
             Time.TimeScale = 1f;
     }
 }

@@ -184,7 +184,7 @@ internal sealed class JsonReader
     {
         value = 0;
         return m_json.Length - at >= 4 &&
-            uint.TryParse(m_json.AsSpan(at, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out value);
+            uint.TryParse(m_json.AsSpan(at, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
     }
 
     object ParseNumber(ref bool success)
@@ -197,7 +197,8 @@ internal sealed class JsonReader
         // An exponent without a point is a float too, so that a double written as 1E-05 reads back.
         if (text.IndexOfAny('.', 'e', 'E') >= 0)
         {
-            if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var f))
+            // Beyond the float range the parse gives infinity, which the next save could not write back.
+            if (float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f))
                 return f;
             success = false;
             return 0f;

@@ -20,8 +20,9 @@ internal static class JsonWriter
 
         if (TryNumber(value, out var number))
         {
-            // A number the reader could not read back would empty a whole save bucket; non-finite ones become null.
-            builder.Append(double.IsFinite(number) ? number.ToString("G15", CultureInfo.InvariantCulture) : "null");
+            // A number the reader could not read back would empty a whole save bucket: one that no 32-bit float
+            // holds (the reader's type for a number with a point or an exponent) becomes null.
+            builder.Append(float.IsFinite((float)number) ? number.ToString("G15", CultureInfo.InvariantCulture) : "null");
             return true;
         }
 

@@ -59,7 +59,7 @@ public static class MappingRules
             else if (fieldType == typeof(long))
                 result = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) ? l : throw Fail(text, fieldType);
             else if (fieldType == typeof(float))
-                result = float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var s) ? s : throw Fail(text, fieldType);
+                result = float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) ? s : throw Fail(text, fieldType);
             return result != null;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using ZVCore.Utils;
 
@@ -37,6 +38,11 @@ public sealed class JsonSerializerTests
     [InlineData("[1, 2")]
     [InlineData("{\"a\": True}")]
     [InlineData("{\"a\": \"\\uZZZZ\"}")]
+    [InlineData("{\"a\": \"\\u 041\"}")]
+    [InlineData("{\"a\": \"\\u041 \"}")]
+    [InlineData("{\"a\": 1.5e400}")]
+    [InlineData("[1E+39]")]
+    [InlineData("[-3.5E+38]")]
     public void Malformed_containers_read_as_null_with_the_flag_down(string text)
     {
         Assert.Null(JsonSerializer.JsonDecode(text, out var ok));
@@ -120,6 +126,9 @@ public sealed class JsonSerializerTests
         Gen.String.Select(s => (object?)s),
         Gen.Char.Array[0, 8].Select(c => (object?)new string(c)),
         Gen.Float.Where(float.IsFinite).Select(f => (object?)f),
+        Gen.Long.Select(l => (object?)l),
+        Gen.Double.Select(d => (object?)d),
+        Gen.Double[-1e40, 1e40].Select(d => (object?)d),
         Gen.Int[0, 0].Select(_ => (object?)null));
 
     static readonly Gen<object?> s_value = Gen.Recursive<object?>((depth, value) => depth > 3
@@ -144,7 +153,8 @@ public sealed class JsonSerializerTests
         }, iter: 3000);
     }
 
-    // Numbers come back by the reader's typing: compare them as the 32-bit floats they were written from.
+    // Numbers come back by the reader's typing, and a written number with a point or an exponent is read as a 32-bit
+    // float: compare them at that precision. One that no 32-bit float holds is written as null.
     static void AssertSame(object? expected, object? actual)
     {
         switch (expected)
@@ -161,8 +171,17 @@ public sealed class JsonSerializerTests
                 for (var i = 0; i < l.Count; i++)
                     AssertSame(l[i], list[i]);
                 break;
-            case int or float:
-                Assert.Equal(Convert.ToSingle(expected), Convert.ToSingle(actual));
+            case int or long or float or double:
+                var number = Convert.ToDouble(expected, CultureInfo.InvariantCulture);
+                if (!float.IsFinite((float)number))
+                {
+                    Assert.Null(actual);
+                    break;
+                }
+
+                Assert.True(actual is int or long or float, $"{number} came back as {actual}");
+                var read = Convert.ToDouble(actual, CultureInfo.InvariantCulture);
+                Assert.True(Math.Abs(read - number) <= Math.Abs(number) * 1e-6 + float.Epsilon, $"{number} came back as {read}");
                 break;
             default:
                 Assert.Equal(expected, actual);

@@ -1,0 +1,52 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Vorlic.Desktop.Platform;
+
+namespace Vorlic.Desktop.Tests;
+
+public class HttpClientTests
+{
+    /// <summary>Answers one request on a loopback port with the given status line and body, then closes.</summary>
+    static async Task<HttpResponseData> Exchange(string statusLine, string body)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        try
+        {
+            var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+            var serve = Task.Run(async () =>
+            {
+                using var socket = await listener.AcceptTcpClientAsync();
+                var stream = socket.GetStream();
+                var buffer = new byte[4096];
+                var seen = "";
+                while (!seen.Contains("\r\n\r\n", StringComparison.Ordinal))
+                    seen += Encoding.ASCII.GetString(buffer, 0, await stream.ReadAsync(buffer));
+                var answer = $"{statusLine}\r\nContent-Type: text/html\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
+            });
+            using var client = new DesktopHttpClient();
+            var response = await client.SendAsync(new HttpRequestData { Url = $"http://127.0.0.1:{port}/x", Method = "GET", TimeoutSeconds = 10 });
+            await serve;
+            return response;
+        }
+        finally
+        {
+            listener.Stop();
+        }
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 500 Internal Server Error", 500, "Internal Server Error")]
+    [InlineData("HTTP/1.1 503 Forge Cold", 503, "Forge Cold")]
+    [InlineData("HTTP/1.1 404 Not Found", 404, "Not Found")]
+    [InlineData("HTTP/1.1 200 OK", 200, null)]
+    public async Task An_error_status_carries_the_reason_of_its_status_line_and_its_body(string statusLine, int status, string? error)
+    {
+        var response = await Exchange(statusLine, "<html>oops</html>");
+        Assert.Equal(status, response.Status);
+        Assert.Equal(error, response.Error);
+        Assert.Equal("<html>oops</html>", Encoding.UTF8.GetString(response.Body));
+    }
+}
