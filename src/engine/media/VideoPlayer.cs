@@ -19,9 +19,20 @@ public sealed class VideoPlayer : Component
     double m_time;
     bool m_reportedPrepared;
     bool m_reportedError;
+    string m_url = "";
 
-    /// <summary>The path of the file to play.</summary>
-    public string Url { get; set; } = "";
+    /// <summary>The path of the file to play; a new path stops what was playing, so that the next prepare opens it.</summary>
+    public string Url
+    {
+        get => m_url;
+        set
+        {
+            if (value == m_url)
+                return;
+            Stop();
+            m_url = value;
+        }
+    }
 
     public bool PlayOnStart { get; set; } = true;
 

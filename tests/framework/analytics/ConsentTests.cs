@@ -103,4 +103,19 @@ public sealed class ConsentTests
         Assert.All(lines, line => Assert.False(line.IsAlive));
         Assert.NotNull(popup);
     }
+
+    [Fact]
+    public void Each_link_line_opens_its_own_address_alone()
+    {
+        using var ads = BootAndAsk("de_DE.UTF-8");
+        var opened = ((RecordingUrlOpener)ads.Boot.Host.Services.Opener).Opened;
+        var links = Popup!.TextLines.Where(line => line.GetComponent<Vorlic.Engine.UI.Button>() != null).ToList();
+        Assert.Equal(2, links.Count);
+
+        links[1].GetComponent<Vorlic.Engine.UI.Button>()!.Press();
+        Assert.Equal(new[] { ConsentTexts.PARTNERS }, opened);
+        opened.Clear();
+        links[0].GetComponent<Vorlic.Engine.UI.Button>()!.Press();
+        Assert.Equal(new[] { ConsentTexts.PRIVACY_POLICY }, opened);
+    }
 }

@@ -38,15 +38,57 @@ public sealed class InterstitialTests
     }
 
     [Theory]
-    [InlineData("minigame")]
-    [InlineData("nowhere")]
-    public void A_refused_location_calls_back_inside_the_request(string location)
+    [InlineData("minigame", AdsCheckCanShow.LOCATION_DISABLED)]
+    [InlineData("nowhere", AdsCheckCanShow.LOCATION_NOT_FOUND)]
+    [InlineData("Level_complete", AdsCheckCanShow.LOCATION_NOT_FOUND)]
+    [InlineData(null, AdsCheckCanShow.LOCATION_NOT_FOUND)]
+    public void A_refused_location_calls_back_inside_the_request(string? location, string cause)
     {
-        using var ads = new AdsBoot();
+        using var ads = new AdsBoot(settings: NoPacing);
+        ads.WaitForLoaded(LocalAdFormat.Interstitial);
+        Assert.True(new AdsCheckCanShow().CanShowInterstitialAtLocation("level_complete", out _), "the pacing refuses every location");
+        Assert.False(new AdsCheckCanShow().CanShowInterstitialAtLocation(location, out var refused));
+        Assert.Equal(cause, refused);
         var calls = 0;
-        Zorvan.ShowInterstitialAd(location, () => calls++);
+        ads.Manager.Interstitials!.TryToShowInterstitial(location, () => calls++);
         Assert.Equal(1, calls);
         Assert.Empty(ads.Events);
+    }
+
+    [Fact]
+    public void An_interstitial_at_no_location_starts_no_cool_down()
+    {
+        using var ads = new AdsBoot(settings: settings =>
+        {
+            NoPacing(settings);
+            settings.adSettings!.interstitialGlobalCoolDown = 600000;
+            settings.adSettings.interstitialLocationSettings = settings.adSettings.interstitialLocationSettings!
+                .Append(new ZVGameSettings.GameSettings.InterstitialLocation { location = null, canShow = true }).ToArray();
+        });
+        ads.WaitForLoaded(LocalAdFormat.Interstitial);
+        var calls = 0;
+        ads.Manager.Interstitials!.TryToShowInterstitial(null, () => calls++);
+        ads.WaitForCard().Close();
+        Assert.True(ads.RunUntil(() => calls > 0, 30));
+        Assert.Equal(new[] { "started", "shown " }, ads.Events);
+        ads.WaitForLoaded(LocalAdFormat.Interstitial);
+        Assert.True(ads.Manager.Interstitials!.CanShowIntersitial("level_complete"), "the global cool-down started");
+    }
+
+    [Fact]
+    public void When_the_ad_network_never_starts_a_request_still_ends_and_the_failures_are_logged_sparingly()
+    {
+        using var ads = new AdsBoot(LocalAdMode.StartFailure, NoPacing);
+        ads.Step(Frames);
+        var calls = 0;
+        Zorvan.ShowInterstitialAd("level_complete", () => calls++);
+        Assert.True(ads.RunUntil(() => calls > 0, 5 * Frames), "the request waits behind the cover for ever");
+        Assert.Null(ClearInterstitialPopUp.Current);
+
+        ads.Step(60 * Frames);
+        Assert.True(ads.Sdk.StartCalls > 20, $"{ads.Sdk.StartCalls} starts");
+        var lines = ads.Boot.LogLines.Lines.Count(l => l.Message.Contains("The ad SDK did not start"));
+        Assert.InRange(lines, 1, 8);
     }
 
     [Fact]

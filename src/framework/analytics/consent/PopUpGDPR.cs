@@ -64,7 +64,13 @@ public sealed class PopUpGDPR : PopUpBase
                 var line = first ? m_link : CopyLine(m_link);
                 SetText(line, entry.linkKey);
                 var link = entry.link;
-                line.GetComponent<Button>()?.OnClick.AddListener(() => OnLinkPressed(link));
+                if (line.GetComponent<Button>() is { } button)
+                {
+                    // A copy carries the listeners of the line it was made from; each line opens its own link alone.
+                    if (!first)
+                        button.OnClick.RemoveAllListeners();
+                    button.OnClick.AddListener(() => OnLinkPressed(link));
+                }
                 m_text.Add(line);
             }
 

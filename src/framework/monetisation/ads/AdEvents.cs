@@ -8,7 +8,7 @@ public static class AdEvents
 {
     static Action<string>? s_rewardAdShown;
     static Action<string>? s_rewardAdSkipped;
-    static Action<string>? s_interstitialAdShown;
+    static Action<string?>? s_interstitialAdShown;
     static Action<string>? s_crossPromotionAdShown;
     static Action<string>? s_adShown;
     static Action? s_adStartedShow;
@@ -27,7 +27,8 @@ public static class AdEvents
         remove => Hub.Remove(ref s_rewardAdSkipped, value);
     }
 
-    public static event Action<string> InterstitialAdShown
+    /// <summary>An interstitial has ended at its location, or at none (which starts no cool-down).</summary>
+    public static event Action<string?> InterstitialAdShown
     {
         add => Hub.Add(ref s_interstitialAdShown, value);
         remove => Hub.Remove(ref s_interstitialAdShown, value);
@@ -64,7 +65,7 @@ public static class AdEvents
 
     public static void SendRewardAdSkipped(string location) => Volatile.Read(ref s_rewardAdSkipped)?.Invoke(location);
 
-    public static void SendInterstitialAdShownEvent(string location) => Volatile.Read(ref s_interstitialAdShown)?.Invoke(location);
+    public static void SendInterstitialAdShownEvent(string? location) => Volatile.Read(ref s_interstitialAdShown)?.Invoke(location);
 
     public static void SendCrossPromotionAdShownEvent(string location) => Volatile.Read(ref s_crossPromotionAdShown)?.Invoke(location);
 

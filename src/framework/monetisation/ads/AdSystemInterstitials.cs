@@ -246,9 +246,9 @@ public sealed class AdSystemInterstitials : AdSystemBase
         Umbrella.Core.SetInt("interstitials_watched", Umbrella.Core.GetInt("interstitials_watched", 0) + 1);
         CallInterstitialCallback();
         OnAdFinished();
-        var location = m_currentAdLocation ?? "";
-        AdEvents.SendInterstitialAdShownEvent(location);
-        AdEvents.SendAdShownEvent(location);
+        // No location means no cool-down to start: the rules' time stamps are kept only for named locations.
+        AdEvents.SendInterstitialAdShownEvent(m_currentAdLocation);
+        AdEvents.SendAdShownEvent(m_currentAdLocation ?? "");
     }
 
     public override string[]? GetWaterfallFromAdsPlacementProvider(AdPlacementProviderWaterfall section) => section.interstitial;

@@ -22,6 +22,7 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     NivoraPrivacyBuilder m_privacyBuilder = NivoraPrivacy.Builder();
     AdsServer? m_adsServer;
     PeriodicRetry? m_startRetry;
+    int m_failedStarts;
 
     public bool Initialised => m_initialised;
 
@@ -127,15 +128,26 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
     {
         if (!isInitialized)
         {
-            // Offline starts fail again and again; each new attempt waits the load retry time.
-            Log.Info("The ad SDK did not start: " + message);
+            // Offline starts fail again and again; each new attempt waits the load retry time, and the log hears of
+            // the first failure and then of every tenfold count, not of each attempt.
+            m_failedStarts++;
+            if (m_failedStarts == 1)
+                Log.Info("The ad SDK did not start: " + message);
+            else if (IsPowerOfTen(m_failedStarts))
+                Log.Info($"The ad SDK did not start ({m_failedStarts} attempts so far): {message}");
             m_startRetry ??= new PeriodicRetry(NivoraFullScreenAdsProviderBase.GetAdLoadRetryTime(), StartSdk);
             m_startRetry.StartTimer();
+
+            // With the SDK down no interstitial can load, and nothing else would end a request that waits for one.
+            if (m_providingInt && !m_initialised)
+                RaiseInterstitialLoadFailed("the ad SDK did not start");
             return;
         }
 
         if (m_initialised)
             return;
+        if (m_failedStarts > 0)
+            Log.Info($"The ad SDK started after {m_failedStarts} failed attempts");
         m_initialised = true;
         if (m_providingInt)
             m_interstitialsProvider = new NivoraInterstitialsProvider(this);
@@ -143,6 +155,13 @@ public sealed class AdsProviderNivora : AdsProviderBase, InitializationListener,
             m_rewardVideosProvider = new NivoraRewardVideosProvider(this);
         if (m_providingBanner)
             m_bannersProvider = new NivoraBannersProvider(this);
+    }
+
+    static bool IsPowerOfTen(int n)
+    {
+        while (n >= 10 && n % 10 == 0)
+            n /= 10;
+        return n == 1;
     }
 
     public void OnNivoraILRDImpressionLoad(ImpressionData data) =>

@@ -360,27 +360,36 @@ public class XPromoManager : WebResourcesManager.IDelegate, XPromoServer.IDelega
         var ad = m_selectedAds[type];
         m_displayedAd = ad;
         m_displayingAdIDs[type] = adUniqueId;
-        var count = GetImpressionsCount() + 1;
-        XPromoStore.SetInt(BUCKET_KEY_IMPRESSIONS, count);
         if (type == AdType.INTERSTITIAL)
             XPromoEvents.SendInterstitialAdStarted();
         else if (type == AdType.REWARD)
             XPromoEvents.SendRewardAdStarted();
 
-        var step = ad.Campaign!;
         var simulated = SimulationMode();
-        XPromoServices.AddEvent(new XPromoAdSchema(ad.Creative.adType, adUniqueId, step.creativeID, ad.Creative.targetGameID, step.campaignID, step.type,
-            step.tenjinCampaignName, step.impressionIndex, count, ad.GetProbability(), step.minLtv, step.bid, GetCurrentLtv(), providerNoFill, simulated));
+
+        // Counted once the player sees the ad: a creative that never gets on screen (a page that cannot load) is no
+        // impression.
+        void ReportImpression()
+        {
+            var count = GetImpressionsCount() + 1;
+            XPromoStore.SetInt(BUCKET_KEY_IMPRESSIONS, count);
+            var step = ad.Campaign!;
+            XPromoServices.AddEvent(new XPromoAdSchema(ad.Creative.adType, adUniqueId, step.creativeID, ad.Creative.targetGameID, step.campaignID,
+                step.type, step.tenjinCampaignName, step.impressionIndex, count, ad.GetProbability(), step.minLtv, step.bid, GetCurrentLtv(),
+                providerNoFill, simulated));
+        }
+
         XPromoServices.SetBannerAdsEnabled(false);
         if (simulated)
         {
+            ReportImpression();
             AdDisplayFinished(type);
             return;
         }
 
         adShowCalledCallback?.Invoke();
         display.DisplayCrossPromo(adUniqueId, () => AdDisplayFailed(type), () => AdDisplaySkipped(type), () => AdDisplayFinished(type),
-            () => AdDisplayClicked(type));
+            () => AdDisplayClicked(type), ReportImpression);
     }
 
     static void SendAdShowFailedEvent(AdType type, string message, int code)
@@ -415,6 +424,9 @@ public class XPromoManager : WebResourcesManager.IDelegate, XPromoServer.IDelega
     void AdDisplayFailed(AdType type)
     {
         SendAdShowFailedEvent(type, "No message", 0);
+        // An ad that could not be shown would fail again: like one whose files cannot be had, it is dropped for the run.
+        if (m_selectedAds.TryGetValue(type, out var failed))
+            m_ads[type].Remove(failed);
         ClearPreviousAd(type);
         SelectNextAd(type);
         RestoreBanners();

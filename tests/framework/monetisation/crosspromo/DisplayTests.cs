@@ -72,6 +72,32 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void An_ambient_card_shown_again_plays_the_ad_that_its_tap_opens()
+    {
+        using var boot = Boot();
+        const string other = "https://cdn.test/v/forge.mp4";
+        boot.Web.Files[other] = Encoding.ASCII.GetBytes("frames:500");
+        boot.Web.Files[VIDEO] = Encoding.ASCII.GetBytes("frames:500");
+        boot.Answer(Location("amb", "Ambient", "{\"loopList\": true}"),
+            Ad("v", "amb", video: VIDEO, url: "https://example.org/brew"), Ad("w", "amb", video: other, url: "https://example.org/forge"));
+        boot.Step(3);
+        Assert.True(boot.Display.TryShowCrossPromotionAmbient(Canvas));
+        Seconds(boot, 1f);
+        var ambient = Component.FindFirst<CrossPromotionAmbient>()!;
+        Assert.Single(boot.Video.Opened);
+
+        ambient.Owner.SetActive(false);
+        boot.Step(2);
+        ambient.Owner.SetActive(true);
+        Seconds(boot, 1f);
+        Assert.Equal(2, boot.Video.Opened.Count);
+        Assert.NotEqual(boot.Video.Opened[0], boot.Video.Opened[1]);
+        Assert.True(Component.FindFirst<CrossPromotion>()!.Video!.IsPlaying);
+        ambient.PressedButton();
+        Assert.Equal(["https://example.org/forge"], boot.Opener.Opened);
+    }
+
+    [Fact]
     public void A_video_that_never_prepares_falls_back_to_the_picture()
     {
         using var boot = Boot();

@@ -1,4 +1,5 @@
 using Vorlic.Engine.Media;
+using ZVServer.Requests;
 using ZVXPromo.UI;
 using ZVXPromo.XPromoAds;
 using static Vorlic.Framework.Tests.Monetisation.XPromo.HouseAdsBoot;
@@ -78,24 +79,70 @@ public sealed class HtmlStageTests
         Assert.Equal(["int started", "int finished"], b.Events);
     }
 
-    [Fact]
-    public void A_page_that_cannot_load_ends_its_stage()
+    public enum LoadFault
+    {
+        Failed,
+        NeverAnswers,
+    }
+
+    [Theory]
+    [InlineData(LoadFault.Failed)]
+    [InlineData(LoadFault.NeverAnswers)]
+    public void A_page_that_cannot_load_pays_nothing_counts_no_impression_and_is_not_offered_again(LoadFault fault)
     {
         using var b = new HouseAdsBoot();
-        var view = Show(b, Stage("ad.html", "html5", ("close", 5000)));
-        view.Finish(WebViewLoad.Failed, "no browser here");
-        b.Step(2);
-        Assert.Equal(["int started", "int finished"], b.Events);
+        b.Serve(Creative("page", "rv", Stage("ad.html", "html5", ("close", 5000))));
+        Assert.True(b.WaitReady(AdType.REWARD));
+        b.Manager.ShowRewardAd("u", false, null);
+        b.Step();
+        if (fault == LoadFault.Failed)
+            b.WebViews.Views.Last().Finish(WebViewLoad.Failed, "no browser here");
+        b.Seconds(fault == LoadFault.NeverAnswers ? XPromoHTMLState.LOAD_TIMEOUT_SECONDS + 1f : 0.1f);
+
+        Assert.Equal(["rv started", "rv failed 0 No message"], b.Events);
+        Assert.Equal(0, b.Manager.GetImpressionsCount());
         Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(Component.FindFirst<TouchCounterRecorder>());
+        b.Step(60);
+        Assert.False(b.Manager.IsAdReady(AdType.REWARD));
+    }
+
+    sealed class Outcomes : XPromoState.IDelegate
+    {
+        public List<string> Heard { get; } = new();
+
+        public void OnStageExit(string? appData) => Heard.Add("exit");
+
+        public void OnUrlOpened(string? appData) => Heard.Add("url");
+
+        public void OnStageSkipped(string? appData) => Heard.Add("skipped");
+
+        public void OnStageShown() => Heard.Add("shown");
+
+        public void OnStageFailed(string? appData) => Heard.Add("failed");
     }
 
     [Fact]
-    public void A_page_that_never_loads_still_ends_after_its_duration()
+    public void A_page_gone_from_the_cache_fails_its_stage_at_once_and_leaves_nothing_on_screen()
+    {
+        using var b = new HouseAdsBoot();
+        var outcomes = new Outcomes();
+        var stage = new XPromoHTMLState("https://content.test/gone.html", 0, 5000, 0, false, true, "", "c", "k");
+        stage.Initialise(outcomes);
+        stage.OnStart();
+        b.Step(2);
+        Assert.Equal(["failed"], outcomes.Heard);
+        Assert.DoesNotContain(b.WebViews.Views, v => v.Loads.Count > 0);
+        Assert.Null(Component.FindFirst<TouchCounterRecorder>());
+    }
+
+    [Fact]
+    public void A_page_that_never_loads_ends_unseen_after_its_duration()
     {
         using var b = new HouseAdsBoot();
         Show(b, Stage("ad.html", "html5", ("duration", 3000)));
         b.Seconds(3.2f);
-        Assert.Equal(["int started", "int finished"], b.Events);
+        Assert.Equal(["int started", "int failed No message"], b.Events);
     }
 
     [Theory]

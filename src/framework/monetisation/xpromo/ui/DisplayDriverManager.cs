@@ -55,13 +55,14 @@ public sealed class DisplayDriverManager
 
     public bool IsReady() => true;
 
-    public void DisplayCrossPromo(string adUniqueId, Action? failed, Action? skipped, Action? finished, Action? clicked)
+    /// <summary>Plays the stages; <paramref name="shown"/> is called once, when the first stage is on screen.</summary>
+    public void DisplayCrossPromo(string adUniqueId, Action? failed, Action? skipped, Action? finished, Action? clicked, Action? shown = null)
     {
         m_failed = failed;
         m_skipped = skipped;
         m_finished = finished;
         m_clicked = clicked;
         m_stateMachine = new XPromoStateMachineManager(m_serverOvbject?.Creative.objectID ?? "", adUniqueId, m_stateList, m_failed, m_skipped, m_finished,
-            m_clicked);
+            m_clicked, shown);
     }
 }

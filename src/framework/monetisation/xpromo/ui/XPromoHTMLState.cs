@@ -16,6 +16,9 @@ public sealed class XPromoHTMLState : XPromoState
     public const string INJECT_SCRIPT = "ZorvanHTMLInject";
     public const string PLATFORM_TAG = "ZorvanHTMLPlatformTag";
 
+    /// <summary>How long the loading card may wait for the page before the stage ends as a failed load.</summary>
+    public const float LOAD_TIMEOUT_SECONDS = 10f;
+
     /// <summary>The prefix of a message that carries an MRAID command rather than a page message.</summary>
     public const string MRAID_PREFIX = "mraid:";
 
@@ -50,6 +53,8 @@ public sealed class XPromoHTMLState : XPromoState
 
     public SceneObject? Backdrop => m_background;
 
+    public override bool ShownOnStart => false;
+
     /// <summary>Every script evaluated in the page, in order; kept for the log of a failed page.</summary>
     public List<string> Evaluated { get; } = new();
 
@@ -57,6 +62,8 @@ public sealed class XPromoHTMLState : XPromoState
     {
         base.OnStart();
         PreloadHTML();
+        if (!IsRunning)
+            return;
         XPromoDisplayDriverEvents.OnDestroyedWebViewURLEvent += m_startWebView;
         XPromoDisplayDriverEvents.OnDebugShowIDsClickedEvent += m_debugHandler;
         // Made now rather than once the page is up, so that a page that never loads still ends.
@@ -103,6 +110,7 @@ public sealed class XPromoHTMLState : XPromoState
         loading.Colour = Colour.Black;
         loading.RectTransform.Stretch();
         UiBuild.Label(loading.Transform, "Loading", 56f, name: "Spinner").Fill(0f);
+        loading.Owner.AddComponent<PageLoadTimeout>().Start(LOAD_TIMEOUT_SECONDS, () => LoadFailed("no answer in time"));
 
         var picture = UiBuild.Element("Page", obj.Transform).AddComponent<RawImage>();
         picture.RectTransform.Stretch();
@@ -123,8 +131,7 @@ public sealed class XPromoHTMLState : XPromoState
         var path = XPromoServices.CachedPath(m_url);
         if (path == null)
         {
-            Log.Warning("The house-ad page is not in the cache");
-            view.Load("about:blank#missing");
+            LoadFailed("the page is not in the cache");
             return;
         }
 
@@ -137,15 +144,15 @@ public sealed class XPromoHTMLState : XPromoState
             return;
         if (result == WebViewLoad.Failed)
         {
-            // A page that cannot load would hold the player for ever: the stage ends as if skipped.
-            Log.Warning("The house-ad page could not be loaded: " + (why ?? "unknown error"));
-            OnSkipped();
+            LoadFailed(why ?? "unknown error");
             return;
         }
 
         if (m_hasLoaded && !m_pageReady)
         {
             m_pageReady = true;
+            m_webViewObject?.GetComponentInChildren<PageLoadTimeout>(true)?.Owner.SetActive(false);
+            ReportShown();
             if (m_webViewObject?.GetComponentInChildren<RawImage>(true) is { } picture)
                 picture.Owner.SetActive(true);
             LoadHtml();
@@ -155,6 +162,28 @@ public sealed class XPromoHTMLState : XPromoState
         }
 
         ZVHostPause(1);
+    }
+
+    /// <summary>A duration that runs out before the page was ever on screen ends the stage unseen.</summary>
+    public override void OnSkipped()
+    {
+        if (IsRunning && !m_pageReady)
+            LoadFailed("the page did not load within the stage's duration");
+        else
+            base.OnSkipped();
+    }
+
+    /// <summary>A page that cannot be shown ends the ad unseen: it pays nothing and counts no impression.</summary>
+    void LoadFailed(string why)
+    {
+        if (!IsRunning)
+            return;
+        Log.Warning("The house-ad page could not be loaded: " + why);
+        // Once the page has been on screen the ad has been seen, and a later failure only moves it on.
+        if (m_pageReady)
+            OnSkipped();
+        else
+            OnFailed();
     }
 
     static string PlatformTagCall()

@@ -57,6 +57,19 @@ public abstract class XPromoState
         void OnUrlOpened(string? appData);
 
         void OnStageSkipped(string? appData);
+
+        /// <summary>The stage is on screen: the player sees the ad from now on.</summary>
+        void OnStageShown();
+
+        /// <summary>The stage could not be shown at all; the ad ends without having been seen.</summary>
+        void OnStageFailed(string? appData);
+    }
+
+    enum Ending
+    {
+        Exit,
+        Skip,
+        Failure,
     }
 
     public string Url => m_url;
@@ -69,6 +82,9 @@ public abstract class XPromoState
 
     public bool IsReady() => m_isReady;
 
+    /// <summary>Whether the stage is on screen as soon as it starts; one that must load first reports it later.</summary>
+    public virtual bool ShownOnStart => true;
+
     public virtual void OnStart()
     {
         m_appAdData = "";
@@ -79,16 +95,21 @@ public abstract class XPromoState
     {
     }
 
-    public virtual void OnExit() => End(exit: true);
+    public virtual void OnExit() => End(Ending.Exit);
 
-    public virtual void OnSkipped() => End(exit: false);
+    public virtual void OnSkipped() => End(Ending.Skip);
+
+    /// <summary>Ends a stage that could not be put on screen.</summary>
+    protected void OnFailed() => End(Ending.Failure);
+
+    protected void ReportShown() => m_delegate?.OnStageShown();
 
     /// <summary>Takes the stage's own objects down as it ends, before it reports.</summary>
     protected virtual void OnEnding()
     {
     }
 
-    void End(bool exit)
+    void End(Ending ending)
     {
         // A press or message that arrives after the stage ended is ignored.
         if (m_delegate == null)
@@ -117,10 +138,12 @@ public abstract class XPromoState
         }
 
         m_appAdData = "";
-        if (exit)
+        if (ending == Ending.Exit)
             del?.OnStageExit(data);
-        else
+        else if (ending == Ending.Skip)
             del?.OnStageSkipped(data);
+        else
+            del?.OnStageFailed(data);
     }
 
     /// <summary>The call to action (isInfo false) or the privacy link (isInfo true).</summary>

@@ -16,14 +16,17 @@ public sealed class XPromoStateMachineManager : XPromoState.IDelegate
     readonly Action? m_finished;
     readonly Action? m_failed;
     readonly Action? m_clicked;
+    readonly Action? m_shown;
+    bool m_hasShown;
     readonly string m_appAdId;
     readonly string m_adUniqueId;
     int m_stateIndex;
     int m_statePreliminaryIndex;
 
     public XPromoStateMachineManager(string appAdId, string adUniqueId, List<XPromoState> stateList, Action? failed, Action? skipped, Action? finished,
-        Action? clicked)
+        Action? clicked, Action? shown = null)
     {
+        m_shown = shown;
         m_appAdId = appAdId;
         m_adUniqueId = adUniqueId;
         m_stateList = new List<XPromoState>(stateList);
@@ -69,7 +72,20 @@ public sealed class XPromoStateMachineManager : XPromoState.IDelegate
         m_currentState = state;
         state.SetDelegate(this);
         state.OnStart();
+        if (state.ShownOnStart && state.IsRunning)
+            OnStageShown();
     }
+
+    /// <summary>The ad counts as seen once its first stage is on screen.</summary>
+    public void OnStageShown()
+    {
+        if (m_hasShown)
+            return;
+        m_hasShown = true;
+        m_shown?.Invoke();
+    }
+
+    public void OnStageFailed(string? appData) => m_failed?.Invoke();
 
     void SendTouches(string? appData) =>
         XPromoServices.AddEvent(new AdTouchesSchema(m_appAdId, m_adUniqueId, appData, m_stateIndex, m_statePreliminaryIndex));
