@@ -1,4 +1,5 @@
 using Vorlic.Content.Look;
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.UI;
 using ZVCore.UI;
@@ -241,7 +242,7 @@ public static class ForgeScreens
         finding.SetActive(false);
         screen.m_findingPlayersScreen = finding;
 
-        screen.m_powerFeedback = Feedback(root.Transform, "HandleRating");
+        screen.m_powerFeedback = HandleRating(root.Transform);
         screen.m_genericFeedback = Feedback(root.Transform, "SwingRating");
         foreach (var part in GameScreenParts)
             part(root, screen);
@@ -288,11 +289,38 @@ public static class ForgeScreens
         return feedback;
     }
 
-    static SceneObject Rating(Transform parent, string text, Colour colour, string key)
+    static SceneObject Rating(Transform parent, string text, Colour colour, string key, float height = 0.62f)
     {
-        var label = Localised(UiBuild.Label(parent, text, 150f, colour), key).Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 220));
+        var label = Localised(UiBuild.Label(parent, text, 150f, colour), key).Place(new Vector2(0.5f, height), Vector2.Zero, new Vector2(1000, 220));
         label.Owner.SetActive(false);
         return label.Owner;
+    }
+
+    /// <summary>
+    /// The lathe's rating: the word of the level, and under it the power the carving brought, springing in together
+    /// and shrinking away after a moment to the handle's view.
+    /// </summary>
+    static PowerFeedback HandleRating(Transform parent)
+    {
+        var obj = UiBuild.Element("HandleRating", parent);
+        obj.GetComponent<RectTransform>()!.Stretch();
+        var body = UiBuild.Element("Body", obj.Transform);
+        body.GetComponent<RectTransform>()!.Stretch();
+        var feedback = obj.AddComponent<PowerFeedback>();
+        feedback.m_perfectText = Rating(body.Transform, "PERFECT!", Palette.Coin, "GameScreen.Perfect", 0.66f);
+        feedback.m_goodText = Rating(body.Transform, "GOOD", Palette.Go, "GameScreen.Good", 0.66f);
+        feedback.m_okText = Rating(body.Transform, "OK", Palette.Panel, "GameScreen.Okay", 0.66f);
+        feedback.m_badText = Rating(body.Transform, "BAD", Palette.Rival, "GameScreen.HandleBad", 0.66f);
+        var power = UiBuild.Label(body.Transform, "+0", 120f, Palette.Coin, name: "Power").Place(new Vector2(0.5f, 0.66f), new Vector2(0f, -190f), new Vector2(600, 170));
+        power.ShrinkToFit = true;
+        feedback.m_power = power;
+
+        var pop = AnimationCurve.Through((0f, 0.4f), (0.18f, 1.12f), (0.3f, 1f), (1.5f, 1f), (1.8f, 0f));
+        var shown = new AnimationClip(PowerFeedback.ANIM_HANDLEFEEDBACK_IN).Track("Body", AnimatedProperty.Scale, pop, pop, AnimationCurve.Constant(0f, 1.8f, 1f));
+        obj.AddComponent<Animator>().Controller = AnimatorController.OfClips(shown);
+        obj.AddComponent<UIAnimator>().AddState(shown.Name);
+        obj.SetActive(false);
+        return feedback;
     }
 
     static SceneObject Hint(Transform parent, string name, Texture hand, global::GameScreen.FTUETypes gesture)

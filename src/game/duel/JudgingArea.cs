@@ -50,6 +50,7 @@ public sealed partial class JudgingArea : Microgame
     Slicer m_currentSlicer;
     Slicer m_winner;
     Vector3 m_initialCameraPosition;
+    bool m_hasInitialCameraPosition;
     Routine? m_zoomCoroutine;
     Weapon? m_opponentWeapon;
 
@@ -103,8 +104,9 @@ public sealed partial class JudgingArea : Microgame
         if (camera == null)
             return;
         StopRoutine(m_zoomCoroutine);
+        var rest = InitialCameraPosition(camera);
         var forward = camera.Transform.Forward;
-        m_zoomCoroutine = StartRoutine(CoroutineUtils.MoveTo(camera.Transform, m_initialCameraPosition, m_initialCameraPosition + forward * CAMERA_SLICE_POP_DISTANCE, CAMERA_ZOOM_TIME));
+        m_zoomCoroutine = StartRoutine(CoroutineUtils.MoveTo(camera.Transform, rest, rest + forward * CAMERA_SLICE_POP_DISTANCE, CAMERA_ZOOM_TIME));
     }
 
     public Slicer CalculateWinner(int player, int opponent) =>
@@ -113,8 +115,6 @@ public sealed partial class JudgingArea : Microgame
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (m_microgameCamera != null)
-            m_initialCameraPosition = m_microgameCamera.Transform.Position;
         GameplayEvents.CharacterFinishedSlicingEvent += OnCharacterFinishedSlicing;
         GameplayEvents.CharacterHitSliceable += OnCharacterHitSliceable;
     }
@@ -229,8 +229,24 @@ public sealed partial class JudgingArea : Microgame
             return;
         StopRoutine(m_zoomCoroutine);
         m_zoomCoroutine = null;
+        var rest = InitialCameraPosition(camera);
         var forward = camera.Transform.Forward;
-        StartRoutine(CoroutineUtils.MoveTo(camera.Transform, m_initialCameraPosition + forward * CAMERA_SLICE_POP_DISTANCE, m_initialCameraPosition, CAMERA_POP_TIME));
+        StartRoutine(CoroutineUtils.MoveTo(camera.Transform, rest + forward * CAMERA_SLICE_POP_DISTANCE, rest, CAMERA_POP_TIME));
+    }
+
+    /// <summary>
+    /// Where the station's camera stands at rest, taken the first time a move needs it: the camera is handed to the
+    /// area after the area is made, and it has been moved by nothing before the first push.
+    /// </summary>
+    Vector3 InitialCameraPosition(VirtualCamera camera)
+    {
+        if (!m_hasInitialCameraPosition)
+        {
+            m_initialCameraPosition = camera.Transform.Position;
+            m_hasInitialCameraPosition = true;
+        }
+
+        return m_initialCameraPosition;
     }
 
     void ShowWinner()

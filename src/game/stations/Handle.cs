@@ -18,15 +18,43 @@ public sealed class Handle : Component
     public float m_radiusScale = 0.35f;
     readonly List<CustomCylinder> m_cylinders = new();
     readonly List<float> m_heights = new();
+    Camera? m_mainCamera;
+
+    /// <summary>Where the guide stands from the blank's axis, as it was placed, turned with it to face the view.</summary>
+    Vector3 m_guideOffset;
 
     public float TotalHeigh => m_totalHeight;
 
     public IReadOnlyList<CustomCylinder> Pieces => m_cylinders;
 
+    protected override void OnCreate()
+    {
+        m_mainCamera = Camera.Main;
+        if (m_handleSprite != null)
+            m_guideOffset = m_handleSprite.Transform.LocalPosition;
+    }
+
     protected override void OnStart()
     {
         Hide();
         TryActivateFakeHandle();
+    }
+
+    // After the lathe has turned the blank this frame: the guide faces the camera whatever the spin, turning only
+    // about the blank's axis so that its outline stays along the blank and keeps the blank's proportions.
+    protected override void OnLateUpdate()
+    {
+        if (m_handleSprite == null || !m_handleSprite.ActiveInHierarchy)
+            return;
+        m_mainCamera ??= Camera.Main;
+        if (m_mainCamera == null)
+            return;
+        var view = Transform.InverseTransformDirection(m_mainCamera.Transform.Forward);
+        if (view.X * view.X + view.Z * view.Z < 1e-6f)
+            return;
+        var turn = Angles.Euler(0f, MathF.Atan2(view.X, view.Z) * 180f / MathF.PI, 0f);
+        m_handleSprite.Transform.LocalRotation = turn;
+        m_handleSprite.Transform.LocalPosition = Vector3.Transform(m_guideOffset, turn);
     }
 
     public void TryActivateFakeHandle()

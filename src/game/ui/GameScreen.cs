@@ -20,7 +20,7 @@ public sealed partial class GameScreen
     [Authored] public SceneObject? m_toolbarDisplayGroup;
 
     /// <summary>The handle rating panel.</summary>
-    [Authored(Optional = true)] public GenericFeedback? m_powerFeedback;
+    [Authored(Optional = true)] public PowerFeedback? m_powerFeedback;
     [Authored(Optional = true)] public GenericFeedback? m_genericFeedback;
     bool m_canPressNextButton = true;
     ForgeController.GameState m_state = ForgeController.GameState.NONE;
@@ -171,7 +171,7 @@ public sealed partial class GameScreen
     void OnRatedFeedback(int power, GenericFeedback.FeedbackLevel level)
     {
         if (ForgeController.Instance.IsCurrentState(ForgeController.GameState.HANDLE))
-            m_powerFeedback?.Configure(power, level);
+            m_powerFeedback?.Configure(level, power);
     }
 
     bool OnShowFTUE(FTUETypes ftue)
