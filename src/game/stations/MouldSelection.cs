@@ -69,9 +69,10 @@ public sealed class MouldSelection : Component
             SnapToHorizontal(target);
     }
 
+    // Next goes through the game screen's one guarded way, which keeps it hidden while a hand-over is under way.
     public void OnButtonPressed(bool didUnlock)
     {
-        m_nextBtn?.SetActive(true);
+        GameplayEvents.SendShowNextStageButton();
         if (didUnlock)
             Generate();
     }
