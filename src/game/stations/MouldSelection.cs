@@ -1,15 +1,11 @@
 /// <summary>The mould bar shown at mould selection: owned weapons first, then by price; choosing one shows Next.</summary>
-public sealed class MouldSelection : Component
+public sealed class MouldSelection : ChoosingBar
 {
     public const float HAPTIC_EVERY_X = 0.4f;
-    public const float MIN_HAPTIC_SCROLL_VEL = 10f;
 
     /// <summary>The game screen's Next button.</summary>
     [Authored] public SceneObject? m_nextBtn;
-    [Authored] public RectTransform? m_content;
     [Authored] public Template? m_buttonModel;
-    [Authored] public ScrollRect? m_scrollRect;
-    float m_hapticTimer;
 
     public IEnumerable<MouldSelectButton> Buttons => m_content?.Owner.GetComponentsInChildren<MouldSelectButton>() ?? Enumerable.Empty<MouldSelectButton>();
 
@@ -41,8 +37,8 @@ public sealed class MouldSelection : Component
 
         for (var i = content.ChildCount - 1; i >= used; i--)
             content.GetChild(i).Owner.Destroy();
-        if (snap != null && IsActiveAndEnabled)
-            StartRoutine(SnapLater(snap));
+        if (snap != null)
+            SnapWhenShown(snap);
     }
 
     /// <summary>
@@ -61,41 +57,13 @@ public sealed class MouldSelection : Component
         }
     }
 
-    System.Collections.IEnumerator SnapLater(Transform target)
-    {
-        yield return null;
-        yield return null;
-        if (target.IsAlive)
-            SnapToHorizontal(target);
-    }
-
+    // Next goes through the game screen's one guarded way, which keeps it hidden while a hand-over is under way.
     public void OnButtonPressed(bool didUnlock)
     {
-        m_nextBtn?.SetActive(true);
+        GameplayEvents.SendShowNextStageButton();
         if (didUnlock)
             Generate();
     }
 
-    public void SnapToHorizontal(Transform target)
-    {
-        if (m_scrollRect == null || m_content == null)
-            return;
-        var view = m_scrollRect.Transform;
-        var pc = view.InverseTransformPoint(m_content.Transform.Position);
-        var pt = view.InverseTransformPoint(target.Position);
-        m_content.AnchoredPosition = new Vector2(m_content.AnchoredPosition.X + (pc - pt).X, m_content.AnchoredPosition.Y);
-    }
-
-    protected override void OnUpdate()
-    {
-        var v = m_scrollRect?.Velocity.Length() ?? 0f;
-        if (v <= MIN_HAPTIC_SCROLL_VEL)
-            return;
-        m_hapticTimer += Time.DeltaTime * (v / Platform.ScreenSize.X);
-        if (m_hapticTimer > HAPTIC_EVERY_X)
-        {
-            m_hapticTimer = 0f;
-            Zorvan.TriggerHaptics(HapticsManager.HapticType.LIGHT);
-        }
-    }
+    protected override float HapticEveryX => HAPTIC_EVERY_X;
 }

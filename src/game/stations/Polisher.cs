@@ -25,6 +25,7 @@ public sealed class Polisher : Component
     Vector3 m_areaSize;
     Vector3 m_startPosition;
     readonly FloorDrag m_drag = new();
+    bool m_listening;
     bool m_canUpdate;
     bool m_polishing;
     bool m_polished;
@@ -61,6 +62,9 @@ public sealed class Polisher : Component
         m_areaSize = size;
     }
 
+    /// <summary>Takes presses from its station's activation on, so that the work at other stations leaves it still.</summary>
+    public void Listen() => m_listening = true;
+
     public void Initialize(Workbench parent)
     {
         m_sentNextStage = false;
@@ -69,7 +73,8 @@ public sealed class Polisher : Component
         m_canUpdate = true;
         m_parentMicroGame = parent;
         m_currentWeapon = parent.PlayerWeapon;
-        ToggleParticles(false);
+        // A finger already down keeps its effects.
+        ToggleParticles(m_polishing);
         StartRoutine(BringInTool());
     }
 
@@ -84,11 +89,15 @@ public sealed class Polisher : Component
 
         m_hapticsTime = RandomSource.Shared.Range(HAPTICS_TIME_MIN, HAPTICS_TIME_MAX);
         Transform.Position = m_startPosition;
+        // A finger held down through the bring-in drags the tool on from where it now rests.
+        if (m_polishing)
+            m_drag.Begin(m_startPosition);
         m_canUpdate = true;
     }
 
     public void Clean()
     {
+        m_listening = false;
         m_canUpdate = false;
         m_polishing = false;
         ToggleParticles(false);
@@ -106,6 +115,8 @@ public sealed class Polisher : Component
 
     void OnTouch(TouchArea.PressType press)
     {
+        if (!m_listening)
+            return;
         if (press == TouchArea.PressType.UP)
         {
             m_polishing = false;
@@ -113,8 +124,7 @@ public sealed class Polisher : Component
             return;
         }
 
-        if (!m_canUpdate)
-            return;
+        // A press before the station starts switches the effects and is held: the tool follows it once updatable.
         m_polishing = true;
         m_drag.Begin(Transform.Position);
         ToggleParticles(true);

@@ -34,6 +34,7 @@ public sealed class RotaryMinigame : Microgame
         base.Activate();
         FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
+        m_rotaryTool?.Listen();
         StartRoutine(Prepare());
         if (m_playerWeapon != null)
             FrameWeapon(m_playerWeapon);

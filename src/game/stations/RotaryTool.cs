@@ -28,6 +28,7 @@ public sealed class RotaryTool : Component
     Vector3 m_areaSize;
     Vector3 m_startPosition;
     readonly FloorDrag m_drag = new();
+    bool m_listening;
     bool m_canUpdate;
     bool m_isSpinning;
     bool m_canFinish;
@@ -56,6 +57,9 @@ public sealed class RotaryTool : Component
         m_areaSize = size;
     }
 
+    /// <summary>Takes presses from its station's activation on, so that the work at other stations leaves it still.</summary>
+    public void Listen() => m_listening = true;
+
     public void Initialize(RotaryMinigame parent)
     {
         m_canFinish = false;
@@ -80,19 +84,24 @@ public sealed class RotaryTool : Component
         yield return null;
         SetRandomHapticTime();
         yield return null;
+        // A finger held down since before the grinder arrived drags it from where it now rests.
+        if (m_isSpinning)
+            m_drag.Begin(Transform.Position);
         m_canUpdate = true;
     }
 
     public void Disable()
     {
+        m_listening = false;
         m_canUpdate = false;
         m_isSpinning = false;
         m_sparks?.Stop();
     }
 
+    // A press before the grinder is ready spins it and throws sparks; it moves once it has been brought in.
     void OnTouch(TouchArea.PressType press)
     {
-        if (!m_canUpdate)
+        if (!m_listening)
             return;
         if (press == TouchArea.PressType.UP)
         {

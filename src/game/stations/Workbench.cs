@@ -22,6 +22,7 @@ public sealed class Workbench : Microgame
         base.Activate();
         FloorArea.Use(m_workFloor, true);
         m_playerWeapon = GameData.s_playerwWeapon;
+        m_polishTool?.Listen();
         if (m_playerWeapon != null)
             m_playerWeapon.MoveToMicrogame(this, 1f, null, InitializePolisher, 0f);
         else

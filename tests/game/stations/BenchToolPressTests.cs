@@ -1,0 +1,51 @@
+using Vorlic.Content.Forge.Stations;
+
+namespace Vorlic.Game.Tests.Stations;
+
+public sealed class BenchToolPressTests
+{
+    public static TheoryData<string> Benches() => ["rotary", "polish"];
+
+    /// <summary>
+    /// A player who puts a finger down while the tool is still on its way in and keeps it there: the tool throws its
+    /// sparks at once, and once it is ready it follows the held finger without a second press.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Benches))]
+    public void A_press_held_from_before_the_tool_is_ready_sparks_at_once_and_then_drags_it(string bench)
+    {
+        Vorlic.TestKit.StaticState.Reset();
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 12, -6);
+        camera.Transform.Rotation = Angles.LookRotation(new Vector3(0, -12, 6), Vector3.UnitY);
+        var root = (bench == "rotary" ? Workbenches.Rotary() : Workbenches.Polish()).Instantiate(Vector3.Zero, Quaternion.Identity);
+        var tool = bench == "rotary" ? (Component)root.GetComponentInChildren<RotaryTool>()! : root.GetComponentInChildren<Polisher>()!;
+        var sparks = bench == "rotary" ? root.GetComponentInChildren<RotaryTool>()!.m_sparks! : root.GetComponentInChildren<Polisher>()!.m_sparks!;
+        host.Step();
+        sparks.Stop();
+
+        var station = root.GetComponent<Microgame>()!;
+        station.Config(bench == "rotary" ? ForgeController.GameState.ROTARY : ForgeController.GameState.POLISHING, true, 0.1f, "tool");
+        var rest = tool.Transform.Position;
+        // A press at an earlier station leaves the tool be.
+        ZVGameplay.TouchArea.SendInputEvent(ZVGameplay.TouchArea.PressType.DOWN);
+        Assert.False(sparks.IsPlaying);
+        ZVGameplay.TouchArea.SendInputEvent(ZVGameplay.TouchArea.PressType.UP);
+
+        station.Activate();
+        var screen = camera.WorldToScreenPoint(rest);
+        host.Pointer.Position = new Vector2(screen.X, screen.Y);
+        host.Pointer.IsDown = true;
+        ZVGameplay.TouchArea.SendInputEvent(ZVGameplay.TouchArea.PressType.DOWN);
+        Assert.True(sparks.IsPlaying, "the press before the tool was ready threw no sparks");
+
+        // With no weapon to wait for, the grinder comes in after its fallback wait for chipping.
+        host.Step(60 * 6);
+        Assert.Equal(rest.X, tool.Transform.Position.X, 2);
+
+        host.Pointer.Position += new Vector2(60, 0);
+        host.Step(30);
+        Assert.True(tool.Transform.Position.X > rest.X + 0.3f, $"the held finger moved the tool from {rest.X:0.00} to {tool.Transform.Position.X:0.00}");
+    }
+}

@@ -1,0 +1,44 @@
+using Vorlic.Engine.UI;
+using Vorlic.TestKit;
+
+namespace Vorlic.Game.Tests.Stations;
+
+public sealed class ChoosingBarTests : IDisposable
+{
+    readonly HeadlessBoot m_boot = new(seed: 7);
+
+    public void Dispose() => m_boot.Dispose();
+
+    /// <summary>
+    /// The metal bar opens scrolled to the last unlocked metal each time it is built, however the player left it, so
+    /// that the card with the hand on it is in view.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(99)]
+    public void The_metal_bar_opens_on_the_last_unlocked_metal_each_round(int unlocked)
+    {
+        Assert.True(m_boot.RunToMainScene());
+        var unlocks = ToolUnlockManager.Instance;
+        foreach (var metal in unlocks.GetSortedMetalsByUnlock().Take(unlocked))
+            unlocks.ForceUnlockItem(metal.unlockClientID);
+        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        var bar = Component.FindFirst<GameScreen>()!.m_metalSelection!;
+        var view = bar.m_scrollRect!.Owner.GetComponent<RectTransform>()!.WorldRect();
+        foreach (var leftAt in new[] { 0f, 2000f, -2000f })
+        {
+            if (leftAt != 0f)
+            {
+                bar.m_content!.AnchoredPosition = new Vector2(leftAt, bar.m_content.AnchoredPosition.Y);
+                bar.Generate();
+            }
+
+            m_boot.Step(30);
+            var card = bar.Buttons.Last(b => unlocks.HasUnlockedItem(b.MetalID)).Owner.GetComponent<RectTransform>()!.WorldRect();
+            Assert.True(card.X >= view.X - 1f && card.XMax <= view.XMax + 1f, $"left at {leftAt}, the last metal's card spans {card.X:0}..{card.XMax:0} of a view {view.X:0}..{view.XMax:0}");
+        }
+
+        Assert.DoesNotContain(m_boot.LogLines.Lines, l => l.Message.Contains("was not started", StringComparison.Ordinal));
+    }
+}
