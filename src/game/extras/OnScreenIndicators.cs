@@ -8,7 +8,8 @@ using Vorlic.Engine.UI;
 /// <summary>
 /// Keeps an indicator on a canvas for each registered object: on the screen edge pointing at it while it is off
 /// screen and, by its flags, over it or hidden while it is on screen; tells once when a target first comes on
-/// screen and once when it leaves again.
+/// screen and once when it leaves again. A target behind the camera is off screen, and its indicator sits on the edge
+/// on the target's own side.
 /// </summary>
 public sealed class OnScreenIndicators : Component
 {
@@ -122,8 +123,7 @@ public sealed class OnScreenIndicators : Component
         if (camera == null || indicator == null || !target.IsAlive)
             return;
         var position = target.Transform.Position;
-        var viewport = camera.WorldToViewportPoint(position);
-        var onScreen = OnScreen(viewport);
+        var onScreen = OnScreen(camera.WorldToViewportPoint(position));
         var point = position;
         if (onScreen)
         {
@@ -159,7 +159,7 @@ public sealed class OnScreenIndicators : Component
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(point);
+        var screen = ScreenPoint(camera, point);
         var size = Platform.ScreenSize;
         var parent = Owner.GetComponent<RectTransform>();
         var parentSize = parent?.Size ?? size;
@@ -211,7 +211,27 @@ public sealed class OnScreenIndicators : Component
         data.projectionCalculated = steps < MAX_ITERATIONS;
     }
 
-    static bool OnScreen(Vector3 viewport) => viewport.X >= 0f && viewport.X <= 1f && viewport.Y >= 0f && viewport.Y <= 1f;
+    // Only a point in front of the camera can be seen: one behind it projects mirrored, and often into the view.
+    static bool OnScreen(Vector3 viewport) => viewport.Z > 0f && viewport.X >= 0f && viewport.X <= 1f && viewport.Y >= 0f && viewport.Y <= 1f;
+
+    /// <summary>
+    /// The point in screen pixels; one behind the camera is turned back through the middle of the view and pushed out
+    /// to the edge on its side, so that the indicator points the way to turn (down, for a point straight behind).
+    /// </summary>
+    static Vector3 ScreenPoint(Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewportPoint(world);
+        if (viewport.Z <= 0f)
+        {
+            var away = new Vector2(0.5f - viewport.X, 0.5f - viewport.Y);
+            var reach = MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y));
+            away = reach < 1e-6f ? new Vector2(0f, -0.5f) : away * (0.5f / reach);
+            viewport = new Vector3(0.5f + away.X, 0.5f + away.Y, viewport.Z);
+        }
+
+        var r = camera.PixelRect;
+        return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
+    }
 
     static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxDelta)
     {

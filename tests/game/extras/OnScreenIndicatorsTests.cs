@@ -70,4 +70,44 @@ public sealed class OnScreenIndicatorsTests : IDisposable
         m_host.Step();
         Assert.True(Indicator.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(5f, 0f, 1, 0)]
+    [InlineData(-5f, 0f, -1, 0)]
+    [InlineData(0f, 3f, 0, 1)]
+    [InlineData(0f, 0f, 0, -1)]
+    public void A_target_behind_the_camera_is_off_screen_and_pointed_at_from_its_own_side(float x, float y, int side, int end)
+    {
+        // Behind the camera the projection mirrors a point through the middle of the view, into the view.
+        m_target.Transform.Position = new Vector3(x, y, -20f);
+        m_host.Step(200);
+        Assert.True(Indicator.ActiveSelf);
+        Assert.Equal(0, m_entered);
+
+        var size = m_indicators.Owner.GetComponent<RectTransform>()!.Size;
+        var edge = size / 2f - new Vector2(m_indicators.m_edgeBuffer);
+        var at = Indicator.GetComponent<RectTransform>()!.AnchoredPosition;
+        if (side != 0)
+            Assert.Equal(side * edge.X, at.X, 2);
+        if (end != 0)
+            Assert.Equal(end * edge.Y, at.Y, 2);
+        if (side == 0)
+            Assert.Equal(0f, at.X, 2);
+    }
+
+    [Fact]
+    public void The_projection_along_a_target_behind_the_camera_stops_only_in_front_of_it()
+    {
+        m_indicators.m_projectDirection = true;
+        m_target.Transform.Position = new Vector3(0f, 0f, -10f);
+        m_target.Transform.Rotation = Angles.Euler(new Vector3(0f, 180f, 0f));
+        m_host.Step();
+        Assert.False(m_indicators.Targets[0].projectionCalculated);
+
+        m_target.Transform.Rotation = Quaternion.Identity;
+        m_host.Step();
+        var data = m_indicators.Targets[0];
+        Assert.True(data.projectionCalculated);
+        Assert.True(data.projectedPosition.Z > 0f);
+    }
 }

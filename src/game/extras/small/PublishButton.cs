@@ -1,6 +1,7 @@
 /// <summary>
 /// A button that advertises the publisher: hidden without a publishing link in the remote settings, it shows the
-/// remote banner when one is given and opens the link in the browser when pressed.
+/// remote banner when one is given (a path under the content-delivery base, like every other web image) and opens the
+/// link in the browser when pressed.
 /// </summary>
 public sealed class PublishButton : Component
 {
@@ -43,7 +44,7 @@ public sealed class PublishButton : Component
         var uri = RemoteLinks?.publishingBannerURI;
         if (string.IsNullOrEmpty(uri))
             return;
-        WebImage.Request(uri, image =>
+        WebImage.Request(ZVServer.Server.Server.S3URL + uri, image =>
         {
             if (m_banner is { IsAlive: true })
                 m_banner.Sprite = Sprite.Whole(image.texture, 100f, BANNER_CANCEL_KEY);
