@@ -104,7 +104,7 @@ public sealed class RoundPlayer
 
     /// <summary>Taps the start screen's play button and waits for the round to leave the intro.</summary>
     public void StartRound() =>
-        Assert.True(PlayUntil(() => ForgeController.Exist && ForgeController.Instance.CurrentStateIndex >= 1, 1800), "the round never left the intro");
+        Assert.True(PlayUntil(() => ForgeController.Exist && ForgeController.Instance.CurrentStateIndex >= 1, 1800), "the round never left the intro: " + OnScreen());
 
     /// <summary>Works each station with the scripted player's pointer until the duel begins.</summary>
     public void PlayToDuel()

@@ -569,6 +569,16 @@ public sealed class ForgePlayer
         if (buttons.Count == 0)
             return;
 
+        // The consent question stops game time until it is answered: the box is ticked, then agreed to, as a player
+        // does (its links only open pages); the page that follows the agreement is closed like any other.
+        if (holder.GetComponent<ZVGDPR.UI.PopUpGDPR>() is { } consent
+            && buttons.FirstOrDefault(b => b.Name == (consent.AgreeInteractable ? "Agree" : "TickBox")) is { } answer)
+        {
+            m_pendingTap = Tap(Eyes.Centre(answer));
+            m_endTapCooldown = 0.3f;
+            return;
+        }
+
         // Every skill takes the free answer once it shows; a video button alone on offer is watched to its end.
         bool Video(Button b) => b.Name is "Claim" or "Accept" || b.Name.Contains("Double", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Triple", StringComparison.OrdinalIgnoreCase) || b.Name.Contains("Rematch", StringComparison.OrdinalIgnoreCase);
 
