@@ -39,16 +39,39 @@ public sealed class TimeAndHashTests : IDisposable
     {
         Assert.Equal("D41D8CD98F00B204E9800998ECF8427E", Encryption.CalculateMD5Hash(""));
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Encryption.CalculateMD5Hash("abc"));
-        Assert.Equal(44, Crypto.GetHMAC("key", "data").Length);
         foreach (var text in new[] { "", "é€漢字😀", new string('x', 5000) })
             Assert.Equal(text, Compression.DecompressStringGZip(Compression.CompressStringGZip(text)));
     }
 
-    [Fact]
-    public void A_threaded_task_that_throws_still_ends_its_wait()
+    // Known answers of HMAC-SHA256, as Base64.
+    [Theory]
+    [InlineData("key", "The quick brown fox jumps over the lazy dog", "97yD9DBThCSxMpjmqm+xQ+9NWaFJRhdZl0edvC0aPNg=")]
+    [InlineData("", "", "thNnmggU2ex3L5XXeMNfxf8Wl8STcVZTxscSFEKSxa0=")]
+    [InlineData("key", "data", "UDH+PZicbRU3oBP6bnOdojRj/a7DtwE32Cjjas4iG9A=")]
+    public void The_request_signature_is_the_keyed_sha256_digest_in_base64(string key, string data, string expected) =>
+        Assert.Equal(expected, Crypto.GetHMAC(key, data));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_threaded_task_runs_on_its_own_thread_and_ends_its_wait_even_when_it_throws(bool throws)
     {
-        var wait = new WaitForThreadedTask(() => throw new InvalidOperationException("boom"));
-        Assert.False(wait.KeepWaiting);
+        using var host = new HeadlessHost(services: new PlatformServices { RunWorkersInline = false });
+        using var gate = new ManualResetEventSlim();
+        var thread = -1;
+        var wait = new WaitForThreadedTask(() =>
+        {
+            thread = Environment.CurrentManagedThreadId;
+            // Bounded, so that work wrongly run on the test's own thread fails the test rather than hang it.
+            gate.Wait(TimeSpan.FromSeconds(10));
+            if (throws)
+                throw new InvalidOperationException("boom");
+        });
+        Assert.True(wait.KeepWaiting);
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => !wait.KeepWaiting, TimeSpan.FromSeconds(30)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+        Assert.NotEqual(-1, thread);
     }
 
     [Fact]
