@@ -19,9 +19,19 @@ public sealed class TimeAndHashTests : IDisposable
         Assert.Equal(1.5, TimeUtils.MillisecondsToSeconds(1500));
         Assert.Equal("5.03.24", TimeUtils.GetDateStringAsNumberFormatFromEpochTime(TimeUtils.GetEpochTimeMills()));
         Assert.Equal("5 March 2024", TimeUtils.GetDateStringFromEpochTime(TimeUtils.GetEpochTimeMills()));
-        m_host.Clock.SetUtcNow(new DateTime(2024, 3, 9, 12, 0, 0, DateTimeKind.Utc));
-        Assert.Equal(DayOfWeek.Sunday, TimeUtils.GetDayOfTheWeek(1));
-        Assert.Equal(DayOfWeek.Friday, TimeUtils.GetDayOfTheWeek(-1));
+    }
+
+    // 9 March 2024 was a Saturday, the 10th a Sunday: the offsets wrap round the week both ways.
+    [Theory]
+    [InlineData(9, 1, DayOfWeek.Sunday)]
+    [InlineData(9, -1, DayOfWeek.Friday)]
+    [InlineData(10, -1, DayOfWeek.Saturday)]
+    [InlineData(10, 6, DayOfWeek.Saturday)]
+    [InlineData(10, 0, DayOfWeek.Sunday)]
+    public void The_weekday_offset_wraps_round_the_week(int day, int offset, DayOfWeek expected)
+    {
+        m_host.Clock.SetUtcNow(new DateTime(2024, 3, day, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(expected, TimeUtils.GetDayOfTheWeek(offset));
     }
 
     [Theory]
