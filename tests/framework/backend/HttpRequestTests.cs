@@ -20,15 +20,23 @@ public sealed class HttpRequestTests : IDisposable
     public void Completions_come_back_on_the_main_thread_in_completion_order_and_a_get_sends_no_body()
     {
         m_http.Answers["a"] = "{}";
+        m_http.Held.UnionWith(["a", "b"]);
         var done = new List<string>();
         var get = new HTTP.Request("GET", "http://127.0.0.1/a");
         get.AddHeader("Content-Type", "text/plain");
         get.AddHeader(" content-type ", " application/json ");
         get.Send(r => done.Add("a " + r.response!.status + " " + Environment.CurrentManagedThreadId));
         new HTTP.Request("GET", "http://127.0.0.1/b").Send(r => done.Add("b " + r.response!.status + " " + r.response.message));
+        m_host.Step(3);
         Assert.Empty(done);
+
+        // The second request is answered first, and comes back while the first still waits.
+        m_http.Release("b");
+        Assert.True(m_host.RunUntil(() => done.Count == 1, 100));
+        m_host.Step(3);
+        m_http.Release("a");
         Assert.True(m_host.RunUntil(() => done.Count == 2, 100));
-        Assert.Equal(new[] { "a 200 " + Environment.CurrentManagedThreadId, "b 0 refused" }, done);
+        Assert.Equal(new[] { "b 0 refused", "a 200 " + Environment.CurrentManagedThreadId }, done);
         Assert.Null(m_http.Sent[1].Body);
         Assert.Equal("text/plain, application/json", m_http.Sent[0].Headers["content-type"]);
         Assert.Single(Component.FindAll<HTTP.ResponseCallbackDispatcher>());

@@ -63,6 +63,25 @@ public sealed class SmallComponentTests : IDisposable
         Assert.True(idle.IsAlive);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_killer_destroys_its_object_on_time_even_once_it_is_hidden(bool onAwake)
+    {
+        var effect = new SceneObject("effect");
+        effect.SetActive(false);
+        var killer = effect.AddComponent<KillMePlease>();
+        killer.m_onAwake = onAwake;
+        killer.m_killTime = 1f;
+        effect.SetActive(true);
+        m_host.Step(3);
+        effect.SetActive(false);
+        m_host.Step(50);
+        Assert.True(effect.IsAlive);
+        m_host.Step(15);
+        Assert.False(effect.IsAlive);
+    }
+
     [Fact]
     public void A_chunk_end_point_turns_with_the_chunk_but_ignores_its_place()
     {

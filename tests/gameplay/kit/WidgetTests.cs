@@ -66,6 +66,24 @@ public sealed class WidgetTests : IDisposable
         Assert.False(timer.IsRunning());
     }
 
+    [Theory]
+    [InlineData(true, 5f)]
+    [InlineData(false, 0f)]
+    public void Reset_goes_back_to_the_start_of_the_way_the_timer_counts(bool countDown, float start)
+    {
+        var timer = new SceneObject("timer").AddComponent<TimerWidget>();
+        var finished = 0;
+        timer.StartCountDown(5f, () => finished++);
+        if (!countDown)
+            timer.StartTimer();
+        m_host.Step(20, 0.1f);
+        timer.Reset();
+        Assert.Equal(start, timer.GetTime());
+        m_host.Step(1, 0.1f);
+        Assert.Equal(0, finished);
+        Assert.True(timer.IsRunning());
+    }
+
     [Fact]
     public void Actions_fire_in_order_as_a_countdown_meets_their_seconds()
     {

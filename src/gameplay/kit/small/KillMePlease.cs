@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorlic.Engine;
 using Vorlic.Engine.Routines;
 using Vorlic.Engine.Scene;
 
@@ -13,18 +14,22 @@ public sealed class KillMePlease : Component
     protected override void OnCreate()
     {
         if (m_onAwake)
-            StartRoutine(Kill());
+            ScheduleKill();
     }
 
     protected override void OnStart()
     {
         if (!m_onAwake)
-            StartRoutine(Kill());
+            ScheduleKill();
     }
 
-    IEnumerator Kill()
+    // The kill belongs to no component, so that hiding the object before its time does not call it off.
+    void ScheduleKill() => EngineCore.Current.Routines.StartUnowned(Kill(Owner, m_killTime));
+
+    static IEnumerator Kill(SceneObject target, float delay)
     {
-        yield return Wait.Seconds(m_killTime);
-        Owner.Destroy();
+        yield return Wait.Seconds(delay);
+        if (target.IsAlive)
+            target.Destroy();
     }
 }

@@ -56,8 +56,8 @@ public sealed class TimerWidget : Component
 
     public void PauseTimer() => m_running = false;
 
-    /// <summary>A countdown goes back to 0, a count-up to the length of the last countdown.</summary>
-    public void Reset() => m_timer = m_countDown ? 0f : m_time;
+    /// <summary>Back to the start of the way it counts: a countdown to its full length, a count-up to 0.</summary>
+    public void Reset() => m_timer = m_countDown ? m_time : 0f;
 
     public void StartCountDown(float seconds, Action? callback = null)
     {

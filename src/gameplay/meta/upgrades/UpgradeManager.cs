@@ -241,8 +241,11 @@ public sealed class UpgradeManager : MonoSingleton<UpgradeManager>
     {
         var data = new UpgradeData();
         data.SetName(settings.upgradeName);
-        data.SetCostFormatString(settings.costFormat);
-        data.SetBenefitFormatString(settings.benefitFormat);
+        // A record without a format keeps the data's own, so that a price still shows as money and a benefit in seconds.
+        if (settings.costFormat != null)
+            data.SetCostFormatString(settings.costFormat);
+        if (settings.benefitFormat != null)
+            data.SetBenefitFormatString(settings.benefitFormat);
         data.SetOrder(settings.order);
         data.SetFreeUpgradeAfterUpgrading(settings.freeUpgradeAfterUpgrading);
         var cost = settings.cost ?? new GameSettings.UpgradeSettings.Cost();

@@ -36,16 +36,26 @@ public sealed class AudioTests
         }
     }
 
-    [Fact]
-    public void The_effects_switch_picks_the_snapshot_and_an_ad_restores_it()
+    [Theory]
+    [InlineData(true, true, "All")]
+    [InlineData(true, false, "Music")]
+    [InlineData(false, true, "SFX")]
+    [InlineData(false, false, "None")]
+    public void The_switches_pick_the_snapshot_an_ad_silences_it_and_its_end_or_failure_restores_it(bool music, bool effects, string snapshot)
     {
         using var boot = new HeadlessBoot();
         var mixer = Component.FindFirst<ZVAudio.Interface.AudioInterface>(true)!.m_audioMixer!;
-        Umbrella.Audio.MusicEnabled = false;
-        Assert.Equal("SFX", mixer.CurrentSnapshot!.Name);
-        Umbrella.Audio.SFXEnabled = false;
+        Umbrella.Audio.MusicEnabled = music;
+        Umbrella.Audio.SFXEnabled = effects;
+        Assert.Equal(snapshot, mixer.CurrentSnapshot!.Name);
+
+        ZVAds.Ads.AdEvents.SendAdStartedShowEvent();
         Assert.Equal("None", mixer.CurrentSnapshot!.Name);
-        Umbrella.Audio.SFXEnabled = true;
-        Assert.Equal("SFX", mixer.CurrentSnapshot!.Name);
+        ZVAds.Ads.AdEvents.SendAdShownEvent("rematch");
+        Assert.Equal(snapshot, mixer.CurrentSnapshot!.Name);
+        ZVAds.Ads.AdEvents.SendAdStartedShowEvent();
+        Assert.Equal("None", mixer.CurrentSnapshot!.Name);
+        ZVAds.Ads.AdEvents.SendAdFailedShowEvent();
+        Assert.Equal(snapshot, mixer.CurrentSnapshot!.Name);
     }
 }

@@ -110,6 +110,26 @@ public sealed class UpgradeManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, null, "$7", "3s")]
+    [InlineData("{0}!", null, "7!", "3s")]
+    [InlineData(null, "+{0}", "$7", "+3")]
+    public void A_settings_record_without_formats_keeps_the_default_ones(string? costFormat, string? benefitFormat, string cost, string benefit)
+    {
+        var settings = new GameSettings.UpgradeSettings
+        {
+            upgradeName = "Bellows",
+            costFormat = costFormat,
+            benefitFormat = benefitFormat,
+            cost = new GameSettings.UpgradeSettings.Cost { initialValue = 7 },
+            value = new GameSettings.UpgradeSettings.Value { initialValue = 3f },
+        };
+        Manager.Register("Bellows", settings, 0);
+        Manager.UpdateUpgrade("Bellows", settings);
+        Assert.Equal(cost, Manager.GetCostFormatted("Bellows", 0, "0"));
+        Assert.Equal(benefit, Manager.GetValueFormatted("Bellows", 0));
+    }
+
+    [Theory]
     [InlineData(0, false, 0)]
     [InlineData(60, false, 0)]
     [InlineData(61, true, 61)]
