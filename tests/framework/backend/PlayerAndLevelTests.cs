@@ -19,9 +19,12 @@ public sealed class PlayerAndLevelTests
     {
         var http = new CannedHttpClient { Answers = { ["/users"] = CannedHttpClient.Envelope(resources, 201) } };
         using var boot = new BackEndBoot(s_configured, http);
+        var reporter = RecordingCrashReporter.Install();
         var created = 0;
         ServerEvents.NewPlayer += _ => created++;
         boot.Host.Step(30, 0.05f);
+        Assert.Equal(["NewPlayerError code: -1, status: the creation answer holds no player"], reporter.Lines);
+        Assert.Equal(["NewPlayerError"], reporter.Exceptions);
         Assert.Single(http.Sent, r => r.Url.EndsWith("/users", StringComparison.Ordinal));
         Assert.Equal("", boot.Server.AuthDetails.authPlayerId);
         Assert.Equal("", boot.Store.GetString("authCreationKey"));
