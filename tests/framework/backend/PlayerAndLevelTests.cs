@@ -34,6 +34,18 @@ public sealed class PlayerAndLevelTests
     }
 
     [Fact]
+    public void The_booted_game_creates_its_player_with_the_language_code_of_the_device_settings()
+    {
+        var http = new CannedHttpClient();
+        using var boot = new Vorlic.TestKit.HeadlessBoot(locale: "pt_BR.UTF-8", services: new PlatformServices { Http = http, Configuration = s_configured });
+        boot.Step(30);
+        var creation = Assert.Single(http.Sent, r => r.Method == "POST" && r.Url.EndsWith("/users", StringComparison.Ordinal));
+        var sent = System.Text.Encoding.UTF8.GetString(creation.Body ?? []) + creation.Url;
+        Assert.Contains("pt_BR", Uri.UnescapeDataString(sent));
+        Assert.NotNull(ZVCore.Umbrella.Server.PlayerHandler);
+    }
+
+    [Fact]
     public void A_created_player_is_kept_signed_for_and_announced_with_its_segments()
     {
         var resources = "{\"hits\": {\"p7\": {\"object_type\": \"player\", \"object_id\": \"p7\", \"country\": \"NL\"}}, \"order\": [\"p7\"], " +

@@ -23,8 +23,8 @@ public sealed class PlayerServer : BaseServer
         void Error();
     }
 
-    public void CreatePlayer(ZVServer.Server.Server server, JsonTable? clientABGroups) =>
-        PlayersRequest.CreateUser(server, Platform.Device.Language, NewPlayerError, NewPlayerSuccess, null, clientABGroups);
+    public void CreatePlayer(ZVServer.Server.Server server, string? locale, JsonTable? clientABGroups) =>
+        PlayersRequest.CreateUser(server, locale, NewPlayerError, NewPlayerSuccess, null, clientABGroups);
 
     public void GetPlayer(ZVServer.Server.Server server, string playerId) =>
         PlayersRequest.GetUsers(server, playerId, new PlayersRequest.UsersOptions([playerId]), GetPlayerError, GetPlayerSuccess, null);
