@@ -36,7 +36,7 @@ public sealed class BackEndBoot : IDisposable
         Server.Initialise(new GameTypes());
         Players = new PlayerHandler();
         Umbrella.InitialiseServerUmbrella(Server, null, Players);
-        Players.Initialise(Server, null);
+        Players.Initialise(Server, null, null);
         Settings = new GameSettingsManager();
         Settings.Initialise(new GameSettingsInterface());
         Umbrella.InitialiseGameSettingsUmbrella(Settings);

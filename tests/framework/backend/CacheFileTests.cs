@@ -70,9 +70,13 @@ public sealed class CacheFileTests
         Assert.Contains("second", RecordText(files, CURRENT));
         Assert.DoesNotContain("second", RecordText(files, PREVIOUS));
 
+        var reporter = RecordingCrashReporter.Install();
         files.Full = true;
         boot.Server.WriteOutCache(false);
         boot.Server.WriteOutCache(false);
+        Assert.Equal(2, reporter.Lines.Count);
+        Assert.All(reporter.Lines, line => Assert.Matches("^WriteOutSerializeCache failed, vendorID: .*, playerID: " + boot.Server.AuthDetails.authPlayerId + "$", line));
+        Assert.Equal(["WriteOutSerializeCache", "WriteOutSerializeCache"], reporter.Exceptions);
         Assert.Equal(current, files.ReadBytes(CURRENT));
         Assert.Equal(previous, files.ReadBytes(PREVIOUS));
         Assert.True(Log.ErrorCount > 0);

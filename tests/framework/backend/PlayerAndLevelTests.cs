@@ -19,15 +19,30 @@ public sealed class PlayerAndLevelTests
     {
         var http = new CannedHttpClient { Answers = { ["/users"] = CannedHttpClient.Envelope(resources, 201) } };
         using var boot = new BackEndBoot(s_configured, http);
+        var reporter = RecordingCrashReporter.Install();
         var created = 0;
         ServerEvents.NewPlayer += _ => created++;
         boot.Host.Step(30, 0.05f);
+        Assert.Equal(["NewPlayerError code: -1, status: the creation answer holds no player"], reporter.Lines);
+        Assert.Equal(["NewPlayerError"], reporter.Exceptions);
         Assert.Single(http.Sent, r => r.Url.EndsWith("/users", StringComparison.Ordinal));
         Assert.Equal("", boot.Server.AuthDetails.authPlayerId);
         Assert.Equal("", boot.Store.GetString("authCreationKey"));
         Assert.Equal(0, created);
         Assert.True(Log.ErrorCount > 0);
         Log.Reset();
+    }
+
+    [Fact]
+    public void The_booted_game_creates_its_player_with_the_language_code_of_the_device_settings()
+    {
+        var http = new CannedHttpClient();
+        using var boot = new Vorlic.TestKit.HeadlessBoot(locale: "pt_BR.UTF-8", services: new PlatformServices { Http = http, Configuration = s_configured });
+        boot.Step(30);
+        var creation = Assert.Single(http.Sent, r => r.Method == "POST" && r.Url.EndsWith("/users", StringComparison.Ordinal));
+        var sent = System.Text.Encoding.UTF8.GetString(creation.Body ?? []) + creation.Url;
+        Assert.Contains("pt_BR", Uri.UnescapeDataString(sent));
+        Assert.NotNull(ZVCore.Umbrella.Server.PlayerHandler);
     }
 
     [Fact]

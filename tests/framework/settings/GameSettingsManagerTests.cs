@@ -61,6 +61,30 @@ public sealed class GameSettingsManagerTests
         Assert.Equal("default", boot.Settings.GetGameSettings().abGroup);
     }
 
+    [Theory]
+    [InlineData("{\"message\": \"no\", \"status\": 500}")]
+    [InlineData("<html>oops</html>")]
+    [InlineData("{\"response\": 5}")]
+    public void Settings_that_keep_failing_are_asked_for_again_and_again_and_their_warning_is_logged_once_with_a_count(string answer)
+    {
+        var http = new CannedHttpClient { Answers = { ["games-settings"] = answer } };
+        using var boot = new BackEndBoot(s_configured, http, Registered());
+        var lines = new Vorlic.TestKit.LogCollector();
+        Log.AddSink(lines);
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            boot.Settings.GetGameSettings();
+            boot.Host.Step(1, 1f / 60);
+        }
+
+        Log.RemoveSink(lines);
+        var warnings = lines.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.True(SettingsRequests(http) > 50, $"asked {SettingsRequests(http)} times");
+        Assert.True(warnings.Count <= 3, string.Join("\n", warnings.Take(5)));
+        if (warnings.Count > 0)
+            Assert.Matches(@"\(repeated [0-9]+ times\)$", warnings[^1]);
+    }
+
     [Fact]
     public void A_stored_answer_replaces_the_tree_quietly_and_the_network_answer_announces_it()
     {

@@ -72,6 +72,16 @@ public sealed class MappingTests
         Assert.Throws<ServerObjectParseException>(() => Parse(json));
 
     [Fact]
+    public void A_partial_parse_fills_the_document_keys_alone()
+    {
+        var currency = new Currency();
+        currency.ParseResponePartial((JsonTable)JSON.JsonDecode("{\"object_id\": \"c1\", \"object_type\": \"currency\", \"updated_on\": 5, " +
+            "\"created_on\": 4, \"deleted_on\": 3, \"name\": \"gold\"}")!, initEmptyArrays: false);
+        Assert.Equal(("c1", "currency", 5L, 4L, 3L), (currency.objectID, currency.objectType, currency.updatedOn, currency.createdOn, currency.deletedOn));
+        Assert.Null(currency.name);
+    }
+
+    [Fact]
     public void A_key_declared_twice_keeps_its_first_field() =>
         Assert.Equal(0, Parse("{\"number\":5}").big);
 

@@ -128,6 +128,14 @@ public sealed partial class ContentCompletenessTests : IDisposable
                     faults.Add($"{at}.{field.Name} is not filled");
             }
 
+            // A state that a wrapper lists and its controller lacks is played, and never entered: an "Outro" so
+            // listed would keep its popup open.
+            if (component is ZVCore.UI.UIAnimator ui && (ui.GetAnimator() ?? ui.Owner.GetComponent<Animator>()) is { Controller: not null } own)
+            {
+                foreach (var listed in ui.GetAnimationList().Where(s => !HasState(own, s.animationName)))
+                    faults.Add($"{at} lists \"{listed.animationName}\", which its animator lacks");
+            }
+
             foreach (var state in PlayedStates(component.GetType()))
             {
                 var animators = ReachableAnimators(component);

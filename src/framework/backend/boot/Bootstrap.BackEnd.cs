@@ -15,12 +15,20 @@ public sealed partial class Bootstrap
     partial void BootBackEnd()
     {
         m_clientABTestSystem = new ClientABTestSystem();
-        m_clientABTestSystem.Initialise(m_serverInterface?.GetClientAB() as ClientABTestScriptable);
+        m_clientABTestSystem.Initialise(m_serverInterface?.GetClientAB());
         m_server = new ZVServer.Server.Server();
         m_server.Initialise(new ServerInterfaceDelegate(m_serverInterface));
+        m_server.TryInitialiseForceABSystem();
+        if (m_server.IsForceABTestMode())
+        {
+            // A forced A/B run plays without a player of its own.
+            Umbrella.InitialiseServerUmbrella(m_server, m_clientABTestSystem, null);
+            return;
+        }
+
         m_playerHandler = new PlayerHandler();
+        m_playerHandler.Initialise(m_server, m_deviceSettingsManager, m_clientABTestSystem);
         Umbrella.InitialiseServerUmbrella(m_server, m_clientABTestSystem, m_playerHandler);
-        m_playerHandler.Initialise(m_server, m_clientABTestSystem);
     }
 
     partial void PauseBackEnd(bool paused) => m_server?.DoOnApplicationPause(paused);

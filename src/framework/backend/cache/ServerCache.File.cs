@@ -1,3 +1,4 @@
+using ZVAnalytics.Analytics;
 using ZVCore.Utils;
 using ZVServer.Requests;
 
@@ -51,7 +52,18 @@ public sealed partial class ServerCache
         lock (m_cacheWriteLock)
             written = text != null && ProcessFileCacheWrite(CacheFrame.Pack(text));
         if (!written)
-            Log.Error("WriteOutSerializeCache failed, playerID: " + (m_server?.AuthDetails.authPlayerId ?? ""));
+        {
+            var playerId = m_server?.AuthDetails.authPlayerId ?? "";
+            Log.Error("WriteOutSerializeCache failed, playerID: " + playerId);
+            if (AnalyticsSdks.CrashReporter is { } crashes)
+            {
+                // The vendor id lives in save data, which a back end started on its own does not have.
+                var vendorId = ZVCore.Umbrella.Core is null ? "" : VendorID.get();
+                crashes.LogLine("WriteOutSerializeCache failed, vendorID: " + vendorId + ", playerID: " + playerId);
+                crashes.ReportLoggedException("WriteOutSerializeCache");
+            }
+        }
+
         return written;
     }
 

@@ -16,13 +16,15 @@ public sealed class PlayerHandler : PlayerServer.IDelegate
     Requests.Player? m_player;
     bool m_requestedAdvertisingIDThisBoot;
     ZVServer.Server.Server? m_server;
+    ZVCore.Utils.DeviceSettingsManager? m_deviceSettingsManager;
     string[]? m_segmentIDs;
 
     public IReadOnlyList<string>? SegmentIDs => m_segmentIDs;
 
-    public void Initialise(ZVServer.Server.Server server, ClientABTestSystem? clientABTestSystem)
+    public void Initialise(ZVServer.Server.Server server, ZVCore.Utils.DeviceSettingsManager? deviceSettingsManager, ClientABTestSystem? clientABTestSystem)
     {
         m_server = server;
+        m_deviceSettingsManager = deviceSettingsManager;
         m_playerServer = new PlayerServer(this);
         ServerEvents.ExtraData += UpdatePlayerSegments;
         ZVCore.Utils.AppDelegateLoudspeaker.RegisteredForRemoteNotifications += GotNotificationToken;
@@ -38,8 +40,13 @@ public sealed class PlayerHandler : PlayerServer.IDelegate
             m_playerServer!.GetPlayer(m_server, m_server.AuthDetails.authPlayerId);
     }
 
-    public void CreatePlayer(ClientABTestSystem? clientABTestSystem) =>
-        m_playerServer!.CreatePlayer(m_server!, clientABTestSystem?.AssignGroups());
+    /// <summary>Creates the player with the device's language code as its locale, and the client A/B groups.</summary>
+    public void CreatePlayer(ClientABTestSystem? clientABTestSystem)
+    {
+        var groups = clientABTestSystem?.AssignGroups();
+        var locale = m_deviceSettingsManager is { IsAlive: true } device ? device.Settings.GetLanguageCode() : Platform.Device.Language;
+        m_playerServer!.CreatePlayer(m_server!, locale, groups);
+    }
 
     public void SetPlayer(Requests.Player? player)
     {

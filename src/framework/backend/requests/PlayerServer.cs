@@ -1,3 +1,4 @@
+using ZVAnalytics.Analytics;
 using ZVServer.Server;
 
 namespace ZVServer.Requests;
@@ -22,8 +23,8 @@ public sealed class PlayerServer : BaseServer
         void Error();
     }
 
-    public void CreatePlayer(ZVServer.Server.Server server, JsonTable? clientABGroups) =>
-        PlayersRequest.CreateUser(server, Platform.Device.Language, NewPlayerError, NewPlayerSuccess, null, clientABGroups);
+    public void CreatePlayer(ZVServer.Server.Server server, string? locale, JsonTable? clientABGroups) =>
+        PlayersRequest.CreateUser(server, locale, NewPlayerError, NewPlayerSuccess, null, clientABGroups);
 
     public void GetPlayer(ZVServer.Server.Server server, string playerId) =>
         PlayersRequest.GetUsers(server, playerId, new PlayersRequest.UsersOptions([playerId]), GetPlayerError, GetPlayerSuccess, null);
@@ -57,7 +58,10 @@ public sealed class PlayerServer : BaseServer
     {
         var code = error.Get("code") is int c ? c : -2;
         var status = error.Get("status") as string ?? "none";
-        Log.Error(string.Create(CultureInfo.InvariantCulture, $"NewPlayerError code: {code}, status: {status}"));
+        var line = string.Create(CultureInfo.InvariantCulture, $"NewPlayerError code: {code}, status: {status}");
+        Log.Error(line);
+        AnalyticsSdks.CrashReporter?.LogLine(line);
+        AnalyticsSdks.CrashReporter?.ReportLoggedException("NewPlayerError");
         m_delegate.Error();
     }
 

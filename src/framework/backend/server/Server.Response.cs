@@ -151,10 +151,13 @@ public sealed partial class Server
             Guarded(() => callbacks.finished?.Invoke(handler), "A finished handler of a back-end request failed");
     }
 
+    // A settings answer that keeps failing is asked for again twice a second; its warning is kept to one a run.
+    readonly ZVCore.Debugging.WarningRun m_unusableWarnings = new();
+
     /// <summary>An answer that cannot be used ends the request in error, so that its callers learn of it.</summary>
     void Unusable(QueueItem item, string what)
     {
-        Log.Warning($"The back end sent {what} for {item.request.endpoint}");
+        m_unusableWarnings.Warn($"The back end sent {what} for {item.request.endpoint}");
         QueueItemError(item, new JsonTable { ["code"] = NO_CODE_RETURNED, ["status"] = "Unusable answer: " + what });
     }
 

@@ -9,7 +9,7 @@ public class ServerInterface : Component
     [Authored(Optional = true)]
     public Template? m_prefabForceABSystem;
     [Authored(Optional = true)]
-    public object? m_clientAB;
+    public ZVServer.ClientAB.ClientABTestScriptable? m_clientAB;
 
     public virtual void RegisterServerObjects()
     {
@@ -19,5 +19,5 @@ public class ServerInterface : Component
 
     public virtual Template? GetForceABSystemPrefab() => m_prefabForceABSystem;
 
-    public object? GetClientAB() => m_clientAB;
+    public ZVServer.ClientAB.ClientABTestScriptable? GetClientAB() => m_clientAB;
 }

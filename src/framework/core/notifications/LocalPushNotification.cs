@@ -33,12 +33,13 @@ public sealed class LocalPushNotification
         }
     }
 
-    /// <summary>Schedules one notification after the delay; -1 when the delay is 0.</summary>
+    /// <summary>Schedules one notification after the delay; -1 when the delay is under a whole second.</summary>
     public int SendLocalPushNotification(long inMilisecons, string title, string messageBody, string cancelKey)
     {
-        if (inMilisecons == 0)
-            return -1;
+        // A negative or sub-second delay would come out as 0 s, which is refused like a delay of 0.
         var seconds = inMilisecons / 1000;
+        if (seconds <= 0)
+            return -1;
         Log.Warning("Set NOTIFICATION " + seconds.ToString(CultureInfo.InvariantCulture));
         var id = NativePlugins.Notifications?.Show(seconds, title, messageBody) ?? -1;
         Log.Info("Notification Send with ID: " + id.ToString(CultureInfo.InvariantCulture));

@@ -39,7 +39,8 @@ public sealed partial class UIAnimator
         if (!Owner.ActiveSelf || !Owner.ActiveInHierarchy)
             return false;
         var state = m_animStates.Find(s => s.animationName == animationName);
-        if (state == null)
+        // A state that the list names and the controller lacks would never be entered, nor call back.
+        if (state == null || !m_animator.HasState(Math.Max(layer, 0), state.GetAnimNameHash()))
             return false;
         m_incomingUIAnimState = state;
         m_animFinishedCallback = onFinished;
@@ -79,8 +80,26 @@ public sealed partial class UIAnimator
     {
         if (m_animator == null)
             return;
+        if (m_animator is not { Enabled: true, IsAlive: true })
+        {
+            // A controller switched off or gone leaves the played state: its caller still hears of it, once.
+            AbandonRequest();
+            return;
+        }
+
         Track();
         CorrectPosition();
+    }
+
+    void AbandonRequest()
+    {
+        if (m_incomingUIAnimState == null && m_animFinishedCallback == null)
+            return;
+        m_incomingUIAnimState = null;
+        m_activeAnimHasFinished = true;
+        var callback = m_animFinishedCallback;
+        m_animFinishedCallback = null;
+        callback?.Invoke();
     }
 
     void Track()

@@ -95,9 +95,10 @@ public static class WebImage
         if (string.IsNullOrEmpty(cancelKey))
             return;
         var key = GetHashCodeInt64(url);
-        var pending = Register(cancelKey, success, failed, progress);
+        var pending = new Pending { Success = success, Failed = failed, Progress = progress };
         if (FromMemory(key, pending))
             return;
+        Register(cancelKey, pending);
         var path = CacheFilePath(key);
         var runner = CoroutineHelper.Instance;
         if (!Platform.Files.Exists(path) || FileAgeSeconds(path) >= CacheLimitSeconds())
@@ -115,9 +116,11 @@ public static class WebImage
         if (string.IsNullOrEmpty(cancelKey))
             return;
         var key = GetHashCodeInt64(path);
-        var pending = Register(cancelKey, success, failed, progress);
-        if (!FromMemory(key, pending))
-            CoroutineHelper.Instance.Run(FromDisk(path, key, pending, cancelKey, null, -1f));
+        var pending = new Pending { Success = success, Failed = failed, Progress = progress };
+        if (FromMemory(key, pending))
+            return;
+        Register(cancelKey, pending);
+        CoroutineHelper.Instance.Run(FromDisk(path, key, pending, cancelKey, null, -1f));
     }
 
     /// <summary>Drops the callbacks of every request under the key; their pictures are still cached.</summary>
@@ -129,13 +132,12 @@ public static class WebImage
             p.Cancelled = true;
     }
 
-    static Pending Register(string cancelKey, Action<ServerImage> success, Action<string>? failed, Action<ProgressResponse>? progress)
+    // Only a request that waits is registered: one answered from memory has nothing left to cancel.
+    static void Register(string cancelKey, Pending pending)
     {
-        var pending = new Pending { Success = success, Failed = failed, Progress = progress };
         if (!s_onGoingRequests.TryGetValue(cancelKey, out var list))
             s_onGoingRequests[cancelKey] = list = new List<Pending>();
         list.Add(pending);
-        return pending;
     }
 
     static void Unregister(string cancelKey, Pending pending)

@@ -43,8 +43,12 @@ public abstract class ServerObjectDocument : ServerObjectBase
         AddMapping("updated_on", nameof(updatedOn), false);
     }
 
-    public override void ParseResponePartial(JsonTable responseData, bool initEmptyArrays) =>
+    public override void ParseResponePartial(JsonTable responseData, bool initEmptyArrays)
+    {
+        // A key table is made with the first object of its class: make one, so that the table stands.
+        _ = new DocumentKeys();
         ServerObjectParser.FillKeys(this, typeof(DocumentKeys), responseData, initEmptyArrays);
+    }
 
     public override string? GetObjectID() => objectID;
 

@@ -39,6 +39,8 @@ public sealed class CoreServicesTests
     {
         using var boot = new HeadlessBoot();
         Umbrella.Core.CreateLocalPushNotification(0, "t", "b", "k");
+        Umbrella.Core.CreateLocalPushNotification(999, "t", "b", "k");
+        Umbrella.Core.CreateLocalPushNotification(-5000, "t", "b", "k");
         Umbrella.Core.CreateLocalPushNotification(3600999, "t", "b", "k");
         Assert.Equal(new long[] { 3600 }, CoreStandins.Notifications.Scheduled.Values.Select(v => v.DelaySeconds));
         boot.PauseAndResume();

@@ -45,6 +45,44 @@ public sealed class UIAnimatorTests : IDisposable
         Assert.False(popup.IsAlive);
     }
 
+    // Whether the spoiling comes before the close, and what it does to the popup's animator.
+    public static TheoryData<string, bool, Action<UIAnimator>> UnplayableOutros => new()
+    {
+        { "a controller without it", true, ui => ui.SetAnimator(Plain()) },
+        { "a controller switched off after the request", false, ui => ui.GetAnimator()!.Enabled = false },
+        { "a controller gone after the request", false, ui => Component.Destroy(ui.GetAnimator()) },
+    };
+
+    static Animator Plain()
+    {
+        var controller = new AnimatorController();
+        controller.BaseLayer.DefaultState = controller.BaseLayer.AddState("Idle", new AnimationClip("Idle", loop: true));
+        var animator = new SceneObject("Plain").AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnplayableOutros))]
+    public void A_popup_whose_outro_cannot_play_closes_within_a_frame(string what, bool before, Action<UIAnimator> spoil)
+    {
+        var (root, _) = Animated("Spoiled", 0.5f);
+        root.AddComponent<PopUpBaseTests.TestPopup>();
+        var closed = 0;
+        var popup = PopUpBase.ShowPopup<PopUpBaseTests.TestPopup>(new Template(root), () => closed++)!;
+        m_boot.Step(3);
+        var ui = popup.GetComponent<UIAnimator>()!;
+        if (before)
+            spoil(ui);
+        popup.Press();
+        if (!before)
+            spoil(ui);
+        m_boot.Step(2);
+        Assert.True(closed == 1, what);
+        Assert.False(popup.IsAlive, what);
+        Assert.Equal(0, PopUpBase.NumPopupsActive());
+    }
+
     [Fact]
     public void Ignored_requests_never_call_back_and_a_replaced_callback_never_runs()
     {

@@ -77,4 +77,28 @@ public sealed class WebImageTests
         WebImage.Request("https://img.example/a.png", _ => called = true, cancelKey: "");
         Assert.False(called);
     }
+
+    /// <summary>The requests still waiting for an answer, which a cancel key holds until it is cancelled.</summary>
+    static int Waiting() =>
+        ((IDictionary)typeof(WebImage).GetField("s_onGoingRequests", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .GetValue(null)!).Values.Cast<ICollection>().Sum(l => l.Count);
+
+    [Fact]
+    public void Answers_from_memory_leave_nothing_waiting_under_their_cancel_key()
+    {
+        using var boot = Boot();
+        m_http.Answers["https://img.example/a.png"] = FakeHttp.Picture();
+        WebImage.ServerImage? first = null;
+        WebImage.Request("https://img.example/a.png", image => first = image, cancelKey: "offers");
+        boot.Step(5);
+        Assert.NotNull(first);
+        Assert.Equal(0, Waiting());
+
+        var hits = 0;
+        for (var i = 0; i < 100; i++)
+            WebImage.Request("https://img.example/a.png", _ => hits++, cancelKey: "offers");
+        Assert.Equal(100, hits);
+        Assert.Equal(0, Waiting());
+        GC.KeepAlive(first!.texture);
+    }
 }
