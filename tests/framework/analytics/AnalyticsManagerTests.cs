@@ -12,21 +12,6 @@ public sealed class AnalyticsManagerTests : IDisposable
 
     static AnalyticsManager Manager => Umbrella.Analytics.Manager;
 
-    sealed class Recorder : BaseProvider
-    {
-        public List<System.Collections.Hashtable> Events { get; } = new();
-
-        public override void StartSession()
-        {
-        }
-
-        public override void FlushSession()
-        {
-        }
-
-        protected override void LogEventInternal(BaseSchema schema) => Events.Add(schema.GetDataHastable());
-    }
-
     sealed class Thrower : BaseProvider
     {
         public override void StartSession()
@@ -62,7 +47,7 @@ public sealed class AnalyticsManagerTests : IDisposable
     {
         // The game may hold open events of its own; they go first, so that only this test's are left.
         Manager.FlushSession();
-        var recorder = new Recorder();
+        var recorder = new RecordingProvider();
         Manager.RegisterProvider(new Thrower());
         Manager.RegisterProvider(recorder);
         var first = new GameOverStatsSchema("level", 1, "stage", 1);
