@@ -51,7 +51,13 @@ public static class LoggingSdks
     /// <summary>A game-analytics SDK that records its start.</summary>
     public sealed class GameAnalytics : IGameAnalyticsSdk
     {
-        public void Initialise() => Log.Info("Game-analytics stand-in: initialised");
+        public bool Initialised { get; private set; }
+
+        public void Initialise()
+        {
+            Initialised = true;
+            Log.Info("Game-analytics stand-in: initialised");
+        }
     }
 
     /// <summary>An app platform SDK whose dependencies are always there and whose events go to the log.</summary>
@@ -59,9 +65,15 @@ public static class LoggingSdks
     {
         public List<string> Events { get; } = new();
 
+        public bool HasDefaultApp { get; private set; }
+
         public void CheckAndFixDependencies(Action<int> done) => done(0);
 
-        public void GetDefaultApp() => Log.Info("App-platform stand-in: default app");
+        public void GetDefaultApp()
+        {
+            HasDefaultApp = true;
+            Log.Info("App-platform stand-in: default app");
+        }
 
         public void LogEvent(string name)
         {
