@@ -1,3 +1,4 @@
+using Vorlic.Standins.Ads;
 using ZVAnalytics.Analytics;
 
 namespace Vorlic.Standins.Sdk;
@@ -22,6 +23,7 @@ public static class LoggingSdks
         {
             Started = true;
             Record("start");
+            LocalMediationRuntime.After(0f, AnswerStart);
         }
 
         public void Stop(bool stop)
@@ -39,7 +41,11 @@ public static class LoggingSdks
         public void LogLine(string tag, string text) => Record(tag);
 
         /// <summary>Tells the listener that the SDK heard back, as a real SDK does after its start.</summary>
-        public void AnswerStart() => RequestResponse?.Invoke(this, EventArgs.Empty);
+        void AnswerStart()
+        {
+            Record("answered");
+            RequestResponse?.Invoke(this, EventArgs.Empty);
+        }
 
         void Record(string call)
         {
