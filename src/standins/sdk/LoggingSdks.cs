@@ -108,6 +108,18 @@ public static class LoggingSdks
         }
     }
 
+    /// <summary>The engine's analytics switches, which only remember how they were set.</summary>
+    public sealed class EngineAnalytics : IEngineAnalytics
+    {
+        public bool AnalyticsEnabled { get; set; }
+
+        public bool DeviceStatsEnabled { get; set; }
+
+        public bool PerformanceReportingEnabled { get; set; }
+
+        public bool LimitUserTracking { get; set; }
+    }
+
     /// <summary>A crash reporter that writes to the log.</summary>
     public sealed class CrashReporter : ICrashReporter
     {
