@@ -5,7 +5,10 @@ using ZVRating;
 
 namespace Vorlic.Content.Ads;
 
-/// <summary>Puts the ads', consent's and rating's configuration on the boot object: their templates and the consent texts.</summary>
+/// <summary>
+/// Puts the ads', consent's and rating's configuration on the boot object (their templates and the consent texts), and
+/// the starter of the outside analytics SDKs.
+/// </summary>
 public sealed class AdsBootContribution : IBootSceneContribution
 {
     public void Contribute(SceneObject bootObject)
@@ -17,5 +20,6 @@ public sealed class AdsBootContribution : IBootSceneContribution
         consent.m_gdprData = ConsentTexts.Data();
         consent.m_prefabGDPR = Resources.LoadTemplate(AdsContent.CONSENT_POPUP);
         bootObject.AddComponent<RatingInterface>().m_prefabRatingPopUp = Resources.LoadTemplate(AdsContent.RATING_POPUP);
+        bootObject.AddComponent<ZVGameplay.Analytics>();
     }
 }

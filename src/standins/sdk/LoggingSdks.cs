@@ -1,3 +1,4 @@
+using Vorlic.Standins.Ads;
 using ZVAnalytics.Analytics;
 
 namespace Vorlic.Standins.Sdk;
@@ -22,6 +23,7 @@ public static class LoggingSdks
         {
             Started = true;
             Record("start");
+            LocalMediationRuntime.After(0f, AnswerStart);
         }
 
         public void Stop(bool stop)
@@ -39,7 +41,11 @@ public static class LoggingSdks
         public void LogLine(string tag, string text) => Record(tag);
 
         /// <summary>Tells the listener that the SDK heard back, as a real SDK does after its start.</summary>
-        public void AnswerStart() => RequestResponse?.Invoke(this, EventArgs.Empty);
+        void AnswerStart()
+        {
+            Record("answered");
+            RequestResponse?.Invoke(this, EventArgs.Empty);
+        }
 
         void Record(string call)
         {
@@ -51,7 +57,13 @@ public static class LoggingSdks
     /// <summary>A game-analytics SDK that records its start.</summary>
     public sealed class GameAnalytics : IGameAnalyticsSdk
     {
-        public void Initialise() => Log.Info("Game-analytics stand-in: initialised");
+        public bool Initialised { get; private set; }
+
+        public void Initialise()
+        {
+            Initialised = true;
+            Log.Info("Game-analytics stand-in: initialised");
+        }
     }
 
     /// <summary>An app platform SDK whose dependencies are always there and whose events go to the log.</summary>
@@ -59,9 +71,15 @@ public static class LoggingSdks
     {
         public List<string> Events { get; } = new();
 
+        public bool HasDefaultApp { get; private set; }
+
         public void CheckAndFixDependencies(Action<int> done) => done(0);
 
-        public void GetDefaultApp() => Log.Info("App-platform stand-in: default app");
+        public void GetDefaultApp()
+        {
+            HasDefaultApp = true;
+            Log.Info("App-platform stand-in: default app");
+        }
 
         public void LogEvent(string name)
         {
@@ -88,6 +106,18 @@ public static class LoggingSdks
             Activations++;
             Log.Info("Social stand-in: app activated");
         }
+    }
+
+    /// <summary>The engine's analytics switches, which only remember how they were set.</summary>
+    public sealed class EngineAnalytics : IEngineAnalytics
+    {
+        public bool AnalyticsEnabled { get; set; }
+
+        public bool DeviceStatsEnabled { get; set; }
+
+        public bool PerformanceReportingEnabled { get; set; }
+
+        public bool LimitUserTracking { get; set; }
     }
 
     /// <summary>A crash reporter that writes to the log.</summary>

@@ -1,7 +1,9 @@
 using Vorlic.Content.Ads;
 using Vorlic.Framework.Tests.Monetisation;
+using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.UI;
+using ZVGameSettings.GameSettings;
 using ZVGDPR.GDPR;
 using ZVGDPR.UI;
 
@@ -117,5 +119,48 @@ public sealed class ConsentTests
         opened.Clear();
         links[0].GetComponent<Vorlic.Engine.UI.Button>()!.Press();
         Assert.Equal(new[] { ConsentTexts.PRIVACY_POLICY }, opened);
+    }
+
+    /// <summary>The consent answers of the current version waiting in the back-end queue.</summary>
+    static List<string?> QueuedAnswers() =>
+        Umbrella.Server.Client.GetRequestQueue().Values
+            .SelectMany(item => (item.request.requestData.args.TryGetValue("consent_list", out var list) ? list as IEnumerable : null)?.OfType<IDictionary>() ?? [])
+            .Where(e => (string?)e["consent_id"] == ConsentTexts.VERSION)
+            .Select(e => (string?)e["status"])
+            .ToList();
+
+    [Theory]
+    [InlineData("pending", 100, 200, true)]
+    [InlineData("pending", 300, 200, false)]
+    [InlineData(GDPRManager.REFUSED, 100, 200, true)]
+    [InlineData(GDPRManager.CONSENTED, 100, 200, false)]
+    public void A_server_record_that_differs_from_the_answer_and_is_older_gets_the_answer(string status, long serverTime, long answerTime, bool uploaded)
+    {
+        using var ads = BootAndAsk("de_DE.UTF-8");
+        // A registered player, whose uploads wait in the queue rather than being dropped.
+        Umbrella.Server.Client.AuthDetails.authPlayerId = "player";
+        Popup!.OnTickPressed();
+        Popup.OnAgreePressed(true);
+        Umbrella.Core.SetLong("time_agreed_", answerTime, ConsentTexts.VERSION);
+        GameSettingsEvents.SendGameSettingsUpdatedEvent();
+        var before = QueuedAnswers().Count;
+
+        var record = new ZVServer.Requests.GDPRConsentRecord
+        {
+            consents = [new ZVServer.Requests.GDPRConsentRecord.Element { consentID = ConsentTexts.VERSION, status = status, deviceTime = serverTime }],
+        };
+        Umbrella.GDPR.SetConsentRecord(record);
+        Assert.Equal(uploaded ? 1 : 0, QueuedAnswers().Count - before);
+    }
+
+    [Theory]
+    [InlineData("en_US.UTF-8", true)]
+    [InlineData("de_DE.UTF-8", false)]
+    public void The_engine_analytics_follow_whether_the_player_may_be_tracked(string locale, bool canTrack)
+    {
+        using var ads = BootAndAsk(locale);
+        var engine = (Vorlic.Standins.Sdk.LoggingSdks.EngineAnalytics)EngineAnalytics.Current!;
+        Assert.Equal((canTrack, canTrack, canTrack, !canTrack), (engine.AnalyticsEnabled, engine.DeviceStatsEnabled, engine.PerformanceReportingEnabled,
+            engine.LimitUserTracking));
     }
 }

@@ -8,7 +8,21 @@ public sealed class RatingTests
 {
     static RatePopUp? Prompt => Component.FindFirst<RatePopUp>();
 
-    static AdsBoot BootWithPlays(int plays, string? storeAddress = null)
+    /// <summary>An opener of a machine with no mail program: it opens web pages only.</summary>
+    sealed class NoMailOpener : IUrlOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public bool Open(string address)
+        {
+            if (!UrlPolicy.IsWebAddress(address))
+                return false;
+            Opened.Add(address);
+            return true;
+        }
+    }
+
+    static AdsBoot BootWithPlays(int plays, string? storeAddress = null, IUrlOpener? opener = null)
     {
         var ads = new AdsBoot(settings: settings =>
         {
@@ -16,7 +30,7 @@ public sealed class RatingTests
             settings.ratingsSettings.showAfterXGames = 2;
             settings.ratingsSettings.ratingReviewThreshold = 4;
             settings.links = new ZVGameSettings.GameSettings.Links { appstoreAndroidURL = storeAddress };
-        });
+        }, opener: opener);
         for (var i = 0; i < plays; i++)
             Zorvan.RecordNewPlay();
         return ads;
@@ -61,6 +75,29 @@ public sealed class RatingTests
         Assert.DoesNotContain("+", mail);
         Assert.Contains("%20", mail);
         Assert.Null(Prompt);
+    }
+
+    [Fact]
+    public void A_feedback_mail_that_cannot_open_is_not_recorded_and_the_prompt_stays()
+    {
+        var opener = new NoMailOpener();
+        using var ads = BootWithPlays(2, opener: opener);
+        var recorder = RecordingProvider.Register();
+        Zorvan.ShowRateUs();
+        ads.Step(2);
+        var prompt = Prompt!;
+        prompt.OnStarPressed(2);
+        ads.Step(100);
+        prompt.OnConfirmPressed();
+        ads.Step(2);
+        Assert.Empty(opener.Opened);
+        Assert.NotNull(Prompt);
+        prompt.OnNotNowPressed();
+        ads.Step(2);
+        Umbrella.Analytics.Manager.FlushSession();
+        var closes = recorder.Named("player_popup").Select(e => e["app_action_context"]).ToList();
+        Assert.Contains("Not Now", closes);
+        Assert.DoesNotContain("Leave Feedback", closes);
     }
 
     [Theory]

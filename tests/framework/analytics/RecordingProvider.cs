@@ -1,15 +1,22 @@
 using ZVAnalytics.Analytics;
+using ZVCore;
 
 namespace Vorlic.Framework.Tests.Analytics;
 
-/// <summary>An analytics provider that keeps the data of every event it is given.</summary>
+/// <summary>An analytics provider that keeps the table of every event handed to it.</summary>
 sealed class RecordingProvider : BaseProvider
 {
-    public List<System.Collections.Hashtable> Events { get; } = new();
+    public List<Hashtable> Events { get; } = new();
 
-    /// <summary>The events of one name, in the order they came.</summary>
-    public IEnumerable<System.Collections.Hashtable> Named(string name) =>
-        Events.Where(e => (string)e["event_info_type"]! == name);
+    /// <summary>A recorder registered with the running boot's analytics.</summary>
+    public static RecordingProvider Register()
+    {
+        var recorder = new RecordingProvider();
+        Umbrella.Analytics.Manager.RegisterProvider(recorder);
+        return recorder;
+    }
+
+    public IEnumerable<Hashtable> Named(string eventName) => Events.Where(e => (string?)e["event_info_type"] == eventName);
 
     public override void StartSession()
     {

@@ -12,11 +12,12 @@ namespace Vorlic.Framework.Tests.Monetisation;
 /// </summary>
 sealed class AdsBoot : IDisposable
 {
-    public AdsBoot(LocalAdMode mode = LocalAdMode.Fill, Action<ZVGameSettings.GameSettings.GameSettings>? settings = null, Dictionary<string, string>? configuration = null, string locale = "en_GB.UTF-8")
+    public AdsBoot(LocalAdMode mode = LocalAdMode.Fill, Action<ZVGameSettings.GameSettings.GameSettings>? settings = null, Dictionary<string, string>? configuration = null, string locale = "en_GB.UTF-8",
+        IUrlOpener? opener = null)
     {
         LocalMediationSdk? sdk = null;
         Boot = FrameworkBoot.Create(
-            new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true },
+            new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), RunWorkersInline = true, Opener = opener ?? new RecordingUrlOpener() },
             locale,
             () =>
             {

@@ -1,3 +1,4 @@
+using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVCore.Events;
 using ZVCore.Utils;
@@ -138,6 +139,7 @@ public sealed class GDPRManager
         var canTrack = CanTrack;
         GDPREvents.SendGDPRCanTrackEvent(canTrack);
         CoroutineHelper.Instance.Run(AnnounceLater(canTrack));
+        EngineAnalytics.Apply(canTrack);
     }
 
     static IEnumerator AnnounceLater(bool canTrack)
@@ -244,7 +246,8 @@ public sealed class GDPRManager
                     agreed = false;
                     break;
                 default:
-                    continue;
+                    // A status of no known meaning keeps the view of the element before it, and is compared as such.
+                    break;
             }
 
             if (serverView != agreed && element.deviceTime < timeStamp)

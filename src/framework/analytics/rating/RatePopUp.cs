@@ -121,7 +121,9 @@ public sealed class RatePopUp : PopUpBase
 
         if (m_rating < Threshold)
         {
-            OpenFeedbackMail();
+            // With no mail program to take it, no feedback was left: the prompt stays, and "Not Now" still closes it.
+            if (!OpenFeedbackMail())
+                return;
             SetCloseType("Leave Feedback");
             Close();
             return;
@@ -149,14 +151,14 @@ public sealed class RatePopUp : PopUpBase
         m_leftFeedback = true;
     }
 
-    void OpenFeedbackMail()
+    bool OpenFeedbackMail()
     {
         RatingSounds.PlayNegative();
         var game = Text(TEXT_GAMENAME);
         var recipient = string.Format(CultureInfo.CurrentCulture, Text("Feedback.EmailRecipient"), game);
         var subject = string.Format(CultureInfo.CurrentCulture, Text("Feedback.EmailSubject"), game);
         var body = string.Format(CultureInfo.CurrentCulture, Text("Feedback.EmailBody"), Umbrella.Server.GetPlayerID());
-        Platform.Opener.Open("mailto:" + recipient + "?subject=" + Escape(subject) + "&body=" + Escape(body));
+        return Platform.Opener.Open("mailto:" + recipient + "?subject=" + Escape(subject) + "&body=" + Escape(body));
     }
 
     /// <summary>Form escaping, with spaces as "%20" so that mail programs do not show plus signs.</summary>

@@ -14,7 +14,7 @@ public static class MarketLinks
     {
         if (!IsAllowed(address))
         {
-            Log.Warning($"Store: the {what} is not an address that may be opened; ignored");
+            Log.Warning($"The {what} is not an address that may be opened; ignored");
             return false;
         }
 

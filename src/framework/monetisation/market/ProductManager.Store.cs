@@ -140,7 +140,8 @@ public sealed partial class ProductManager : AppStore.IDelegate
         }
 
         m_inventoryItemManager?.AddProductSideEffectsToPlayerInventory(product);
-        Umbrella.Analytics?.AddEvent(new IAPCompleteSchema(product.code, false, product.currencyCode, (float)product.price));
+        // A purchase of this run is a sale; one the store hands back unasked is a restore.
+        Umbrella.Analytics?.AddEvent(new IAPCompleteSchema(product.code, own, product.currencyCode, (float)product.price));
         if (own)
             FinishedPurchaseRoutine(PurchaseResult.SUCCESS);
         else if (running == null && m_callbackIsRestore)

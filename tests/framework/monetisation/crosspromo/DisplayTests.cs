@@ -205,6 +205,7 @@ public sealed class DisplayTests
     [Theory]
     [InlineData("https://example.org/games/brewbound", true)]
     [InlineData("market://details?id=org.example.brew", true)]
+    [InlineData("mailto:players@example.org", false)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("--help", false)]

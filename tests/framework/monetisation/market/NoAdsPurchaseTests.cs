@@ -1,7 +1,9 @@
 using Vorlic.Framework.Tests.Monetisation;
 using ZVAds.Ads;
+using ZVAnalytics.Analytics;
 using ZVCore;
 using ZVMarket.Market;
+using ZVMarket.Purchasing;
 using ZVServer.Requests;
 using R = ZVMarket.Market.ProductManager.PurchaseResult;
 
@@ -39,6 +41,24 @@ public sealed class NoAdsPurchaseTests
         Assert.False(record.restore);
         Assert.Contains("NOT A REAL RECEIPT", record.receipt);
         Assert.Single(results);
+    }
+
+    [Fact]
+    public void A_purchase_made_now_is_reported_as_a_sale_and_one_the_store_hands_back_as_restored()
+    {
+        using var boot = new MarketBoot();
+        boot.WaitForStore();
+        var recorder = Vorlic.Framework.Tests.Analytics.RecordingProvider.Register();
+        Umbrella.Market.BuyNoAds(null);
+        boot.WaitForDialog().Buy();
+        boot.Step(2);
+        var sale = Assert.Single(recorder.Named("iap_complete"));
+        Assert.Equal((IAPCompleteSchema.CONTEXT_STORE, "vorlic.noads"), (sale["app_iap_context"], sale["app_iap_id"]));
+
+        recorder.Events.Clear();
+        boot.Manager.Products!.OnAppStorePurchasedComplete(new StoreProduct("vorlic.noads", StoreProductType.NonConsumable));
+        var restored = Assert.Single(recorder.Named("iap_complete"));
+        Assert.Equal(IAPCompleteSchema.CONTEXT_RESTORED, restored["app_iap_context"]);
     }
 
     [Fact]

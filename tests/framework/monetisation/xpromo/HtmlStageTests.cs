@@ -167,6 +167,26 @@ public sealed class HtmlStageTests
     }
 
     [Fact]
+    public void A_mail_address_from_the_server_is_not_opened_as_the_call_to_action_or_the_privacy_link()
+    {
+        using var b = new HouseAdsBoot();
+        var creative = Creative("page", "int", Stage("ad.html", "html5", ("close", 5000)));
+        b.Manager.InitializeXPromoAds(new XPromoStruct { orderedCampaigns = [Step("page", "c", click: "mailto:players@example.org")] }, [creative]);
+        b.Manager.SelectNextAds();
+        Assert.True(b.WaitReady());
+        ZVCore.Umbrella.GameSettings.GetGameSettings()!.xPromoSettings!.privacyURL = "mailto:privacy@example.org";
+        b.Manager.ShowInterstitialAd("u", false, null);
+        b.Step();
+        var view = b.WebViews.Views.Last();
+        view.Finish();
+        b.Step();
+        view.Send("cta_clicked");
+        view.Send("open_info");
+        b.Step();
+        Assert.Empty(b.Opener.Opened);
+    }
+
+    [Fact]
     public void A_blank_privacy_link_opens_nothing_and_stops_nothing()
     {
         using var b = new HouseAdsBoot();

@@ -7,6 +7,7 @@ using ZVCore;
 using ZVCore.UI;
 using ZVCore.Utils;
 using ZVCrossPromotion.CrossPromotion;
+using ZVMarket.Market;
 
 namespace ZVCrossPromotion.UI;
 
@@ -351,13 +352,6 @@ public sealed class CrossPromotion : BaseBehaviour
     {
         if (Umbrella.Audio?.AudioSoundList is { } list)
             Umbrella.Audio.PlaySFX(list.ButtonNegative);
-        var url = m_adLocation?.GetActionUrl();
-        if (!UrlPolicy.IsOpenable(url))
-        {
-            Log.Warning("A cross-promotion ad's link is not a web or store address; it is not opened");
-            return;
-        }
-
-        Platform.Opener.Open(url!);
+        MarketLinks.TryOpen(m_adLocation?.GetActionUrl(), "cross-promotion ad's link");
     }
 }

@@ -1,4 +1,5 @@
 using ZVCore.Events;
+using ZVMarket.Market;
 using ZVXPromo.Events;
 using ZVXPromo.XPromoAds;
 
@@ -155,7 +156,7 @@ public abstract class XPromoState
         {
             if (string.IsNullOrWhiteSpace(url))
                 return;
-            if (Platform.Opener.Open(url))
+            if (MarketLinks.TryOpen(url, "house ad's privacy link"))
                 m_onURLOpened = true;
             return;
         }

@@ -1,4 +1,6 @@
+using ZVMarket.Market;
 using ZVXPromo.XPromoAds;
+
 namespace ZVXPromo.UI;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class XPromoStoreView : Component
         Url = url;
         if (string.IsNullOrWhiteSpace(url))
             return false;
-        return Platform.Opener.Open(url);
+        return MarketLinks.TryOpen(url, "house ad's link");
     }
 
     public void Close() => Closing?.Invoke();
