@@ -1,4 +1,5 @@
 using Vorlic.Content.Gameplay;
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.Kits.Cameras;
 using Vorlic.Engine.UI;
@@ -151,6 +152,16 @@ public static class DuelScene
         var stage = Node(parent, "Showcase", new Vector3(0f, -60f, 0f));
         var studio = stage.AddComponent<RecordingStudio>();
         studio.m_spawnTransform = Node(stage.Transform, "Spot", Vector3.Zero).Transform;
+        // The item turns slowly on its spot while the popup is up, and rests square to the camera otherwise.
+        var still = AnimationCurve.Constant(0f, 0.1f, 0f);
+        var idle = new AnimationClip(RecordingStudio.ANIM_IDLE).Track("Spot", AnimatedProperty.Rotation, still, still, still);
+        var around = AnimationCurve.Constant(0f, 8f, 0f);
+        var spin = new AnimationClip(RecordingStudio.ANIM_SPIN_IN, loop: true).Track("Spot", AnimatedProperty.Rotation, around, AnimationCurve.Linear(0f, 0f, 8f, 360f), around);
+        stage.AddComponent<Animator>().Controller = AnimatorController.OfClips(idle, spin);
+        var turntable = stage.AddComponent<ZVCore.UI.UIAnimator>();
+        turntable.AddState(idle.Name);
+        turntable.AddState(spin.Name);
+        studio.m_animator = turntable;
         // Near enough that a small tool fills the picture; a larger model is shrunk until it fits.
         var eye = Node(stage.Transform, "Showcase camera", new Vector3(0f, 0.3f, -2.1f));
         eye.Transform.LookAt(stage.Transform.Position);
