@@ -1,4 +1,5 @@
 using Vorlic.Engine.Kits.Cameras;
+using Vorlic.Engine.UI;
 using Vorlic.TestKit;
 
 namespace Vorlic.Game.Tests.Duel;
@@ -23,6 +24,20 @@ public sealed class DuelFramingTests : IDisposable
     }
 
     [Fact]
+    public void While_a_rival_is_sought_the_search_panel_leaves_the_player_in_view()
+    {
+        var intro = (IntroArea)ForgeController.Instance.m_introArea!;
+        SceneObject? finding = null;
+        Assert.True(m_boot.RunUntil(() => (finding = Component.FindFirst<GameScreen>()?.m_findingPlayersScreen) is { ActiveInHierarchy: true } && intro.Player != null, 900), "no search was shown");
+        m_boot.Step(2);
+        var panel = finding!.Transform.Find("Panel")!.Owner.GetComponent<RectTransform>()!.WorldRect();
+        var (lo, hi) = Seen(intro.m_microgameCamera!, intro.Player!);
+        var view = Platform.ScreenSize;
+        var smith = new Rect(lo.X * view.X, lo.Y * view.Y, (hi.X - lo.X) * view.X, (hi.Y - lo.Y) * view.Y);
+        Assert.True(panel.Y >= smith.YMax || panel.YMax <= smith.Y || panel.X >= smith.XMax || panel.XMax <= smith.X, $"the panel {panel} covers the player at {smith}");
+    }
+
+    [Fact]
     public void Each_camera_of_the_duel_shows_both_smiths_whole_and_the_target()
     {
         // Once the round has gone on to its first station, which waits for the player: the rival is known and nothing
@@ -40,30 +55,41 @@ public sealed class DuelFramingTests : IDisposable
 
     public DuelFramingTests() => Assert.True(m_boot.RunToMainScene());
 
-    /// <summary>
-    /// Looks through <paramref name="camera"/> at once, in this frame: the view's own camera is put where it stands,
-    /// as the camera rig puts it when that camera is live.
-    /// </summary>
     static void AssertWhole(VirtualCamera camera, params (string What, SceneObject Thing)[] things)
+    {
+        foreach (var (what, thing) in things)
+        {
+            var (lo, hi) = Seen(camera, thing);
+            Assert.True(lo.Z > 0f && lo.X >= 0f && hi.X <= 1f && lo.Y >= 0f && hi.Y <= 1f, $"through {camera.Name} the {what} is cut by the edge: {lo} to {hi}");
+        }
+    }
+
+    /// <summary>
+    /// Where a smith or a target lies in the view through <paramref name="camera"/>, in viewport fractions, looked at
+    /// in this frame: the view's own camera is put where the rig puts it when that camera is live. The figure and what
+    /// it wears count, not the weapon in its hand, which a long blade may carry past the edge.
+    /// </summary>
+    static (Vector3 Lo, Vector3 Hi) Seen(VirtualCamera camera, SceneObject thing)
     {
         var eye = Camera.Main!;
         eye.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
         eye.FieldOfView = camera.FieldOfView;
-        foreach (var (what, thing) in things)
+        var parts = thing.GetComponentsInChildren<Renderer>()
+            .Where(r => r is MeshRenderer or SkinnedMeshRenderer && r.Owner.ActiveInHierarchy && !InHand(r.Owner))
+            .Select(r => r.WorldBounds).ToList();
+        Assert.NotEmpty(parts);
+        var min = parts.Aggregate(parts[0].Min, (m, b) => Vector3.Min(m, b.Min));
+        var max = parts.Aggregate(parts[0].Max, (m, b) => Vector3.Max(m, b.Max));
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        foreach (var corner in Corners(min, max))
         {
-            // The figure and what it wears, not the weapon in its hand, which a long blade may carry past the edge.
-            var parts = thing.GetComponentsInChildren<Renderer>()
-                .Where(r => r is MeshRenderer or SkinnedMeshRenderer && r.Owner.ActiveInHierarchy && !InHand(r.Owner))
-                .Select(r => r.WorldBounds).ToList();
-            Assert.NotEmpty(parts);
-            var min = parts.Aggregate(parts[0].Min, (m, b) => Vector3.Min(m, b.Min));
-            var max = parts.Aggregate(parts[0].Max, (m, b) => Vector3.Max(m, b.Max));
-            foreach (var corner in Corners(min, max))
-            {
-                var seen = eye.WorldToViewportPoint(corner);
-                Assert.True(seen.Z > 0f && seen.X is >= 0f and <= 1f && seen.Y is >= 0f and <= 1f, $"through {camera.Name} the {what} is cut by the edge at {seen}");
-            }
+            var seen = eye.WorldToViewportPoint(corner);
+            lo = Vector3.Min(lo, seen);
+            hi = Vector3.Max(hi, seen);
         }
+
+        return (lo, hi);
     }
 
     /// <summary>Whether a part is the weapon in a smith's hand, or lies under the hand that holds it.</summary>
