@@ -1,4 +1,5 @@
 using Vorlic.Content.Gameplay;
+using Vorlic.Engine.Animation;
 using Vorlic.Engine.Graphics;
 using Vorlic.Engine.Kits.Cameras;
 using Vorlic.Engine.UI;
@@ -74,7 +75,7 @@ public static class DuelScene
         (intro.m_opponentPowerObj, intro.m_opponentPowerText) = PowerOverhead(room, intro.m_enemySpawnPoint.LocalPosition + new Vector3(0f, 2.75f, 0f));
         intro.m_swordHolders = holders;
         // Close enough that the two figures and the rival's power fill most of the view's height.
-        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.1f, -4.6f), new Vector3(0f, 1.25f, 0.6f));
+        intro.m_microgameCamera = Camera(room, "Intro camera", new Vector3(0f, 2.35f, -6.4f), new Vector3(0f, 1.3f, 0.6f));
         // Straight in front of the champion, who faces the player's spot: the whole figure, its head in the upper third,
         // clear of the offer's title and buttons below.
         intro.m_specialOpponentCamera = Camera(room, "Champion camera", new Vector3(-1.77f, 1.8f, -1.22f), new Vector3(0.85f, 1.0f, 0.6f));
@@ -91,7 +92,10 @@ public static class DuelScene
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         badge.GetComponent<RectTransform>()!.SizeDelta = new Vector2(380f, 160f);
         var pill = UiBuild.Panel(badge.Transform, new Vector2(360f, 140f), UiPalette.Rival, "Pill");
-        var power = Forge.ForgeScreens.CoinAndAmount(pill.Transform, -110f, 84f, new Rect(40f, 0f, 220f, 130f), 104f, "Power");
+        // The number alone on the rival's colour, as the powers are shown over the forge: no coin beside it to read as money.
+        var power = UiBuild.Label(pill.Transform, "0", 104f, name: "Power");
+        power.ShrinkToFit = true;
+        power.Fill(12f);
         badge.SetActive(false);
         return (badge, power);
     }
@@ -134,11 +138,11 @@ public static class DuelScene
         judging.m_playerSpawnPoint = Node(arena.Transform, "Player spot", new Vector3(-1.1f, 0f, 0.2f), 60f).Transform;
         judging.m_opponentSpawnPoint = Node(arena.Transform, "Rival spot", new Vector3(1.1f, 0f, 0.2f), -60f).Transform;
         judging.m_confetti = confetti;
-        judging.m_microgameCamera = Camera(arena, "Arena camera", new Vector3(0f, 2.6f, -6.5f), new Vector3(0f, 1.8f, 1f));
+        judging.m_microgameCamera = Camera(arena, "Arena camera", new Vector3(0f, 3f, -8.4f), new Vector3(0f, 1.8f, 1f));
         // Each turn is watched from a little to the side of the one who swings, high and far enough back that the line
         // of sight to the target passes beside that big head rather than through it: swing, target and both in view.
-        judging.m_playerCamera = Camera(arena, "Player turn camera", new Vector3(-1.4f, 3.2f, -6f), new Vector3(-0.4f, 1.6f, 1f));
-        judging.m_opponentCamera = Camera(arena, "Rival turn camera", new Vector3(1.4f, 3.2f, -6f), new Vector3(0.4f, 1.6f, 1f));
+        judging.m_playerCamera = Camera(arena, "Player turn camera", new Vector3(-1f, 3.4f, -7.8f), new Vector3(0.05f, 1.7f, 1f));
+        judging.m_opponentCamera = Camera(arena, "Rival turn camera", new Vector3(1f, 3.4f, -7.8f), new Vector3(-0.05f, 1.7f, 1f));
         return judging;
     }
 
@@ -148,6 +152,16 @@ public static class DuelScene
         var stage = Node(parent, "Showcase", new Vector3(0f, -60f, 0f));
         var studio = stage.AddComponent<RecordingStudio>();
         studio.m_spawnTransform = Node(stage.Transform, "Spot", Vector3.Zero).Transform;
+        // The item turns slowly on its spot while the popup is up, and rests square to the camera otherwise.
+        var still = AnimationCurve.Constant(0f, 0.1f, 0f);
+        var idle = new AnimationClip(RecordingStudio.ANIM_IDLE).Track("Spot", AnimatedProperty.Rotation, still, still, still);
+        var around = AnimationCurve.Constant(0f, 8f, 0f);
+        var spin = new AnimationClip(RecordingStudio.ANIM_SPIN_IN, loop: true).Track("Spot", AnimatedProperty.Rotation, around, AnimationCurve.Linear(0f, 0f, 8f, 360f), around);
+        stage.AddComponent<Animator>().Controller = AnimatorController.OfClips(idle, spin);
+        var turntable = stage.AddComponent<ZVCore.UI.UIAnimator>();
+        turntable.AddState(idle.Name);
+        turntable.AddState(spin.Name);
+        studio.m_animator = turntable;
         // Near enough that a small tool fills the picture; a larger model is shrunk until it fits.
         var eye = Node(stage.Transform, "Showcase camera", new Vector3(0f, 0.3f, -2.1f));
         eye.Transform.LookAt(stage.Transform.Position);

@@ -63,12 +63,10 @@ public static class DuelScreens
         var bonus = UiBuild.Label(tag.Transform, "+0", 60f, name: "Bonus");
         bonus.ShrinkToFit = true;
         bonus.Fill(8f);
-        var defeat = UiBuild.Label(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), 52f, UiPalette.Ink.Lighter(0.35f), name: "AcceptDefeat");
-        defeat.OutlineWidth = 0f;
-        Place(defeat.RectTransform, new Vector2(0f, -260f), new Vector2(500f, 90f));
-        // A label takes no press by itself.
-        defeat.RaycastTarget = true;
-        defeat.Owner.AddComponent<Button>().OnClick.AddListener(screen.OnAcceptDefeatPressed);
+        // A pill of its own under the rematch, in the colour of defeat: the way on without a video must be plain to see.
+        var defeat = UiBuild.PillButton(panel.Transform, Localised("LevelCompleteScreen.AcceptDefeat"), UiPalette.Rival, new Vector2(520f, 140f), "AcceptDefeat");
+        RectOf(defeat).AnchoredPosition = new Vector2(0f, -330f);
+        defeat.OnClick.AddListener(screen.OnAcceptDefeatPressed);
 
         var buttons = RewardButtons.Build(panel.Transform, new Vector2(0f, -220f));
         screen.m_coinRewardText = coins;

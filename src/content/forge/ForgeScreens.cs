@@ -237,7 +237,8 @@ public static class ForgeScreens
         var finding = UiBuild.Element("Finding", root.Transform);
         finding.GetComponent<RectTransform>()!.Stretch();
         UiBuild.Dim(finding.Transform);
-        var panel = UiBuild.Panel(finding.Transform, new Vector2(820, 300)).Place(Centre, Vector2.Zero, new Vector2(820, 300));
+        // Above the smiths' heads, so that the player's own smith is seen waiting while the rival is sought.
+        var panel = UiBuild.Panel(finding.Transform, new Vector2(820, 300)).Place(new Vector2(0.5f, 0.76f), Vector2.Zero, new Vector2(820, 300));
         Localised(UiBuild.Ink(panel.Transform, "FINDING A RIVAL...", 72f).Fill(30f), "GameScreen.Finding");
         finding.SetActive(false);
         screen.m_findingPlayersScreen = finding;

@@ -8,7 +8,7 @@ public sealed class ForgeTexts : ITextSource
         ("StartScreen", "Level", "LEVEL {0}"),
         ("StartScreen", "Play", "FORGE!"),
         ("GameScreen", "Finding", "FINDING A RIVAL..."),
-        ("GameScreen", "Hits", "{0} HITS"),
+        ("GameScreen", "Hits", "HITS: {0}"),
         ("GameScreen", "Next", "NEXT"),
         ("GameScreen", "Perfect", "PERFECT!"),
         ("GameScreen", "Great", "GREAT!"),

@@ -21,7 +21,12 @@ public sealed class RecordingStudio : MonoSingleton<RecordingStudio>
     [Authored]
     public Camera? m_camera;
 
+    /// <summary>How much of the picture's half-angle the turning model takes once framed.</summary>
+    public const float FRAME_FILL = 0.94f;
+
     SceneObject? m_spawnedObject;
+    Vector3 m_cameraRest;
+    bool m_hasCameraRest;
 
     public SceneObject? Shown => m_spawnedObject;
 
@@ -33,10 +38,67 @@ public sealed class RecordingStudio : MonoSingleton<RecordingStudio>
     {
         m_spawnedObject?.Destroy();
         m_spawnedObject = displayObject.Instantiate(m_spawnTransform ?? Transform);
+        // Every model is fitted from the camera's own place, whatever the model before it needed.
+        if (m_camera != null)
+        {
+            if (!m_hasCameraRest)
+                m_cameraRest = m_camera.Transform.LocalPosition;
+            m_hasCameraRest = true;
+            m_camera.Transform.LocalPosition = m_cameraRest;
+        }
+
         PositionObject();
         ScaleObjectToFit(isTool);
         m_spawnedObject.Transform.LocalRotation = Quaternion.Identity;
         m_spawnedObject.SetLayer(Layers.NameToLayer("UnlockableShowcase"), true, true);
+        FrameCamera();
+    }
+
+    /// <summary>
+    /// Brings the camera as near as lets the model fill most of the picture: scaling alone leaves a small tool small.
+    /// What is framed is the upright cylinder that the model sweeps as the stage turns it, so that it stays whole at
+    /// every turn: its radius across the picture, and its top and foot at the side nearest the camera.
+    /// </summary>
+    void FrameCamera()
+    {
+        if (m_camera == null || m_spawnedObject == null)
+            return;
+        var parts = m_spawnedObject.GetComponentsInChildren<Renderer>(true).Where(r => r is MeshRenderer or SkinnedMeshRenderer).ToList();
+        if (parts.Count == 0)
+            return;
+        var centre = GetCombinesMeshBounds().Center;
+        var radius = 0f;
+        var height = 0f;
+        void Take(Vector3 p)
+        {
+            var d = p - centre;
+            radius = MathF.Max(radius, MathF.Sqrt(d.X * d.X + d.Z * d.Z));
+            height = MathF.Max(height, MathF.Abs(d.Y));
+        }
+
+        // The model's own points where it has them, so that a round tool is framed by its roundness, not its box.
+        foreach (var part in parts)
+        {
+            if (part is MeshRenderer { Mesh: { } mesh })
+            {
+                var toWorld = part.Transform.LocalToWorld;
+                foreach (var vertex in mesh.Vertices)
+                    Take(Vector3.Transform(vertex, toWorld));
+            }
+            else
+            {
+                var b = part.WorldBounds;
+                for (var i = 0; i < 8; i++)
+                    Take(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+            }
+        }
+
+        if (radius <= 0f)
+            return;
+        var halfAngle = MathF.Min(m_camera.FieldOfView, m_camera.FieldOfView * m_camera.Aspect) * 0.5f * FRAME_FILL * Angles.DegToRad;
+        var distance = MathF.Max(radius / MathF.Sin(halfAngle), radius + height / MathF.Tan(halfAngle));
+        var eye = m_camera.Transform;
+        eye.Position = centre - eye.Forward * distance;
     }
 
     public void StartRecording()

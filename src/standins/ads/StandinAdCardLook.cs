@@ -9,13 +9,15 @@ public sealed class StandinAdCardLook : Component
     StandinAdCard? m_card;
     Text? m_count;
     Text? m_caption;
+    SceneObject? m_tick;
     int m_shown = -1;
 
-    internal void Bind(StandinAdCard card, Text count, Text caption)
+    internal void Bind(StandinAdCard card, Text count, Text caption, SceneObject tick)
     {
         m_card = card;
         m_count = count;
         m_caption = caption;
+        m_tick = tick;
         Refresh();
     }
 
@@ -36,7 +38,9 @@ public sealed class StandinAdCardLook : Component
             return;
         }
 
-        m_count.Value = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "\u2713";
+        // The end is shown by the drawn tick, which the typeface has no glyph for.
+        m_count.Value = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "";
+        m_tick?.SetActive(left <= 0);
         m_caption.Value = left > 0 ? "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s \u00b7 closing now skips it" : "Reward earned \u00b7 close to collect";
     }
 }

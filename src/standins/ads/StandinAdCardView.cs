@@ -58,6 +58,7 @@ static class StandinAdCardView
         dial.Place(Anchors.Centre, new Vector2(0f, -120f), new Vector2(300f, 300f));
         var count = UiBuild.Label(dial.Transform, "", 150f, name: "Count");
         count.Fill();
+        var tick = Tick(dial.Transform);
         var caption = UiBuild.Ink(panel.Transform, "", 46f, name: "Caption");
         caption.Place(Anchors.Bottom, new Vector2(0f, 90f), new Vector2(800f, 90f));
 
@@ -66,7 +67,29 @@ static class StandinAdCardView
         close.OnClick.AddListener(card.Close);
 
         var look = card.Owner.AddComponent<StandinAdCardLook>();
-        look.Bind(card, count, caption);
+        look.Bind(card, count, caption, tick);
+    }
+
+    /// <summary>
+    /// The mark of a video watched to its end, drawn as two rounded strokes in the dial: the typeface has no tick.
+    /// </summary>
+    static SceneObject Tick(Transform dial)
+    {
+        var tick = UiBuild.Element("Tick", dial);
+        tick.GetComponent<RectTransform>()!.Place(Anchors.Centre, new Vector2(-8f, 10f), new Vector2(200f, 200f));
+        // Both strokes meet at the foot of the mark, (-20, -45), each running a little past it for a clean corner.
+        Stroke(tick.Transform, "Short", new Vector2(-48f, -17f), 112f, -45f);
+        Stroke(tick.Transform, "Long", new Vector2(37f, 12f), 188f, 45f);
+        tick.SetActive(false);
+        return tick;
+    }
+
+    static void Stroke(Transform parent, string name, Vector2 centre, float length, float degrees)
+    {
+        var stroke = UiBuild.Panel(parent, new Vector2(length, 36f), UiPalette.Panel, name, shadow: false);
+        stroke.RaycastTarget = false;
+        stroke.Place(Anchors.Centre, centre, new Vector2(length, 36f));
+        stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
     }
 
     public static void BuildBanner(StandinBannerStrip strip)

@@ -37,6 +37,27 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void The_card_counts_down_in_figures_and_ends_on_a_drawn_tick()
+    {
+        using var ads = new AdsBoot();
+        ads.WaitForLoaded(LocalAdFormat.Rewarded);
+        Umbrella.Ads.ShowRewardAd(Location, _ => { });
+        var card = ads.WaitForCard();
+        var count = card.Owner.GetComponentsInChildren<Vorlic.Engine.UI.Text>(includeInactive: true).First(t => t.Name == "Count");
+        var tick = card.Owner.Transform.Find("Ad stand-in canvas/Card/Dial/Tick")?.Owner;
+        ads.Step(Frames);
+        Assert.Matches("^[0-9]+$", count.Value);
+        Assert.False(tick?.ActiveSelf ?? false);
+
+        ads.Step((int)(StandinAdCard.RewardSeconds * Frames) + 5);
+        Assert.True(card.Completed);
+        Assert.NotNull(tick);
+        Assert.True(tick.ActiveInHierarchy, "no tick on the finished card");
+        Assert.Equal("", count.Value);
+        card.Close();
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_nothing_and_reports_a_skip_two_seconds_later()
     {
         using var ads = new AdsBoot();
