@@ -102,6 +102,19 @@ public sealed class Weapon : Component
             m_jointsParent = m_joints[0];
     }
 
+    // While it is hammered the blade bends and straightens under its blemishes, which ride on their vertices. The
+    // blade's mesh is bent in place, so it is read as it stands rather than copied.
+    protected override void OnLateUpdate()
+    {
+        if (m_imperfections.Count == 0 || m_renderer?.Mesh is not { } mesh || !ForgeController.Exist || !ForgeController.Instance.IsCurrentState(ForgeController.GameState.HAMMERING))
+            return;
+        for (var i = 0; i < m_imperfections.Count; i++)
+        {
+            if (m_imperfections[i].IsAlive)
+                m_imperfections[i].UpdatePosition(mesh);
+        }
+    }
+
     static bool Usable(string id) => ToolUnlockManager.Instance.IsUsable(id);
 
     /// <summary>Prepares the player's weapon once, at the mould's press.</summary>
@@ -194,8 +207,6 @@ public sealed class Weapon : Component
         var rotationCurve = config?.WeaponRotationCurve;
         if (delay > 0f)
             yield return Wait.Seconds(delay);
-        startPosition = Transform.Position;
-        startRotation = Transform.Rotation;
         onStart?.Invoke();
         var timer = 0f;
         while (timer < duration)
@@ -395,7 +406,6 @@ public sealed class Weapon : Component
                 continue;
             var marker = model.Instantiate(surface.Transform.TransformPoint(v), surface.Transform.Rotation);
             var imperfection = marker.GetComponent<Imperfection>();
-            imperfection?.Initialise(surface, index);
             if (imperfection != null)
                 m_imperfections.Add(imperfection);
             marker.Transform.SetParent(surface.Transform, keepWorld: true);
@@ -406,6 +416,7 @@ public sealed class Weapon : Component
             // Its size follows the blade's width there, so that it stays on the face of a narrow blade too.
             var size = halfWidth * IMPERFECTION_WIDTH;
             marker.Transform.LocalScale = new Vector3(size, size, 2f * MathF.Abs(v.Z) + IMPERFECTION_PROUD);
+            imperfection?.Initialise(surface, index);
             m_usedImperfectionIndices.Add(index);
             return;
         }
