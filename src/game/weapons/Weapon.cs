@@ -234,10 +234,20 @@ public sealed class Weapon : Component
         return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
     }
 
+    /// <summary>
+    /// Gives the metal's colour to the blade's material when it is the catalogue's generic sword material (its name
+    /// holds that one's), so that a blade of a material of its own keeps it. A colour never set, all zero because no
+    /// metal was smelted, leaves the blade as it is rather than black.
+    /// </summary>
     public void ApplyColorToBlade(Colour color)
     {
-        if (m_renderer?.Material != null)
-            m_renderer.Material.Colour = color.WithAlpha(1f);
+        var material = m_renderer?.Material;
+        var generic = WeaponManager.Exist ? WeaponManager.Instance.GenericSwordMaterial?.Name : null;
+        if (material == null || string.IsNullOrEmpty(generic) || !material.Name.Contains(generic, StringComparison.Ordinal))
+            return;
+        if (color == default)
+            return;
+        material.Colour = color.WithAlpha(1f);
     }
 
     public void TryShowChippingSkin()
