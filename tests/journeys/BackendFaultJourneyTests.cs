@@ -157,13 +157,7 @@ public sealed class BackendFaultJourneyTests
         try
         {
             trouble(backend);
-            var configuration = new Dictionary<string, string>
-            {
-                ["backendLive"] = backend.Url + "live/",
-                ["backendUat"] = backend.Url + "uat/",
-                ["contentBase"] = backend.Url + "content/",
-                ["eventsAddress"] = backend.Url + "events",
-            };
+            var configuration = LoopbackConfiguration.For(backend);
             using var http = new WatchedHttpClient(new DesktopHttpClient());
             StaticState.Reset();
             using var boot = new HeadlessBoot(seed: 9, services: new() { Http = http, Configuration = configuration, Store = new MemoryKeyValueStore(), Files = new MemoryFileStore() });

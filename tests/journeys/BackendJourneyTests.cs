@@ -17,13 +17,7 @@ public sealed class BackendJourneyTests
     {
         var data = Directory.CreateTempSubdirectory("vorlic-journey-backend-").FullName;
         var backend = await LoopbackBackend.StartAsync(0, Documents, data);
-        var configuration = new Dictionary<string, string>
-        {
-            ["backendLive"] = backend.Url + "live/",
-            ["backendUat"] = backend.Url + "uat/",
-            ["contentBase"] = backend.Url + "content/",
-            ["eventsAddress"] = backend.Url + "events",
-        };
+        var configuration = LoopbackConfiguration.For(backend);
         var store = new MemoryKeyValueStore();
         var files = new MemoryFileStore();
         using var http = new WatchedHttpClient(new DesktopHttpClient());

@@ -183,6 +183,15 @@ public sealed partial class ForgeController : MonoSingleton<ForgeController>
             return;
         m_currentFlowIdx++;
         m_handingOver = null;
+
+        // Tool orders that put a weapon's station before pouring, or leave pouring out, would leave it waiting for
+        // a weapon that never comes: such a station is passed over. The duel arms the player itself.
+        while (m_currentFlowIdx < m_generatedMinigames.Count - 1 && m_generatedMinigames[m_currentFlowIdx].NeedsWeapon && GameData.s_playerwWeapon == null)
+        {
+            Log.Info($"The station {m_generatedMinigames[m_currentFlowIdx].MicroGameState} is passed over: no weapon has been cast");
+            m_currentFlowIdx++;
+        }
+
         if (m_currentFlowIdx == m_generatedMinigames.Count - 1)
         {
             StartRoutine(FadeIntoJudging());

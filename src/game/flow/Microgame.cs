@@ -28,6 +28,9 @@ public abstract class Microgame : Component
 
     public VirtualCamera? GetMicrogameCamera() => m_microgameCamera;
 
+    /// <summary>Whether the station works on the round's weapon, and so has nothing to do before one is cast.</summary>
+    public virtual bool NeedsWeapon => false;
+
     /// <summary>Resets the station between levels.</summary>
     public virtual void Clean()
     {

@@ -22,6 +22,8 @@ public sealed class HammerMinigame : Microgame
 
     public HammerController? Hammer => m_hammer;
 
+    public override bool NeedsWeapon => true;
+
     public override void Activate()
     {
         base.Activate();

@@ -63,6 +63,8 @@ public sealed class HandleMinigame : Microgame, IOffsetControllable
 
     public Handle? CurrentHandle => m_handle;
 
+    public override bool NeedsWeapon => true;
+
     public override void Clean()
     {
         base.Clean();

@@ -6,19 +6,28 @@ public sealed class Imperfection : Component
     int m_index;
     bool m_chipped;
     MeshRenderer? m_refSkinnedMeshRenderer;
+    Vector3 m_offset;
 
+    /// <summary>
+    /// Ties the blemish, as it now stands, to vertex <paramref name="index"/> of the blade's mesh: it keeps its offset
+    /// from that vertex (it sits on the blade's middle plane, not on the face the vertex lies on).
+    /// </summary>
     public void Initialise(MeshRenderer renderer, int index)
     {
         m_refSkinnedMeshRenderer = renderer;
         m_index = index;
+        var vertices = renderer.Mesh?.Vertices;
+        m_offset = vertices != null && index >= 0 && index < vertices.Length
+            ? renderer.Transform.InverseTransformPoint(Transform.Position) - vertices[index]
+            : Vector3.Zero;
     }
 
-    /// <summary>Follows its vertex on the bent blade.</summary>
+    /// <summary>Follows its vertex on the blade's mesh as it is bent now.</summary>
     public void UpdatePosition(Mesh mesh)
     {
         if (m_refSkinnedMeshRenderer == null || m_index < 0 || m_index >= mesh.Vertices.Length)
             return;
-        Transform.Position = m_refSkinnedMeshRenderer.Transform.TransformPoint(mesh.Vertices[m_index]);
+        Transform.Position = m_refSkinnedMeshRenderer.Transform.TransformPoint(mesh.Vertices[m_index] + m_offset);
     }
 
     public bool Chipped() => m_chipped;

@@ -58,8 +58,10 @@ public sealed class Jug : Component, IOffsetControllable
     {
         m_offsetControl = GetComponent<OffsetControl>();
         m_offsetControl?.RegisterControllable(this);
-        m_startPosition = ModelPosition;
     }
+
+    // Where the model rests, taken before its first frame: the station is placed in the forge after the jug is made.
+    protected override void OnStart() => m_startPosition = ModelPosition;
 
     public void Activate(MetalPouringMinigame parent)
     {
@@ -234,13 +236,43 @@ public sealed class Jug : Component, IOffsetControllable
         while (elapsed < 0.35f)
         {
             if (m_model != null)
-                m_model.Transform.Position = Vector3.Lerp(from, m_startPosition, MathX.Clamp01(elapsed / 0.35f));
+                m_model.Transform.Position = Slerp(from, m_startPosition, MathX.Clamp01(elapsed / 0.35f));
             elapsed += Time.DeltaTime;
             yield return null;
         }
 
         if (m_model != null)
             m_model.Transform.Position = m_startPosition;
+    }
+
+    /// <summary>
+    /// Interpolates two points as directions about the world origin, along the arc between them, and their lengths
+    /// linearly: the jug swings back on a curve rather than cutting across the table.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        var la = a.Length();
+        var lb = b.Length();
+        var length = la + (lb - la) * t;
+        if (la < 1e-6f || lb < 1e-6f)
+            return Vector3.Lerp(a, b, t);
+        var da = a / la;
+        var db = b / lb;
+        var dot = Math.Clamp(Vector3.Dot(da, db), -1f, 1f);
+        var angle = MathF.Acos(dot);
+        if (angle < 1e-4f)
+            return Vector3.Normalize(Vector3.Lerp(da, db, t)) * length;
+
+        // Opposite directions have no one arc between them: any turn about an axis square to them will do.
+        if (MathF.PI - angle < 1e-4f)
+        {
+            var axis = Vector3.Normalize(Vector3.Cross(da, MathF.Abs(da.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+            return Vector3.Transform(da, Quaternion.CreateFromAxisAngle(axis, angle * t)) * length;
+        }
+
+        var sin = MathF.Sin(angle);
+        var direction = (MathF.Sin((1f - t) * angle) * da + MathF.Sin(t * angle) * db) / sin;
+        return direction * length;
     }
 
     public void Deactivate()

@@ -132,9 +132,13 @@ public sealed class MouldSelectButton : Component
         m_pressedCallback?.Invoke(didUnlock);
     }
 
+    /// <summary>
+    /// Clears the highlight, on a locked card too: before its first frame and whenever another weapon is chosen, so
+    /// that after any rebuild no card stands out. A locked card keeps its lock, its price and its dimmed icon.
+    /// </summary>
     public void UnSelect()
     {
-        if (m_bgImage != null && !m_isLocked)
+        if (m_bgImage != null)
             m_bgImage.Colour = m_unselectedColour;
     }
 }

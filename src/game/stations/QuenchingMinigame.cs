@@ -87,6 +87,8 @@ public sealed class QuenchingMinigame : Microgame
 
     protected override void OnUpdate() => m_stateMachine.Update();
 
+    public override bool NeedsWeapon => true;
+
     public override void RegisterCamera()
     {
         if (m_microgameCamera != null)

@@ -23,6 +23,8 @@ public sealed class RotaryMinigame : Microgame
 
     public int TotalChips => m_totalChips;
 
+    public override bool NeedsWeapon => true;
+
     public override void RegisterCamera()
     {
         if (m_microgameCamera != null)

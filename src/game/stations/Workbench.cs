@@ -11,6 +11,8 @@ public sealed class Workbench : Microgame
 
     public Weapon? PlayerWeapon => m_playerWeapon;
 
+    public override bool NeedsWeapon => true;
+
     public override void RegisterCamera()
     {
         if (m_microgameCamera != null)

@@ -102,6 +102,19 @@ public sealed class Weapon : Component
             m_jointsParent = m_joints[0];
     }
 
+    // While it is hammered the blade bends and straightens under its blemishes, which ride on their vertices. The
+    // blade's mesh is bent in place, so it is read as it stands rather than copied.
+    protected override void OnLateUpdate()
+    {
+        if (m_imperfections.Count == 0 || m_renderer?.Mesh is not { } mesh || !ForgeController.Exist || !ForgeController.Instance.IsCurrentState(ForgeController.GameState.HAMMERING))
+            return;
+        for (var i = 0; i < m_imperfections.Count; i++)
+        {
+            if (m_imperfections[i].IsAlive)
+                m_imperfections[i].UpdatePosition(mesh);
+        }
+    }
+
     static bool Usable(string id) => ToolUnlockManager.Instance.IsUsable(id);
 
     /// <summary>Prepares the player's weapon once, at the mould's press.</summary>
@@ -194,8 +207,6 @@ public sealed class Weapon : Component
         var rotationCurve = config?.WeaponRotationCurve;
         if (delay > 0f)
             yield return Wait.Seconds(delay);
-        startPosition = Transform.Position;
-        startRotation = Transform.Rotation;
         onStart?.Invoke();
         var timer = 0f;
         while (timer < duration)
@@ -223,10 +234,20 @@ public sealed class Weapon : Component
         return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
     }
 
+    /// <summary>
+    /// Gives the metal's colour to the blade's material when it is the catalogue's generic sword material (its name
+    /// holds that one's), so that a blade of a material of its own keeps it. A colour never set, all zero because no
+    /// metal was smelted, leaves the blade as it is rather than black.
+    /// </summary>
     public void ApplyColorToBlade(Colour color)
     {
-        if (m_renderer?.Material != null)
-            m_renderer.Material.Colour = color.WithAlpha(1f);
+        var material = m_renderer?.Material;
+        var generic = WeaponManager.Exist ? WeaponManager.Instance.GenericSwordMaterial?.Name : null;
+        if (material == null || string.IsNullOrEmpty(generic) || !material.Name.Contains(generic, StringComparison.Ordinal))
+            return;
+        if (color == default)
+            return;
+        material.Colour = color.WithAlpha(1f);
     }
 
     public void TryShowChippingSkin()
@@ -395,7 +416,6 @@ public sealed class Weapon : Component
                 continue;
             var marker = model.Instantiate(surface.Transform.TransformPoint(v), surface.Transform.Rotation);
             var imperfection = marker.GetComponent<Imperfection>();
-            imperfection?.Initialise(surface, index);
             if (imperfection != null)
                 m_imperfections.Add(imperfection);
             marker.Transform.SetParent(surface.Transform, keepWorld: true);
@@ -406,6 +426,7 @@ public sealed class Weapon : Component
             // Its size follows the blade's width there, so that it stays on the face of a narrow blade too.
             var size = halfWidth * IMPERFECTION_WIDTH;
             marker.Transform.LocalScale = new Vector3(size, size, 2f * MathF.Abs(v.Z) + IMPERFECTION_PROUD);
+            imperfection?.Initialise(surface, index);
             m_usedImperfectionIndices.Add(index);
             return;
         }

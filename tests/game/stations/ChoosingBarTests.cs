@@ -41,4 +41,29 @@ public sealed class ChoosingBarTests : IDisposable
 
         Assert.DoesNotContain(m_boot.LogLines.Lines, l => l.Message.Contains("was not started", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A mould card of a weapon the player can neither own nor pay for shows its lock, its price and a dimmed icon;
+    /// from its first frame its background is the plain one of every card not chosen, and choosing another weapon
+    /// leaves it so.
+    /// </summary>
+    [Fact]
+    public void A_locked_mould_card_shows_its_lock_and_dimmed_icon_on_the_plain_background()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        var bar = Component.FindFirst<GameScreen>()!.m_mouldSelection!;
+        SimpleBank.Instance.OverrideMoney(0);
+        var weapon = WeaponManager.Instance.GetSortedAvailableWeaponDatasByCost().Last(w => !WeaponManager.Instance.IsWeaponUnlocked(w.weaponID));
+        var card = bar.m_buttonModel!.Instantiate(Component.FindFirst<GameScreen>()!.Transform).GetComponent<MouldSelectButton>()!;
+        card.Configure(weapon.weaponID, null);
+        Assert.True(card.IsLocked);
+        Assert.Equal(card.m_lockedColour, card.m_bgImage!.Colour);
+        Assert.Equal(card.m_lockedIconColour, card.m_icon!.Colour);
+        m_boot.Step(2);
+        Assert.Equal(card.m_unselectedColour, card.m_bgImage.Colour);
+        Assert.Equal(card.m_lockedIconColour, card.m_icon.Colour);
+        Assert.True(card.m_lockObj!.ActiveSelf);
+        GameplayEvents.SendNewMouldSelectedEvent("dagger");
+        Assert.Equal(card.m_unselectedColour, card.m_bgImage.Colour);
+    }
 }

@@ -47,6 +47,42 @@ public sealed class PouringJugTests : IDisposable
         }
     }
 
+    /// <summary>Once poured, the jug swings back to where it rested before the station, on an arc about the world's origin.</summary>
+    [Fact]
+    public void The_jug_swings_back_to_its_rest_on_an_arc()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        var rest = Component.FindFirst<MetalPouringMinigame>()!.GetComponentInChildren<Jug>(includeInactive: true)!.m_model!.Transform.Position;
+        var station = ReachPouring();
+        var jug = station.Jug!;
+        var model = jug.m_model!.Transform;
+        var from = model.Position;
+        jug.Finished();
+        var path = new List<Vector3>();
+        for (var i = 0; i < 30; i++)
+        {
+            m_boot.Step();
+            path.Add(model.Position);
+        }
+
+        var start = path[^1];
+        Assert.True(Vector3.Distance(rest, start) < 1e-4f, $"the jug went back to {start}, not to its rest at {rest}");
+        Assert.True(Vector3.Distance(from, start) > 1f);
+        // On the arc, the share of the turn made and the share of the change of length made are one and the same.
+        static float Angle(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f));
+        foreach (var p in path)
+        {
+            var turned = Angle(from, p) / Angle(from, start);
+            var stretched = (p.Length() - from.Length()) / (start.Length() - from.Length());
+            Assert.True(MathF.Abs(turned - stretched) < 0.01f, $"at {p} the jug has turned {turned:0.000} of the way and stretched {stretched:0.000}");
+        }
+
+        var quarter = Jug.Slerp(new Vector3(2, 0, 0), new Vector3(0, 0, 4), 0.5f);
+        Assert.True(Vector3.Distance(new Vector3(3, 0, 3) / MathF.Sqrt(2), quarter) < 1e-4f, quarter.ToString());
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 4), Jug.Slerp(new Vector3(2, 0, 0), new Vector3(0, 0, 4), 1f)) < 1e-4f);
+        Assert.Equal(3f, Jug.Slerp(new Vector3(2, 0, 0), new Vector3(-4, 0, 0), 0.5f).Length(), 4);
+    }
+
     // The tilted jug's pot, drawn over the mould, hides neither the stream's foot nor much of the cavity.
     static void AssertMouldInView(MetalPouringMinigame station, Camera camera)
     {
