@@ -42,9 +42,11 @@ public sealed class HeadlessBoot : IDisposable
 
     public bool RunUntil(Func<bool> condition, int maxFrames = 6000) => Host.RunUntil(condition, maxFrames);
 
+    /// <summary>True once the main scene is loaded and the boot scene gone.</summary>
+    public bool InMainScene => Engine.Scenes.GetLoaded(MAIN_SCENE) != null && Engine.Scenes.GetLoaded(BOOT_SCENE) == null;
+
     /// <summary>Steps until the main scene is loaded and the boot scene gone.</summary>
-    public bool RunToMainScene(int maxFrames = 3000) =>
-        RunUntil(() => Engine.Scenes.GetLoaded(MAIN_SCENE) != null && Engine.Scenes.GetLoaded(BOOT_SCENE) == null, maxFrames);
+    public bool RunToMainScene(int maxFrames = 3000) => RunUntil(() => InMainScene, maxFrames);
 
     /// <summary>The app goes to the background and comes back.</summary>
     public void PauseAndResume()

@@ -51,13 +51,19 @@ public sealed class WatchedHttpClient : IHttpClient, IDisposable
         {
             if (condition())
                 return true;
-            var waiting = m_out.Keys.ToArray();
-            if (waiting.Length > 0)
-                Task.WaitAny(waiting, frame);
+            AwaitAnswer(frame);
             boot.Step();
         }
 
         return condition();
+    }
+
+    /// <summary>While a request is out, waits up to <paramref name="limit"/> of wall time for one to be answered.</summary>
+    public void AwaitAnswer(TimeSpan limit)
+    {
+        var waiting = m_out.Keys.ToArray();
+        if (waiting.Length > 0)
+            Task.WaitAny(waiting, limit);
     }
 
     public void Dispose() => (m_inner as IDisposable)?.Dispose();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vorlic.Desktop.Platform;
 using Vorlic.TestKit;
 
 namespace Vorlic.Playtest;
@@ -7,13 +8,28 @@ namespace Vorlic.Playtest;
 public static class HeadlessRun
 {
     /// <summary>
-    /// Plays with no network, on the store of the data folder (so that a later run, in the window too, goes on from
-    /// where this one stopped); a configuration sets the stand-ins' modes and keys.
+    /// Plays on the store and files of the data folder, as the window does (so that a later run, in the window too,
+    /// goes on from where this one stopped; the back end's cache file is among the files); a configuration sets the
+    /// stand-ins' modes and keys. A configuration that names a back end is played against it with the real HTTP
+    /// client, each frame waiting up to its own length for an answer that is out; with none named no socket is opened
+    /// and the run is the same for the same seed and data.
     /// </summary>
+    /// <exception cref="DataFolderException">The data folder cannot be used; its message is one line.</exception>
     public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false)
     {
-        var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
-        var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
+        configuration ??= new Dictionary<string, string>();
+        using var folder = dataDir == null ? null : DataFolder.Open(dataDir);
+        var store = folder == null ? null : new JsonKeyValueStore(folder.Path);
+        using var http = NamesBackEnd(configuration) ? new WatchedHttpClient(new DesktopHttpClient()) : null;
+        var services = new PlatformServices
+        {
+            Configuration = configuration,
+            Store = store != null ? store : new MemoryKeyValueStore(),
+            Files = folder != null ? new DiskFileStore(folder.Path, folder.CachePath) : new MemoryFileStore(),
+            Http = http != null ? http : new OfflineHttpClient(),
+            RunWorkersInline = true,
+        };
+        var frameLength = TimeSpan.FromSeconds(HeadlessHost.FrameStep);
         using var boot = new HeadlessBoot(seed, services);
         // Memory as the game keeps it: the desktop program compacts the heap after each unloaded scene.
         boot.Engine.Scenes.CompactAfterUnload = true;
@@ -21,7 +37,7 @@ public static class HeadlessRun
         boot.Engine.Draws = false;
         using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
         var watch = Stopwatch.StartNew();
-        if (!boot.RunToMainScene())
+        if (!(http != null ? http.RunUntil(boot, () => boot.InMainScene, 3000) : boot.RunToMainScene()))
         {
             Console.Error.WriteLine("playtest: the boot never reached the main scene");
             session.Report.Stuck = true;
@@ -54,6 +70,7 @@ public static class HeadlessRun
             session.BeforeFrame(boot.Engine);
             var t0 = watch.Elapsed.TotalMilliseconds;
             var b0 = GC.GetAllocatedBytesForCurrentThread();
+            http?.AwaitAnswer(frameLength);
             boot.Step();
             watchdog.FrameDone();
             var ms = watch.Elapsed.TotalMilliseconds - t0;
@@ -70,4 +87,7 @@ public static class HeadlessRun
         Console.Error.WriteLine($"playtest: {played:0} s of play in {watch.Elapsed.TotalSeconds:0.0} s, {played / Math.Max(0.001, watch.Elapsed.TotalSeconds):0}x real time ({stepping / 1000:0.0} s in the game's frames)");
         return report;
     }
+
+    static bool NamesBackEnd(IReadOnlyDictionary<string, string> configuration) =>
+        DesktopConfiguration.AddressKeys.Any(key => !string.IsNullOrEmpty(configuration.GetValueOrDefault(key)));
 }

@@ -86,7 +86,15 @@ public static class Program
                 Environment.Exit(1);
             }
 
-            result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration, Abandon, parsed.GetValue(verbose));
+            try
+            {
+                result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration, Abandon, parsed.GetValue(verbose));
+            }
+            catch (Vorlic.Desktop.Platform.DataFolderException e)
+            {
+                Console.Error.WriteLine($"playtest: {e.Message}");
+                return 2;
+            }
         }
 
         var path = parsed.GetValue(report);

@@ -158,8 +158,10 @@ public sealed class Session : IDisposable
             return;
         }
 
-        // A level that moved on ends the round too, should the forge's state change not have been seen.
-        if (GameProgressManager.CurrentLevel != m_level)
+        // A level that moved on ends the round too, should its duel not have been seen. A won duel moves the level on
+        // while its arena and result screen are still up: that round ends as a lost one does, once the duel is left,
+        // so that every round's counts are read at the same point and its result's coins are its own.
+        if (!m_judged && GameProgressManager.CurrentLevel != m_level)
             EndRound();
     }
 

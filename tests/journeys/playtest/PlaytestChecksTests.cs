@@ -32,9 +32,15 @@ public sealed class PlaytestChecksTests
         }
     }
 
-    static List<Report.Round> Rounds(int count, Func<int, int> textures, Func<int, int>? objects = null) =>
+    static readonly string[] s_stations = ["METAL_SMELTING", "METAL_POURING", "MOULD_SELECT", "HANDLE", "QUENCHING", "HAMMERING", "ROTARY", "POLISHING"];
+
+    /// <summary>The stations of a round that come one a round from the second, as a new player meets them.</summary>
+    static List<string> Arriving(int i) => s_stations.Take(Math.Min(2 + i, s_stations.Length)).ToList();
+
+    static List<Report.Round> Rounds(int count, Func<int, int> textures, Func<int, int>? objects = null, Func<int, List<string>>? stations = null) =>
         Enumerable.Range(0, count).Select(i => new Report.Round
         {
+            Stations = stations?.Invoke(i) ?? [],
             GpuTextures = textures(i),
             GpuMeshes = 120 + i % 3,
             Sounds = 3 + i % 2,
@@ -63,10 +69,36 @@ public sealed class PlaytestChecksTests
     }
 
     [Fact]
+    public void Textures_that_come_with_new_stations_pass_and_a_leak_among_rounds_of_the_same_stations_is_found()
+    {
+        // Nine rounds in the window: each new station brings its textures, the grinder and the polisher the last ones.
+        var content = Rounds(9, i => 17 + Arriving(i).Count / 2 + (i >= 6 ? 1 : 0), stations: Arriving);
+        Assert.Empty(Growth.Check(content));
+        Assert.Empty(Growth.Check(Rounds(30, i => 17 + Arriving(i).Count + i % 3, stations: Arriving)));
+
+        // Once every station has come, one texture more each round is left behind, not content.
+        var found = Assert.Single(Growth.Check(Rounds(30, i => 17 + Arriving(i).Count + i, stations: Arriving)));
+        Assert.StartsWith("gpuTextures:", found);
+        Assert.Contains("after rounds 7-14", found);
+    }
+
+    [Fact]
     public void Live_objects_that_drift_by_more_than_a_tenth_after_round_50_are_found()
     {
         Assert.Empty(Growth.Check(Rounds(300, i => 18, i => 2900 + i / 2))); // 25 over 250 rounds: within a tenth
         var found = Assert.Single(Growth.Check(Rounds(300, i => 18, i => 2900 + i * 2)));
+        Assert.StartsWith("liveObjects:", found);
+    }
+
+    [Fact]
+    public void Rounds_that_end_in_different_scenes_are_compared_by_their_floor_not_one_against_another()
+    {
+        // Round 50 ends in a small scene and round 300 in one a tenth larger; the rounds around each have both.
+        var endings = Rounds(300, i => 18, i => i % 3 == 2 ? 4038 : 3650);
+        Assert.Equal(3650, endings[49].LiveObjects);
+        Assert.Equal(4038, endings[^1].LiveObjects);
+        Assert.Empty(Growth.Check(endings));
+        var found = Assert.Single(Growth.Check(Rounds(300, i => 18, i => (i % 3 == 2 ? 4038 : 3650) + i * 2)));
         Assert.StartsWith("liveObjects:", found);
     }
 }
