@@ -10,7 +10,7 @@ public static class HeadlessRun
     /// Plays with no network, on the store of the data folder (so that a later run, in the window too, goes on from
     /// where this one stopped); a configuration sets the stand-ins' modes and keys.
     /// </summary>
-    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false)
+    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false, bool rough = false)
     {
         var store = dataDir == null ? null : new Vorlic.Desktop.Platform.JsonKeyValueStore(dataDir);
         var services = new PlatformServices { Configuration = configuration ?? new Dictionary<string, string>(), Store = store != null ? store : new MemoryKeyValueStore(), RunWorkersInline = true };
@@ -19,7 +19,7 @@ public static class HeadlessRun
         boot.Engine.Scenes.CompactAfterUnload = true;
         // Nothing is drawn: the frames skip building what only drawing would use.
         boot.Engine.Draws = false;
-        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
+        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds, rough: rough);
         var watch = Stopwatch.StartNew();
         if (!boot.RunToMainScene())
         {
