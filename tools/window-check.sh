@@ -91,4 +91,11 @@ if ! dotnet "$root/tools/playtest/bin/Release/net10.0/Vorlic.Playtest.dll" --win
   --data-dir "$data/round" --report "$data/round.json" >"$data/round.txt" 2>&1; then
   echo "window: the scripted round in the window failed"; cat "$data/round.txt"; exit 1
 fi
+# And one round of a hand in a hurry: fast sweeping drags, overshoots and presses between places. Its report fails
+# on a frame whose liquid has a triangle that joins far-apart points.
+mkdir -p "$data/rough"
+if ! dotnet "$root/tools/playtest/bin/Release/net10.0/Vorlic.Playtest.dll" --window --rounds 1 --seed 12 --skill perfect --hand rough \
+  --data-dir "$data/rough" --report "$data/rough.json" >"$data/rough.txt" 2>&1; then
+  echo "window: the hurried round in the window failed"; cat "$data/rough.txt"; exit 1
+fi
 echo "window: opened, drew, played a round and closed (pictures in $shots/window.png and $shots/scene-check.png)"

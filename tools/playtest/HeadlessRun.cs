@@ -15,7 +15,7 @@ public static class HeadlessRun
     /// and the run is the same for the same seed and data.
     /// </summary>
     /// <exception cref="DataFolderException">The data folder cannot be used; its message is one line.</exception>
-    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false)
+    public static Report Play(int seed, Skill skill, int rounds, string? dataDir, IReadOnlyDictionary<string, string>? configuration, Action<Report>? abandon = null, bool verbose = false, bool rough = false)
     {
         configuration ??= new Dictionary<string, string>();
         using var folder = dataDir == null ? null : DataFolder.Open(dataDir);
@@ -35,7 +35,7 @@ public static class HeadlessRun
         boot.Engine.Scenes.CompactAfterUnload = true;
         // Nothing is drawn: the frames skip building what only drawing would use.
         boot.Engine.Draws = false;
-        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds);
+        using var session = new Session(new Hand(boot.Host.Pointer), skill, seed, rounds, rough: rough);
         var watch = Stopwatch.StartNew();
         if (!(http != null ? http.RunUntil(boot, () => boot.InMainScene, 3000) : boot.RunToMainScene()))
         {

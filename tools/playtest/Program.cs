@@ -16,8 +16,9 @@ public static class Program
         var window = new Option<bool>("--window") { Description = "play in the real window" };
         var shots = new Option<string?>("--shots") { Description = "a folder for pictures" };
         var size = new Option<string?>("--size") { Description = "the window's size in the window run, WIDTHxHEIGHT (540x960)" };
+        var hand = new Option<string>("--hand") { DefaultValueFactory = _ => "steady", Description = "steady, or rough: a person's hurried hand" };
         var verbose = new Option<bool>("--verbose") { Description = "print the screen and the forge's state every 10 s of play" };
-        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, size, verbose };
+        var command = new RootCommand("Plays Vorlic with a scripted pointer") { rounds, seed, skill, dataDir, report, config, window, shots, size, hand, verbose };
         var parsed = command.Parse(args);
         // --help and --version answer and stop; they never play.
         var answerOnly = parsed.Action is System.CommandLine.Help.HelpAction
@@ -36,6 +37,14 @@ public static class Program
             return 2;
         }
 
+        var handText = parsed.GetValue(hand);
+        if (handText is not ("steady" or "rough"))
+        {
+            Console.Error.WriteLine("playtest: --hand is steady or rough");
+            return 2;
+        }
+
+        var rough = handText == "rough";
         var count = Math.Max(1, parsed.GetValue(rounds));
         Report? result;
         if (parsed.GetValue(window))
@@ -53,7 +62,7 @@ public static class Program
             }
 
             var folder = parsed.GetValue(dataDir) ?? Directory.CreateTempSubdirectory("vorlic-playtest").FullName;
-            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots), windowSize);
+            result = WindowRun.Play(parsed.GetValue(seed), level, count, folder, parsed.GetValue(config), parsed.GetValue(shots), windowSize, rough);
             if (result == null)
                 return 1;
         }
@@ -88,7 +97,7 @@ public static class Program
 
             try
             {
-                result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration, Abandon, parsed.GetValue(verbose));
+                result = HeadlessRun.Play(parsed.GetValue(seed), level, count, parsed.GetValue(dataDir), configuration, Abandon, parsed.GetValue(verbose), rough);
             }
             catch (Vorlic.Desktop.Platform.DataFolderException e)
             {

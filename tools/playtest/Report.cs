@@ -21,11 +21,14 @@ public sealed class Report
     /// <summary>Rounds whose coins do not add up: a reward paid twice, or a change of balance nothing explains.</summary>
     [JsonPropertyName("doublePays")] public int DoublePays { get; set; }
 
+    /// <summary>Frames whose liquid had a triangle that joins far-apart points (see <see cref="FluidCheck"/>).</summary>
+    [JsonPropertyName("fluidFaults")] public int FluidFaults { get; set; }
+
     /// <summary>What grew from round to round and was not let go (see <see cref="Growth"/>).</summary>
     [JsonPropertyName("leftBehind")] public List<string> LeftBehind { get; } = new();
 
-    /// <summary>True when the run saw no error, no stuck round, no coin paid twice and nothing left behind.</summary>
-    [JsonIgnore] public bool Passed => Errors == 0 && !Stuck && DoublePays == 0 && LeftBehind.Count == 0;
+    /// <summary>True when the run saw no error, no stuck round, no coin paid twice, no broken liquid and nothing left behind.</summary>
+    [JsonIgnore] public bool Passed => Errors == 0 && !Stuck && DoublePays == 0 && FluidFaults == 0 && LeftBehind.Count == 0;
     [JsonPropertyName("rounds")] public List<Round> Rounds { get; } = new();
     [JsonPropertyName("states")] public Dictionary<string, StateTimes> States { get; } = new();
 

@@ -18,6 +18,7 @@ public sealed class Session : IDisposable
 
     readonly ForgePlayer m_player;
     readonly Mischief? m_mischief;
+    readonly RoughHand? m_rough;
     readonly int m_rounds;
     readonly Dictionary<string, (Histogram Frame, Histogram Update, Histogram Bytes)> m_samples = new();
     readonly List<string> m_stations = new();
@@ -41,7 +42,8 @@ public sealed class Session : IDisposable
     int m_coinFaultsShown;
 
     /// <param name="window">The run draws in the real window: the graphics card's textures and meshes are counted.</param>
-    public Session(Hand hand, Skill skill, int seed, int rounds, bool window = false)
+    /// <param name="rough">The hand moves as a person's in a hurry does (see <see cref="RoughHand"/>).</param>
+    public Session(Hand hand, Skill skill, int seed, int rounds, bool window = false, bool rough = false)
     {
         m_rounds = rounds;
         m_window = window;
@@ -49,6 +51,8 @@ public sealed class Session : IDisposable
         m_coins = new Coins(m_popups);
         if (skill == Skill.Monkey)
             m_mischief = new Mischief(hand, seed * 31 + 7);
+        if (rough)
+            m_rough = new RoughHand(hand, seed * 17 + 3);
         Log.ErrorLogged += OnError;
         GameplayEvents.ForgeStateChangedEvent += OnForgeState;
         ZVCore.Events.CoreEvents.PopupShown += OnPopupShown;
@@ -118,9 +122,10 @@ public sealed class Session : IDisposable
             m_state = StateNow();
             m_coins.Look();
         }
-        if (m_mischief != null && m_mischief.Step(engine, m_player.MayFidget))
-            return;
-        m_player.Step();
+        m_rough?.Lift();
+        if (m_mischief == null || !m_mischief.Step(engine, m_player.MayFidget))
+            m_player.Step();
+        m_rough?.Lay(m_state, m_player.MayFidget, Time.UnscaledDeltaTime);
     }
 
     /// <summary>The session's part after the frame: its cost, the round's end and the watch for a stuck round.</summary>
@@ -134,6 +139,12 @@ public sealed class Session : IDisposable
         samples.Update.Add(updateMs);
         samples.Bytes.Add(bytes);
         m_coins.AfterFrame();
+        // Only a window draws: the liquid is looked at as the frame drew it.
+        if (m_window && EngineCore.Current.GetModule<Vorlic.Engine.Graphics.RenderModule>() is { } render && FluidCheck.Look(render.LastFrame) is { } broken)
+        {
+            if (Report.FluidFaults++ == 0)
+                Console.Error.WriteLine("playtest: fluid: " + broken);
+        }
 
         if (m_leftDuel)
         {

@@ -13,7 +13,7 @@ public static class WindowRun
     const int FLOOR_WARMUP = 60;
     const int FLOOR_FRAMES = 300;
 
-    public static Report? Play(int seed, Skill skill, int rounds, string dataDir, string? config, string? shotsDir, (int Width, int Height) size)
+    public static Report? Play(int seed, Skill skill, int rounds, string dataDir, string? config, string? shotsDir, (int Width, int Height) size, bool rough = false)
     {
         var pointer = new ScriptedPointer();
         var shots = shotsDir == null ? null : new Shots(shotsDir);
@@ -40,7 +40,7 @@ public static class WindowRun
                         break;
                     case 1:
                         GameBoot.Boot(engine);
-                        session = new Session(new Hand(pointer), skill, seed, rounds, window: true);
+                        session = new Session(new Hand(pointer), skill, seed, rounds, window: true, rough);
                         phase = 2;
                         break;
                     case 2 when engine.Scenes.GetLoaded("MainScene") != null && engine.Scenes.GetLoaded(GameBoot.FirstScene) == null:

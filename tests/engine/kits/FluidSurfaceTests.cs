@@ -125,11 +125,29 @@ public sealed class FluidSurfaceTests
     }
 
     [Fact]
-    public void A_wide_spread_coarsens_the_grid_instead_of_growing_it_and_nothing_is_drawn_for_no_particles()
+    public void Drops_far_from_the_pool_get_grids_of_their_own_and_the_pool_keeps_its_fine_skin()
     {
-        var surface = Build(new Vector3(-4, 0, -4), new Vector3(4, 3, 4), Vector3.Zero);
-        Assert.True(surface.CellWidth > Radius);
-        Assert.Equal(3, Bodies(surface));
+        // A pool on the table and drops that fell off it, far below and to the side: one box round all of them
+        // would take cells too coarse for the pool, whose skin then shows as big flat slabs.
+        var pool = new List<Vector3>();
+        for (var x = 0; x < 12; x++)
+            for (var z = 0; z < 12; z++)
+                pool.Add(new Vector3(x * 2 * Radius, (x + z) % 2 * Radius, z * 2 * Radius));
+        var drops = new[] { new Vector3(-4, -12, -4), new Vector3(4, -18, 4), new Vector3(6, -3, 0) };
+        var surface = Build(pool.Concat(drops).ToArray());
+
+        Assert.Equal(Radius * surface.CellSize, surface.CellWidth);
+        Assert.Equal(4, surface.Groups);
+        Assert.Equal(4, Bodies(surface));
+        for (var i = 0; i < surface.IndexCount; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var edge = Vector3.Distance(surface.Vertices[surface.Indices[i + k]], surface.Vertices[surface.Indices[i + (k + 1) % 3]]);
+                Assert.True(edge < 2f * Radius, $"an edge of {edge}");
+            }
+        }
+
         Assert.Equal(0, Build().IndexCount);
     }
 }

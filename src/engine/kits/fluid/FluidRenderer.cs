@@ -156,6 +156,9 @@ public sealed class FluidRenderer : Renderer, ICopyAware
     /// <summary>The skin the last surface frame built, for inspection.</summary>
     public FluidSurface Surface => m_surface;
 
+    /// <summary>The mesh the skin is drawn with.</summary>
+    public Mesh SurfaceMesh => m_surfaceMesh;
+
     void Reserve(int particles)
     {
         if (m_vertices.Length >= particles * 4)

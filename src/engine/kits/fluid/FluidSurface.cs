@@ -6,7 +6,9 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// surface passes through and one quad per crossed grid edge. Neighbours closer than about two diameters run
 /// together into one body, as a liquid does; a lone drop stays a round bead. The arrays are reused frame to frame.
 /// A pour fills little of the box round it, so each build visits only the stretches of grid rows that its bumps
-/// reached, and leaves the field cleared behind it for the next build.
+/// reached, and leaves the field cleared behind it for the next build. Particles that lie apart, too far for their
+/// bumps to meet (drops falling off the table, a splash beside the pool), are laid on grids of their own, each round
+/// its own few: one box round all of them would need cells too coarse for the liquid, which then shows as slabs.
 /// </summary>
 public sealed class FluidSurface
 {
@@ -73,10 +75,13 @@ public sealed class FluidSurface
 
     public int VertexCount { get; private set; }
 
+    /// <summary>The groups of particles the last build laid on grids of their own.</summary>
+    public int Groups { get; private set; }
+
     public int IndexCount { get; private set; }
 
-    /// <summary>The cell size the last build used.</summary>
-    public float CellWidth => m_cell;
+    /// <summary>The coarsest cell size the last build used.</summary>
+    public float CellWidth { get; private set; }
 
     public Vector3[] Vertices => m_vertices;
 
@@ -94,8 +99,169 @@ public sealed class FluidSurface
     {
         VertexCount = 0;
         IndexCount = 0;
+        Groups = 0;
+        CellWidth = 0f;
         if (positions.Length == 0 || particleRadius <= 0f)
             return;
+        var count = Group(positions, colours, particleRadius);
+        for (var g = 0; g < count; g++)
+        {
+            var (start, length) = m_groupSpans[g];
+            // A few particles fill too little to be worth sharing among the threads; the skin comes out the same.
+            BuildGroup(m_groupPositions.AsSpan(start, length), m_groupColours.AsSpan(start, length), particleRadius, length >= MinSharedParticles ? workers : null);
+        }
+
+        Groups = count;
+        Smooth();
+    }
+
+    /// <summary>The fewest particles of a group whose filling is shared among the fluid's threads.</summary>
+    const int MinSharedParticles = 64;
+
+    // The groups: each particle's coarse cell, and the cells joined with their neighbours. Kept frame to frame.
+    readonly Dictionary<long, int> m_coarseCells = new();
+    int[] m_cellParent = Array.Empty<int>();
+    long[] m_cellKeys = Array.Empty<long>();
+    int[] m_particleCell = Array.Empty<int>();
+    int[] m_groupOfRoot = Array.Empty<int>();
+    int[] m_groupFill = Array.Empty<int>();
+    (int Start, int Length)[] m_groupSpans = Array.Empty<(int, int)>();
+    Vector3[] m_groupPositions = Array.Empty<Vector3>();
+    Colour[] m_groupColours = Array.Empty<Colour>();
+
+    // Sorts the particles into groups whose bumps cannot meet another group's: each particle falls in a coarse cell
+    // wider than a bump and its grid's padding together, and cells that touch, across a face, an edge or a corner, are
+    // one group. Particles of cells that do not touch lie more than a cell apart, so that no grid point of one group's
+    // box is reached by the other's bumps. Groups come in the order of their first particle, each in its particles'
+    // order, so that a build is the same on any thread.
+    int Group(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius)
+    {
+        var n = positions.Length;
+        var size = 2f * (particleRadius * Reach + particleRadius * CellSize * 2.5f);
+        if (m_particleCell.Length < n)
+        {
+            var grown = Math.Max(n, m_particleCell.Length * 2);
+            m_particleCell = new int[grown];
+            m_groupPositions = new Vector3[grown];
+            m_groupColours = new Colour[grown];
+        }
+
+        m_coarseCells.Clear();
+        var cells = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var key = Key(positions[i], size);
+            if (!m_coarseCells.TryGetValue(key, out var cell))
+            {
+                if (m_cellParent.Length <= cells)
+                {
+                    Array.Resize(ref m_cellParent, Math.Max(64, cells * 2));
+                    Array.Resize(ref m_cellKeys, m_cellParent.Length);
+                }
+
+                cell = cells++;
+                m_coarseCells[key] = cell;
+                m_cellParent[cell] = cell;
+                m_cellKeys[cell] = key;
+            }
+
+            m_particleCell[i] = cell;
+        }
+
+        for (var c = 0; c < cells; c++)
+        {
+            var key = m_cellKeys[c];
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        if (m_coarseCells.TryGetValue(key + Offset(dx, dy, dz), out var other))
+                            Join(c, other);
+                    }
+                }
+            }
+        }
+
+        if (m_groupOfRoot.Length < cells)
+            m_groupOfRoot = new int[Math.Max(cells, m_groupOfRoot.Length * 2)];
+        m_groupOfRoot.AsSpan(0, cells).Fill(-1);
+        var groups = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var root = Root(m_particleCell[i]);
+            if (m_groupOfRoot[root] < 0)
+            {
+                if (m_groupFill.Length <= groups)
+                {
+                    Array.Resize(ref m_groupFill, Math.Max(16, groups * 2));
+                    Array.Resize(ref m_groupSpans, m_groupFill.Length);
+                }
+
+                m_groupFill[groups] = 0;
+                m_groupOfRoot[root] = groups++;
+            }
+
+            var g = m_groupOfRoot[root];
+            m_particleCell[i] = g;
+            m_groupFill[g]++;
+        }
+
+        var at = 0;
+        for (var g = 0; g < groups; g++)
+        {
+            m_groupSpans[g] = (at, m_groupFill[g]);
+            at += m_groupFill[g];
+            m_groupFill[g] = m_groupSpans[g].Start;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var slot = m_groupFill[m_particleCell[i]]++;
+            m_groupPositions[slot] = positions[i];
+            m_groupColours[slot] = i < colours.Length ? colours[i] : Colour.White;
+        }
+
+        return groups;
+    }
+
+    // A coarse cell's key: 21 bits of each of x, y and z, offset so that a step of one cell in any axis is a sum.
+    const long KeyBias = 1 << 20;
+
+    static long Key(Vector3 p, float size)
+    {
+        long Axis(float v) => Math.Clamp((long)MathF.Floor(v / size) + KeyBias, 1, (1 << 21) - 2);
+        return Axis(p.X) | Axis(p.Y) << 21 | Axis(p.Z) << 42;
+    }
+
+    static long Offset(int dx, int dy, int dz) => dx + ((long)dy << 21) + ((long)dz << 42);
+
+    int Root(int c)
+    {
+        while (m_cellParent[c] != c)
+        {
+            m_cellParent[c] = m_cellParent[m_cellParent[c]];
+            c = m_cellParent[c];
+        }
+
+        return c;
+    }
+
+    void Join(int a, int b)
+    {
+        a = Root(a);
+        b = Root(b);
+        // The lower cell stays the root, so that the joining does not hang on the order of the calls.
+        if (a < b)
+            m_cellParent[b] = a;
+        else if (b < a)
+            m_cellParent[a] = b;
+    }
+
+    // One group on a grid of its own, its vertices and triangles after those of the groups before it.
+    void BuildGroup(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius, FluidWorkers? workers)
+    {
         var reach = particleRadius * Reach;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -121,6 +287,7 @@ public sealed class FluidSurface
 
         // A bump must span at least two cells, or coarse grids drop particles between their points.
         reach = MathF.Max(reach, m_cell * 2f);
+        CellWidth = MathF.Max(CellWidth, m_cell);
         var grid = t_grid ??= new Grid();
         m_field = grid.Field;
         m_tint = grid.Tint;
@@ -139,7 +306,6 @@ public sealed class FluidSurface
         Splat(positions, colours, reach, workers);
         PlaceVertices(workers);
         JoinQuads();
-        Smooth();
         ClearReached();
     }
 
@@ -326,7 +492,7 @@ public sealed class FluidSurface
 
         if (m_vertexBase.Length < m_nz)
             m_vertexBase = new int[Math.Max(m_nz, m_vertexBase.Length * 3 / 2)];
-        var count = 0;
+        var count = VertexCount;
         for (var s = 0; s < slabs; s++)
         {
             var slab = m_skinSlabs[s];
@@ -338,7 +504,6 @@ public sealed class FluidSurface
 
         while (m_vertices.Length < count)
             GrowVertices(m_vertices.Length + 1);
-        VertexCount = 0;
         for (var s = 0; s < slabs; s++)
         {
             var slab = m_skinSlabs[s];

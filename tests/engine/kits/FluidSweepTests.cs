@@ -1,0 +1,166 @@
+using Vorlic.Engine.Kits.Fluid;
+using Vorlic.Engine.Physics;
+
+namespace Vorlic.Engine.Tests.Kits;
+
+/// <summary>The skin of a pour whose stream a hurried hand sweeps back and forth across a mould and off it.</summary>
+public sealed class FluidSweepTests : IDisposable
+{
+    const float Radius = 0.06f;
+
+    readonly HeadlessHost m_host = new();
+    readonly FluidSolver m_solver;
+    readonly FluidRenderer m_renderer;
+    readonly FluidEmitter m_emitter;
+
+    public FluidSweepTests()
+    {
+        m_host.Engine.AddModule(new Vorlic.Engine.Graphics.RenderModule());
+        // A casting table whose top is at 0, and on it a mould block with a blade's narrow cavity along z.
+        var table = new SceneObject("Table");
+        table.Transform.Position = new Vector3(0, -0.65f, 0);
+        table.AddComponent<BoxCollider>().Size = new Vector3(6.4f, 1.3f, 7.8f);
+        table.AddComponent<FluidShapeCollider>();
+        var block = new SceneObject("Mould");
+        var mould = block.AddComponent<MouldCavity>();
+        mould.SetOutline(new[] { new Vector2(-0.25f, -2f), new Vector2(0.25f, -2f), new Vector2(0.3f, 1.6f), new Vector2(0f, 2.1f), new Vector2(-0.3f, 1.6f) });
+        mould.BlockHalfExtents = new Vector2(0.8f, 2.6f);
+        mould.Top = 0.9f;
+        mould.Depth = 0.22f;
+        mould.Bottom = 0f;
+        for (var z = -1.8f; z < 1.8f; z += 0.22f)
+        {
+            var checker = new SceneObject("Checker");
+            checker.Transform.SetParent(block.Transform);
+            checker.Transform.LocalPosition = new Vector3(0, 0.74f, z);
+            var sphere = checker.AddComponent<SphereCollider>();
+            sphere.Radius = 0.14f;
+            sphere.IsTrigger = true;
+            checker.AddComponent<FluidShapeCollider>();
+        }
+
+        var solverObject = new SceneObject("Solver");
+        m_solver = solverObject.AddComponent<FluidSolver>();
+        m_solver.MaxParticles = 1400;
+        m_solver.ParticleRadius = Radius;
+        m_renderer = solverObject.AddComponent<FluidRenderer>();
+        m_renderer.Solver = m_solver;
+        var emitterObject = new SceneObject("Emitter");
+        emitterObject.Transform.Rotation = Angles.Euler(90, 0, 0);
+        m_emitter = emitterObject.AddComponent<FluidEmitter>();
+        m_emitter.Rate = 160f;
+        m_emitter.Radius = 0.09f;
+        m_emitter.Lifetime = 12f;
+        m_solver.AddEmitter(m_emitter);
+    }
+
+    public void Dispose() => m_host.Dispose();
+
+    // A triangle wave between -1 and 1 of the given period.
+    static float Sweep(float t, float period)
+    {
+        var phase = t / period % 1f;
+        return phase < 0.5f ? 4f * phase - 1f : 3f - 4f * phase;
+    }
+
+    [Theory]
+    [InlineData(2.3f, 0, 60)] // a person's pace, about 200 pixels a second across the pouring view
+    [InlineData(17f, 3, 60)] // a flick at 1,500 pixels a second
+    [InlineData(17f, 3, 10)] // and on a slow machine's frames
+    public void A_stream_swept_across_the_mould_and_past_it_keeps_a_skin_of_short_edges_over_the_particles(float speed, int threads, int framesPerSecond)
+    {
+        FluidModule.Current.Threads = threads;
+        // Across the block and well past both its sides, over the table's edges too, and slowly along it, pouring at the jug's speed, then
+        // let go for the liquid to settle.
+        const float across = 2.6f;
+        var period = 4f * across / speed;
+        m_emitter.Speed = 5f;
+        var frame = 0;
+        var checkedFrames = 0;
+        // The skin is looked at once it is drawn and before the frame's fluid steps move the particles on.
+        string? fault = null;
+        m_renderer.AddComponent<EndOfFrameProbe>().Probe = () =>
+        {
+            fault ??= SkinFault(frame);
+            checkedFrames++;
+        };
+        var frames = 10 * framesPerSecond;
+        for (; frame < frames; frame++)
+        {
+            var t = frame / (float)framesPerSecond;
+            if (t >= 7f)
+                m_emitter.Speed = 0f;
+            m_emitter.Transform.Position = new Vector3(across * Sweep(t, period), 3f, 1.8f * Sweep(t, 7f));
+            m_host.Step(1, 1f / framesPerSecond);
+        }
+
+        Assert.Null(fault);
+        Assert.True(checkedFrames >= frames - 1, $"{checkedFrames} frames looked at");
+        Assert.True(m_solver.Count > 300, $"{m_solver.Count} particles");
+    }
+
+    sealed class EndOfFrameProbe : Component
+    {
+        public Action? Probe;
+
+        protected override void OnStart() => StartRoutine(Watch());
+
+        System.Collections.IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                Probe?.Invoke();
+            }
+        }
+    }
+
+    // Every edge of the skin spans less than two cells, and every vertex lies where some particle's bump reaches.
+    string? SkinFault(int frame)
+    {
+        var skin = m_renderer.Surface;
+        if (m_solver.Count == 0)
+            return null;
+        var positions = m_solver.Positions.ToArray();
+        var cell = skin.CellWidth;
+        var bound = 2f * cell;
+        for (var i = 0; i < skin.IndexCount; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var a = skin.Vertices[skin.Indices[i + k]];
+                var b = skin.Vertices[skin.Indices[i + (k + 1) % 3]];
+                if (!(Vector3.Distance(a, b) < bound))
+                    return $"frame {frame}: an edge from {a} to {b}, cells of {cell}";
+            }
+        }
+
+        // A bump reaches at least two cells of a coarse grid.
+        var reach = MathF.Max(Radius * skin.Reach, 2f * cell);
+        var near = new Dictionary<(int, int, int), List<Vector3>>();
+        (int, int, int) Bucket(Vector3 p) => ((int)MathF.Floor(p.X / reach), (int)MathF.Floor(p.Y / reach), (int)MathF.Floor(p.Z / reach));
+        foreach (var p in positions)
+        {
+            var key = Bucket(p);
+            if (!near.TryGetValue(key, out var list))
+                near[key] = list = new List<Vector3>();
+            list.Add(p);
+        }
+
+        for (var v = 0; v < skin.VertexCount; v++)
+        {
+            var vertex = skin.Vertices[v];
+            var (bx, by, bz) = Bucket(vertex);
+            var reached = false;
+            for (var dz = -1; dz <= 1 && !reached; dz++)
+                for (var dy = -1; dy <= 1 && !reached; dy++)
+                    for (var dx = -1; dx <= 1 && !reached; dx++)
+                        reached = near.TryGetValue((bx + dx, by + dy, bz + dz), out var list) && list.Exists(p => Vector3.DistanceSquared(p, vertex) < reach * reach);
+
+            if (!reached)
+                return $"frame {frame}: a vertex at {vertex} beyond reach {reach} of every particle";
+        }
+
+        return null;
+    }
+}
