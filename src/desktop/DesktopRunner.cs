@@ -262,7 +262,9 @@ public static class DesktopRunner
     static bool OpenWindow(DesktopOptions options, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        // Kept running when minimised: otherwise the window library waits inside its close check until the window is
+        // restored, and the loop never sees the minimise (no pause, no save) nor a signal to quit.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         var (width, height) = options.Size ?? (540, 960);
         Raylib.InitWindow(width, height, "Vorlic");
         if (!Raylib.IsWindowReady())
