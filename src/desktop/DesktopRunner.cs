@@ -30,8 +30,8 @@ public static class DesktopRunner
     /// <summary>Runs until the window closes; <paramref name="boot"/> fills the new engine (content, first scene).</summary>
     public static int Run(DesktopOptions options, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, RunDriver? driver = null)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return Fail("no display to open the window on (DISPLAY is not set)");
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) is { } noDisplay)
+            return Fail(noDisplay);
 
         NativeHeap.ReturnLargeBlocks();
         NativeHeap.TrimEverySecond();
