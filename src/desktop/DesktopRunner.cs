@@ -147,11 +147,13 @@ public static class DesktopRunner
         EngineCore? engine = null;
         RaylibRenderer? renderer = null;
         var started = new List<IHostPart>();
-        // An error on another thread ends the process: log it, try the save and say where the log is first.
+        // An error on another thread ends the process: log it, have the game's thread save between frames (or let
+        // the saves already made reach the disk) and say where the log is first.
+        var lastChance = new LastChanceSave();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             Log.Exception(e.ExceptionObject as Exception ?? new InvalidOperationException("unknown error"), "The game stopped on an unexpected error");
-            TrySave(engine, store);
+            lastChance.Request(() => TrySave(engine, store), store.Flush, TimeSpan.FromSeconds(5));
             Console.Error.WriteLine($"vorlic: the game stopped on an unexpected error; the log is {logPath}");
         };
         try
@@ -177,8 +179,11 @@ public static class DesktopRunner
             var warming = false;
             double? firstFrameAt = null;
             var frameTimes = Environment.GetEnvironmentVariable("VORLIC_FRAME_TIMES") == "1" ? new FrameTimeLog() : null;
+            lastChance.Running = true;
             while (!quit && !Raylib.WindowShouldClose())
             {
+                if (lastChance.RunIfAsked(() => TrySave(engine, store)))
+                    break;
                 if (Raylib.IsWindowMinimized())
                 {
                     if (!minimised)
@@ -236,6 +241,7 @@ public static class DesktopRunner
                 driver.AfterFrame?.Invoke((updateEnd - frameStart) * 1000.0, (clock.RealSeconds - frameStart) * 1000.0);
             }
 
+            lastChance.Running = false;
             // Pause first: the services write what they hold on pause, then quit.
             engine.SetPaused(true);
             engine.Quit();
@@ -252,6 +258,7 @@ public static class DesktopRunner
         }
         finally
         {
+            lastChance.Running = false;
             foreach (var part in started)
                 part.Dispose();
             renderer?.Dispose();
