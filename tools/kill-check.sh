@@ -18,25 +18,8 @@ trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 
-# The saved value of an int key, in the store or in one of its gzip-and-Base64 buckets; 0 when none has it yet.
-saved_int() {
-  python3 - "$data/store.json" "$1" <<'PY' 2>/dev/null || echo 0
-import base64, gzip, json, sys
-try:
-    store = json.load(open(sys.argv[1]))
-except FileNotFoundError:
-    print(0); sys.exit()
-key = sys.argv[2]
-values = [store["ints"].get(key, 0)]
-for name, text in store["strings"].items():
-    if name.startswith("BUCKET_"):
-        bucket = json.loads(text)
-        data = bucket["data"]
-        inner = json.loads(gzip.decompress(base64.b64decode(data)) if bucket.get("compressed") else data)
-        values.append(int(inner.get(key, 0)))
-print(max(values))
-PY
-}
+# The saved value of an int key of the store; 0 when none has it yet.
+saved_int() { python3 "$root/tools/saved-int.py" "$data/store.json" "$1" 2>/dev/null || echo 0; }
 
 last_boots=0
 last_rounds=0

@@ -48,8 +48,14 @@ printf '{"backendLive": "http://example.org"}' >"$data/bad.json"
 expect_refusal "a bad option" "$game_bin" --data-dir "$data/a" --frobnicate || exit 1
 expect_refusal "a bad configuration" "$game_bin" --data-dir "$data/a" --config "$data/bad.json" || exit 1
 expect_refusal "no display" env -u DISPLAY -u WAYLAND_DISPLAY "$game_bin" --data-dir "$data/a" || exit 1
+# A display that no server holds: the socket of its number is missing.
+missing=9999
+while [ -e "/tmp/.X11-unix/X$missing" ]; do missing=$((missing + 1)); done
+expect_refusal "a display that cannot be opened" env DISPLAY=":$missing" "$game_bin" --data-dir "$data/a" || exit 1
 touch "$data/file"
 expect_refusal "an unusable data folder" "$game_bin" --data-dir "$data/file/sub" || exit 1
+mkdir -p "$data/logfile" && touch "$data/logfile/logs"
+expect_refusal "a data folder whose logs is a file" "$game_bin" --data-dir "$data/logfile" || exit 1
 
 "$game_bin" --data-dir "$data" --offline >"$data/stdout.txt" 2>&1 &
 game=$!

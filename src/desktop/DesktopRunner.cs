@@ -30,8 +30,8 @@ public static class DesktopRunner
     /// <summary>Runs until the window closes; <paramref name="boot"/> fills the new engine (content, first scene).</summary>
     public static int Run(DesktopOptions options, Action<EngineCore> boot, IReadOnlyList<IHostPart> parts, RunDriver? driver = null)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return Fail("no display to open the window on (DISPLAY is not set)");
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) is { } noDisplay)
+            return Fail(noDisplay);
 
         NativeHeap.ReturnLargeBlocks();
         NativeHeap.TrimEverySecond();
@@ -147,11 +147,13 @@ public static class DesktopRunner
         EngineCore? engine = null;
         RaylibRenderer? renderer = null;
         var started = new List<IHostPart>();
-        // An error on another thread ends the process: log it, try the save and say where the log is first.
+        // An error on another thread ends the process: log it, have the game's thread save between frames (or let
+        // the saves already made reach the disk) and say where the log is first.
+        var lastChance = new LastChanceSave();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             Log.Exception(e.ExceptionObject as Exception ?? new InvalidOperationException("unknown error"), "The game stopped on an unexpected error");
-            TrySave(engine, store);
+            lastChance.Request(() => TrySave(engine, store), store.Flush, TimeSpan.FromSeconds(5));
             Console.Error.WriteLine($"vorlic: the game stopped on an unexpected error; the log is {logPath}");
         };
         try
@@ -177,8 +179,11 @@ public static class DesktopRunner
             var warming = false;
             double? firstFrameAt = null;
             var frameTimes = Environment.GetEnvironmentVariable("VORLIC_FRAME_TIMES") == "1" ? new FrameTimeLog() : null;
+            lastChance.Running = true;
             while (!quit && !Raylib.WindowShouldClose())
             {
+                if (lastChance.RunIfAsked(() => TrySave(engine, store)))
+                    break;
                 if (Raylib.IsWindowMinimized())
                 {
                     if (!minimised)
@@ -236,6 +241,7 @@ public static class DesktopRunner
                 driver.AfterFrame?.Invoke((updateEnd - frameStart) * 1000.0, (clock.RealSeconds - frameStart) * 1000.0);
             }
 
+            lastChance.Running = false;
             // Pause first: the services write what they hold on pause, then quit.
             engine.SetPaused(true);
             engine.Quit();
@@ -252,6 +258,7 @@ public static class DesktopRunner
         }
         finally
         {
+            lastChance.Running = false;
             foreach (var part in started)
                 part.Dispose();
             renderer?.Dispose();
@@ -262,7 +269,9 @@ public static class DesktopRunner
     static bool OpenWindow(DesktopOptions options, bool uncapped)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        // Kept running when minimised: otherwise the window library waits inside its close check until the window is
+        // restored, and the loop never sees the minimise (no pause, no save) nor a signal to quit.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         var (width, height) = options.Size ?? (540, 960);
         Raylib.InitWindow(width, height, "Vorlic");
         if (!Raylib.IsWindowReady())

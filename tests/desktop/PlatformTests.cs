@@ -101,6 +101,26 @@ public class PlatformTests
         Assert.Equal(UnixFiles.PrivateFolder, File.GetUnixFileMode(folder.Path + "/cache"));
     }
 
+    [Theory]
+    [InlineData("cache")]
+    [InlineData("logs")]
+    public void A_folder_of_the_game_that_is_a_file_is_told_in_one_line(string name)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[name], "");
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.Open(folder.Path));
+        Assert.StartsWith($"the data folder {folder.Path} cannot be made", e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Theory]
+    [InlineData(null, null, "no display to open the window on (DISPLAY is not set)")]
+    [InlineData(null, "wayland-0", "the window needs an X display, and DISPLAY is not set")]
+    [InlineData(":9999", null, "the display :9999 cannot be opened")]
+    [InlineData("no-such-host:0", null, "the display no-such-host:0 cannot be opened")]
+    public void A_display_that_cannot_be_opened_is_told_before_any_window(string? display, string? wayland, string expected) =>
+        Assert.Equal(expected, DisplayProbe.Problem(display, wayland));
+
     [Fact]
     public void The_log_stays_within_its_bound()
     {

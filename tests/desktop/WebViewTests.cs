@@ -89,6 +89,31 @@ public sealed class WebViewTests(ITestOutputHelper output)
         Assert.Null(factory.ProcessId);
     }
 
+    [Fact]
+    public void A_page_cached_under_a_name_that_is_not_html_opens_as_html()
+    {
+        using var factory = new ChromiumWebViewFactory();
+        if (factory.Unavailable is { } why)
+        {
+            output.WriteLine("Skipped: " + why);
+            return;
+        }
+
+        using var folder = new TempFolder();
+        // The cache names a page whose address has a query string, or no extension, ".bin".
+        File.WriteAllText(folder["0cc175b9c0f1b6a831c399e269772661.bin"], "<html><body><script>window.hostMessage('shown ' + document.contentType);</script></body></html>");
+        var view = factory.Create(60, 40);
+        var loads = new List<(WebViewLoad, string?)>();
+        var messages = new List<string>();
+        view.Loaded += (r, w) => loads.Add((r, w));
+        view.Message += messages.Add;
+        view.Load(new Uri(folder["0cc175b9c0f1b6a831c399e269772661.bin"]).AbsoluteUri);
+        Until(view, () => loads.Count > 0 && messages.Count > 0);
+        Assert.Equal([(WebViewLoad.Finished, null)], loads);
+        Assert.Equal(["shown text/html"], messages);
+        view.Dispose();
+    }
+
     static void Until(IWebView view, Func<bool> done)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);

@@ -8,6 +8,9 @@ public sealed class DataFolder : IDisposable
 {
     public const string LockName = "vorlic.lock";
 
+    /// <summary>The folder of the log, made with the rest so that a log that cannot be written is told in one line.</summary>
+    public const string LogsName = "logs";
+
     FileStream? m_lock;
 
     DataFolder(string path, FileStream lockFile)
@@ -28,6 +31,7 @@ public sealed class DataFolder : IDisposable
         {
             UnixFiles.EnsureFolder(full);
             UnixFiles.EnsureFolder(System.IO.Path.Combine(full, "cache"));
+            UnixFiles.EnsureFolder(System.IO.Path.Combine(full, LogsName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

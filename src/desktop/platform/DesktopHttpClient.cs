@@ -4,7 +4,7 @@ namespace Vorlic.Desktop.Platform;
 /// HTTP on the base library's client with its ordinary certificate checks. Every transport failure (no route,
 /// refused, TLS, time-out, cancellation) answers status 0 with what happened; an error status answers with the reason
 /// of its status line. Nothing connects until a request is sent, so with no address configured no socket is ever
-/// opened.
+/// opened. An exchange has no time-out unless its request sets one.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
@@ -22,8 +22,11 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
             return HttpResponseData.Failure("not an http or https address");
+        // No time-out unless the request sets one: a large upload on a slow line takes as long as it takes, and a
+        // cut would only send the whole body again.
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        timeout.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds > 0 ? request.TimeoutSeconds : 30));
+        if (request.TimeoutSeconds > 0)
+            timeout.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
         try
         {
             using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
@@ -49,7 +52,10 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         }
         catch (OperationCanceledException)
         {
-            return HttpResponseData.Failure(cancellation.IsCancellationRequested ? "cancelled" : "timed out");
+            if (cancellation.IsCancellationRequested)
+                return HttpResponseData.Failure("cancelled");
+            Log.Warning($"{request.Method} {uri.GetLeftPart(UriPartial.Path)} was cut after its time-out of {request.TimeoutSeconds} s");
+            return HttpResponseData.Failure("timed out");
         }
         catch (Exception e) when (e is HttpRequestException or IOException or System.Security.Authentication.AuthenticationException or InvalidOperationException or FormatException)
         {

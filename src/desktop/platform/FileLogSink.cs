@@ -23,7 +23,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public FileLogSink(string dataFolder, IClock clock, long maxBytes = 1024 * 1024)
     {
-        var folder = Path.Combine(dataFolder, "logs");
+        var folder = Path.Combine(dataFolder, DataFolder.LogsName);
         UnixFiles.EnsureFolder(folder);
         FilePath = Path.Combine(folder, "game.log");
         m_maxBytes = maxBytes;

@@ -98,14 +98,28 @@ public sealed class ChromiumWebView : IWebView
     {
         try
         {
-            if (IsAllowed(request.Url, m_allowedFile))
+            if (AsHtml(request.Url, m_allowedFile) is { } path)
+                await request.RespondAsync(new ResponseData { Status = System.Net.HttpStatusCode.OK, ContentType = "text/html", BodyData = await File.ReadAllBytesAsync(path).ConfigureAwait(false) }).ConfigureAwait(false);
+            else if (IsAllowed(request.Url, m_allowedFile))
                 await request.ContinueAsync().ConfigureAwait(false);
             else
                 await request.AbortAsync(RequestAbortErrorCode.AccessDenied).ConfigureAwait(false);
         }
-        catch (Exception e) when (e is PuppeteerException or InvalidOperationException)
+        catch (Exception e) when (e is PuppeteerException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
         }
+    }
+
+    /// <summary>
+    /// The path of the page's own file when the browser would not take it for a page by its name: the cache keeps a
+    /// page whose address has a query or no extension under a neutral one, and the file is then handed over as HTML.
+    /// </summary>
+    static string? AsHtml(string? address, string? allowedFile)
+    {
+        if (allowedFile == null || !IsAllowed(address, allowedFile) || !Uri.TryCreate(address, UriKind.Absolute, out var uri) || !uri.IsFile)
+            return null;
+        var extension = Path.GetExtension(uri.LocalPath);
+        return extension.Equals(".html", StringComparison.OrdinalIgnoreCase) || extension.Equals(".htm", StringComparison.OrdinalIgnoreCase) ? null : uri.LocalPath;
     }
 
     /// <summary>Whether a page may fetch an address: the one local file it was opened on, web addresses and inline data.</summary>
