@@ -51,7 +51,24 @@ sealed class MarketBoot : IDisposable
 
     public Product NoAds => Umbrella.Market.GetProductWithClientID("no_ads")!;
 
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => Boot.RunUntil(condition, maxFrames);
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600) => Boot.RunUntil(() => AnswerConsent() && condition(), maxFrames);
+
+    /// <summary>
+    /// Agrees to the consent question once it is up, as a player does: game time stands still behind it, so the
+    /// store's popups would not close. Always true, so that it can lead a condition.
+    /// </summary>
+    static bool AnswerConsent()
+    {
+        if (Component.FindFirst<ZVGDPR.UI.PopUpGDPR>() is { IsAlive: true, IsClosing: false } consent)
+        {
+            if (!consent.AgreeInteractable)
+                consent.OnTickPressed();
+            consent.OnAgreePressed(true);
+            consent.OnClosedPopUpPressed();
+        }
+
+        return true;
+    }
 
     public void Step(int frames = 1) => Boot.Step(frames);
 
@@ -61,7 +78,7 @@ sealed class MarketBoot : IDisposable
         var end = Environment.TickCount64 + (long)(seconds * 1000);
         while (Environment.TickCount64 < end)
         {
-            if (condition())
+            if (AnswerConsent() && condition())
                 return true;
             Boot.Host.Step(1, step);
             Thread.Sleep(1);
