@@ -155,20 +155,31 @@ public sealed class AnswerFaultTests
         }
     }
 
-    [Fact]
-    public async Task A_redirect_moves_to_the_second_address_and_the_request_is_signed_anew()
+    // Each redirect moves one environment on: live, then UAT, then staging, which stays; all but live use the second
+    // address.
+    [Theory]
+    [InlineData(1, ZVServer.Server.Server.ServerEnviromentID.UAT)]
+    [InlineData(2, ZVServer.Server.Server.ServerEnviromentID.STAGING)]
+    [InlineData(3, ZVServer.Server.Server.ServerEnviromentID.STAGING)]
+    public async Task A_redirect_moves_to_the_next_environment_and_the_request_is_signed_anew(int redirects, ZVServer.Server.Server.ServerEnviromentID reached)
     {
         var (fixture, boot) = await RegisteredAsync();
         await using (fixture)
         using (boot)
         {
             fixture.Backend.AddFault(new Fault(FaultKind.Status, 421, Environment: "live", PathPrefix: "currencies"));
+            if (redirects > 1)
+                fixture.Backend.AddFault(new Fault(FaultKind.Status, 421, Environment: "uat", PathPrefix: "currencies", Count: redirects - 1));
             var outcome = Ask();
             Assert.True(boot.RunUntil(() => outcome.Ended));
             Assert.True(outcome.Finished, "the redirected request failed: " + JSON.JsonEncode(outcome.Error));
-            Assert.Equal(ZVServer.Server.Server.ServerEnviromentID.UAT, boot.Server.CurrentEnvironment);
-            Assert.Equal((int)ZVServer.Server.Server.ServerEnviromentID.UAT, boot.Store.GetInt(ZVServer.Server.Server.ENVIRONMENT_KEY));
-            Assert.Contains(fixture.Backend.RequestLog, e => e.Environment == "uat" && e.Path == "currencies" && e.Signed);
+            Assert.Equal(reached, boot.Server.CurrentEnvironment);
+            Assert.Equal((int)reached, boot.Store.GetInt(ZVServer.Server.Server.ENVIRONMENT_KEY));
+            var currencies = fixture.Backend.RequestLog.Where(e => e.Path == "currencies").ToList();
+            Assert.Equal(redirects + 1, currencies.Count);
+            Assert.Equal("live", currencies[0].Environment);
+            Assert.All(currencies.Skip(1), e => Assert.Equal("uat", e.Environment));
+            Assert.True(currencies[^1].Signed);
         }
     }
 

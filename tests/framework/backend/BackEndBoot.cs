@@ -16,7 +16,8 @@ namespace Vorlic.Framework.Tests.Backend;
 public sealed class BackEndBoot : IDisposable
 {
     public BackEndBoot(IReadOnlyDictionary<string, string> configuration, IHttpClient http, MemoryKeyValueStore? store = null,
-        IFileStore? files = null, FixedDevice? device = null, Action? shippedResources = null)
+        IFileStore? files = null, FixedDevice? device = null, Action? shippedResources = null,
+        ZVServer.ClientAB.ClientABTestScriptable? clientAB = null, Action? beforePlayer = null)
     {
         StaticState.Reset();
         shippedResources?.Invoke();
@@ -35,8 +36,20 @@ public sealed class BackEndBoot : IDisposable
         Server = new ZVServer.Server.Server();
         Server.Initialise(new GameTypes());
         Players = new PlayerHandler();
-        Umbrella.InitialiseServerUmbrella(Server, null, Players);
-        Players.Initialise(Server, null, null);
+        ZVServer.ClientAB.ClientABTestSystem? tests = null;
+        if (clientAB != null)
+        {
+            // Drawn groups are kept in save data, which the core's access then needs.
+            var save = new ZVCore.SaveData.SaveDataManager();
+            save.Initialise(new ProjectSaveDataInterface());
+            Umbrella.InitialiseCoreUmbrella(save, null, null, null, null, null, null, null, null);
+            tests = new ZVServer.ClientAB.ClientABTestSystem();
+            tests.Initialise(clientAB);
+        }
+
+        beforePlayer?.Invoke();
+        Umbrella.InitialiseServerUmbrella(Server, tests, Players);
+        Players.Initialise(Server, tests, null);
         Settings = new GameSettingsManager();
         Settings.Initialise(new GameSettingsInterface());
         Umbrella.InitialiseGameSettingsUmbrella(Settings);

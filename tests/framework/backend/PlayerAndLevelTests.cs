@@ -1,3 +1,4 @@
+using System.Text;
 using GameRequests;
 using Vorlic.Engine.Platform;
 using Xunit;
@@ -166,5 +167,32 @@ public sealed class PlayerAndLevelTests
         var test = new ClientABTest { tavrinID = "t", groups = weights.Select((w, i) => new ClientABTestGroup { clientID = ((char)('a' + i)).ToString(), weight = w }).ToList() };
         Assert.Equal(expected, ClientABTestSystem.SelectGroupForRoll(test, roll, out var drawn));
         Assert.Equal(letter, drawn);
+    }
+
+    [Fact]
+    public void The_creation_request_carries_the_groups_drawn_now_and_kept_groups_stay_as_they_were()
+    {
+        static ClientABTestGroup Group(string id) => new() { clientID = id, weight = 1f };
+        var asset = new ClientABTestScriptable
+        {
+            clientABTests =
+            [
+                new ClientABTest { tavrinID = "kept", groups = [Group("kept-a"), Group("kept-b")] },
+                new ClientABTest { tavrinID = "new", groups = [Group("new-a")] },
+                new ClientABTest { tavrinID = "off", assignPlayers = false, groups = [Group("off-a")] },
+                new ClientABTest { tavrinID = "", groups = [Group("blank-a")] },
+                new ClientABTest { tavrinID = "empty" },
+            ],
+        };
+        var http = new CannedHttpClient();
+        using var boot = new BackEndBoot(s_configured, http, clientAB: asset,
+            beforePlayer: () => ZVCore.Umbrella.Core.SetString(ClientABTestSystem.AB_TEST_GROUP, "kept-b", "kept"));
+        boot.Host.Step(30, 0.05f);
+
+        var body = (JsonTable)JSON.JsonDecode(Encoding.UTF8.GetString(http.Sent.First(r => r.Url.EndsWith("/users", StringComparison.Ordinal)).Body!))!;
+        var groups = (JsonTable)body["client_ab_groups"]!;
+        Assert.Equal(new[] { "empty=A", "new=A" }, groups.Select(g => g.Key + "=" + g.Value).Order());
+        var core = ZVCore.Umbrella.Core;
+        Assert.Equal(new[] { "kept-b", "new-a", "", "" }, new[] { "kept", "new", "off", "empty" }.Select(id => core.GetString(ClientABTestSystem.AB_TEST_GROUP, "", id)));
     }
 }

@@ -111,4 +111,30 @@ public sealed class GameSettingsManagerTests
         Assert.Equal(1, updates);
         Assert.Equal("newer", second.Settings.GetGameSettings().abGroup);
     }
+
+    [Fact]
+    public void Time_spent_paused_before_the_answer_is_left_out_of_its_reported_duration()
+    {
+        var http = new CannedHttpClient { Answers = { ["games-settings"] = CannedHttpClient.Envelope(SETTINGS) }, Held = { "games-settings" } };
+        using var boot = Vorlic.Framework.Tests.Monetisation.FrameworkBoot.Create(
+            new PlatformServices { Http = http, Configuration = s_configured, Store = Registered(), RunWorkersInline = true });
+        var sent = new Vorlic.Framework.Tests.Analytics.RecordingProvider();
+        ZVCore.Umbrella.Analytics.Manager.RegisterProvider(sent);
+        boot.Step(30);
+        Assert.Equal(1, SettingsRequests(http));
+
+        boot.Engine.SetPaused(true);
+        boot.Host.Clock.Advance(100);
+        boot.Engine.SetPaused(false);
+        http.Release("games-settings");
+        Assert.True(boot.RunUntil(() =>
+        {
+            ZVCore.Umbrella.Analytics.Manager.FlushSession();
+            return sent.Named("game_settings_received").Any();
+        }, 300));
+
+        var duration = Convert.ToDouble(sent.Named("game_settings_received").First()["game_settings_duration"], System.Globalization.CultureInfo.InvariantCulture);
+        var awake = ZVCore.Utils.TimeUtils.GetEpochTimeMills() - ZVGameCore.LoadGame.ZVLoadGameSettings.LoadingStartTime - 100_000;
+        Assert.InRange(duration, awake - 100, awake);
+    }
 }

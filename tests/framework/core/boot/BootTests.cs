@@ -70,4 +70,124 @@ public sealed class BootTests
         Assert.Same(core, Umbrella.Core);
         Assert.Equal(2, Component.FindAll<ZVCore.Utils.AppDelegateLoudspeaker>().Count);
     }
+
+    /// <summary>The device plugin of a phone whose storage permission is granted or not, and that counts its asks.</summary>
+    sealed class PermissionDevice(bool granted) : ZVCore.Native.IDevicePlugin
+    {
+        public int Asked { get; private set; }
+
+        public string GetLanguageCode() => "en-GB";
+
+        public string GetCountry() => "GB";
+
+        public int GetNumKeyboards() => 0;
+
+        public string GetKeyboardLanguage(int index) => "";
+
+        public bool CheckWriteExternalPermission() => granted;
+
+        public void RequestWriteExternalStoragePermission(string title, string body, string okay) => Asked++;
+    }
+
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 0, 0)]
+    public void The_storage_permission_is_asked_at_most_once_an_install(bool granted, int asked, int flag)
+    {
+        var store = new MemoryKeyValueStore();
+        var counts = new List<int>();
+        for (var start = 0; start < 2; start++)
+        {
+            var device = new PermissionDevice(granted);
+            using var boot = Monetisation.FrameworkBoot.Create(new PlatformServices { Store = store, RunWorkersInline = true },
+                beforeLoad: () => ZVCore.Native.NativePlugins.DeviceLocation = device);
+            counts.Add(device.Asked);
+        }
+
+        Assert.Equal(new[] { asked, 0 }, counts);
+        Assert.Equal(flag, store.GetInt("permissions_asked", 0));
+        Assert.Equal(granted, !store.HasKey("permissions_asked"));
+    }
+
+    /// <summary>A store that notes each flush in a shared log.</summary>
+    sealed class NotingStore(List<string> log) : KeyValueTables
+    {
+        public override void Save() => log.Add("save data");
+    }
+
+    /// <summary>Files that note each write in a shared log.</summary>
+    sealed class NotingFiles(List<string> log) : IFileStore
+    {
+        readonly MemoryFileStore m_files = new();
+
+        public string DataFolder => m_files.DataFolder;
+
+        public string CacheFolder => m_files.CacheFolder;
+
+        public bool Exists(string path) => m_files.Exists(path);
+
+        public byte[]? ReadBytes(string path) => m_files.ReadBytes(path);
+
+        public bool WriteBytes(string path, byte[] bytes)
+        {
+            log.Add("file");
+            return m_files.WriteBytes(path, bytes);
+        }
+
+        public bool Delete(string path) => m_files.Delete(path);
+
+        public IReadOnlyList<string> List(string folder) => m_files.List(folder);
+
+        public bool CreateFolder(string path) => m_files.CreateFolder(path);
+    }
+
+    /// <summary>Notifications that note what is scheduled and cancelled.</summary>
+    sealed class NotingNotifications(List<string> log) : ZVCore.Native.INotificationPlugin
+    {
+        public int Show(long delaySeconds, string title, string body)
+        {
+            log.Add("notification");
+            return 1;
+        }
+
+        public void Cancel(int id) => log.Add("cancel");
+
+        public void CancelAll() => log.Add("cancel all");
+    }
+
+    /// <summary>An analytics provider that notes each flush.</summary>
+    sealed class NotingProvider(List<string> log) : ZVAnalytics.Analytics.BaseProvider
+    {
+        public override void StartSession()
+        {
+        }
+
+        public override void FlushSession() => log.Add("analytics");
+
+        protected override void LogEventInternal(ZVAnalytics.Analytics.BaseSchema schema)
+        {
+        }
+    }
+
+    // What each step leaves outside: the first event, the analytics flush, the save's flush of the store, the back
+    // end's cache files, the notifications, the last event.
+    [Fact]
+    public void A_pause_and_a_resume_reach_the_services_in_their_order()
+    {
+        var log = new List<string>();
+        using var boot = Monetisation.FrameworkBoot.Create(new PlatformServices { Store = new NotingStore(log), Files = new NotingFiles(log), RunWorkersInline = true },
+            beforeLoad: () => ZVCore.Native.NativePlugins.Notifications = new NotingNotifications(log));
+        Umbrella.Analytics.Manager.RegisterProvider(new NotingProvider(log));
+        CoreEvents.highPriorityOnApplicationPause += paused => log.Add("high " + paused);
+        CoreEvents.lowPriorityOnApplicationPause += paused => log.Add("low " + paused);
+        log.Clear();
+
+        boot.Engine.SetPaused(true);
+        var paused = log.ToArray();
+        log.Clear();
+        boot.Engine.SetPaused(false);
+
+        Assert.Equal(new[] { "high True", "analytics", "save data", "file", "file", "low True" }, paused);
+        Assert.Equal(new[] { "high False", "cancel all", "low False" }, log);
+    }
 }
