@@ -61,6 +61,10 @@ public abstract partial class PopUpBase : BaseBehaviour
         m_initialised = true;
         s_popupsActive++;
         m_uiAnimator = GetComponent<UIAnimator>();
+        // A popup stands over the game: its animation, its "Outro" too, runs on real time, so that it still closes
+        // while game time stands still (behind the consent question, or an ad of the house).
+        if (m_uiAnimator?.GetAnimator() is { } animator)
+            animator.UpdateMode = Vorlic.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         UIEvents.SendPopUpShownEvent(s_popupsActive);
         CoreEvents.SystemBackPressed += m_backPressed;
     }
