@@ -41,20 +41,6 @@ public class PlatformTests
         Assert.Equal("", values["backendLive"]);
     }
 
-    [Theory]
-    [InlineData("C", "en", "")]
-    [InlineData("POSIX", "en", "")]
-    [InlineData("C.UTF-8", "en", "")]
-    [InlineData("de_AT.UTF-8", "de", "AT")]
-    [InlineData("pt_BR", "pt", "BR")]
-    [InlineData("fr", "fr", "")]
-    [InlineData("sr_RS@latin", "sr", "RS")]
-    [InlineData("", "en", "")]
-    public void The_locale_gives_language_and_country(string locale, string language, string country)
-    {
-        Assert.Equal((language, country), DesktopDevice.FromLocale(locale));
-    }
-
     [Fact]
     public void Reachability_is_local_without_a_remote_back_end_and_none_offline()
     {

@@ -17,7 +17,7 @@ public sealed class DesktopDevice : IDevice
         AdvertisingId = Guid.TryParse(advertisingId, out var id) ? id.ToString() : Zeros;
         // With no back end, or one on this machine, the game counts as on a local network: videos must still play.
         m_localOnly = backendAddresses.All(a => string.IsNullOrEmpty(a) || DesktopConfiguration.IsLoopback(a));
-        (Language, Country) = FromLocale(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG"));
+        (Language, Country) = ZVCore.Utils.PosixLocale.Parse(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG"));
         ApplicationVersion = version;
         SystemMemoryMiB = (int)Math.Clamp(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024), 1, int.MaxValue);
     }
@@ -48,25 +48,4 @@ public sealed class DesktopDevice : IDevice
 
     /// <summary>The configured advertising identifier, or all zeros; the machine's own is never read.</summary>
     public string AdvertisingId { get; }
-
-    /// <summary>Language and country of the first locale that is set, "de_AT.UTF-8" giving ("de", "AT"); "C" and "POSIX" are English with no country.</summary>
-    public static (string Language, string Country) FromLocale(params string?[] candidates)
-    {
-        foreach (var raw in candidates)
-        {
-            if (string.IsNullOrWhiteSpace(raw))
-                continue;
-            var locale = raw.Split('.', '@')[0];
-            if (locale is "C" or "POSIX" || locale.Length < 2)
-                return ("en", "");
-            var parts = locale.Split('_', '-');
-            var language = parts[0].ToLowerInvariant();
-            if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetter))
-                return ("en", "");
-            var country = parts.Length > 1 && parts[1].Length == 2 && parts[1].All(char.IsAsciiLetter) ? parts[1].ToUpperInvariant() : "";
-            return (language, country);
-        }
-
-        return ("en", "");
-    }
 }

@@ -14,21 +14,7 @@ public sealed class LocaleDevice : IDevicePlugin
 
     public LocaleDevice(string? locale)
     {
-        (m_language, m_country) = Parse(locale);
-    }
-
-    /// <summary>The language and country of a POSIX locale name such as "pt_BR.UTF-8" or "de_DE@euro".</summary>
-    public static (string Language, string Country) Parse(string? locale)
-    {
-        var name = (locale ?? "").Split('.', '@')[0];
-        if (name.Length == 0 || name is "C" or "POSIX")
-            return ("en", "");
-        var parts = name.Split('_', '-');
-        var language = parts[0].ToLowerInvariant();
-        if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetterLower))
-            return ("en", "");
-        var country = parts.Length > 1 && parts[1].Length == 2 && parts[1].All(char.IsAsciiLetter) ? parts[1].ToUpperInvariant() : "";
-        return (language, country);
+        (m_language, m_country) = ZVCore.Utils.PosixLocale.Parse(locale);
     }
 
     /// <summary>The locale the process runs in: LC_ALL, then LC_MESSAGES, then LANG.</summary>

@@ -105,6 +105,26 @@ public sealed class CacheFileTests
         Assert.NotNull(restarted.Server.GetServerCache().GetObject("c1"));
     }
 
+    [Fact]
+    public void A_threaded_write_takes_the_record_at_once_and_writes_it_on_a_worker_reporting_a_failure_when_it_ends()
+    {
+        var files = new FlakyFiles();
+        using var boot = Offline(files: files);
+        Keep(boot.Server, "c1", "first");
+        Assert.True(boot.Server.GetServerCache().WriteOutSerializeCache(true));
+        Keep(boot.Server, "c2", "later");
+        boot.Host.Step(3);
+        Assert.Contains("first", RecordText(files, CURRENT));
+        Assert.DoesNotContain("later", RecordText(files, CURRENT));
+
+        files.Full = true;
+        boot.Server.GetServerCache().WriteOutSerializeCache(true);
+        Assert.Equal(0, Log.ErrorCount);
+        boot.Host.Step(3);
+        Assert.True(Log.ErrorCount > 0);
+        Log.Reset();
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
         { "cut short", b => b[..(b.Length / 2)] },

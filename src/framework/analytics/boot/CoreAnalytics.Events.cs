@@ -22,15 +22,13 @@ public static partial class CoreAnalytics
             key = access.AddEventWithKey(new PlayerPopupSchema(popupType));
     }
 
-    static partial void PopupCloseType(int key, string popupType, string closeType, bool onlyWhenUnset)
+    static partial void PopupJoined(int key, string popupType, ref PlayerPopupSchema? schema)
     {
-        if (Access?.Manager.GetOpenEventWithKey<PlayerPopupSchema>(key) is not { } schema)
+        if (Access is not { } access)
             return;
-        if (!onlyWhenUnset || !schema.HasSetCloseType())
-            schema.SetCloseType(closeType);
+        schema = access.GetOrJoinEventWithKey<PlayerPopupSchema>(key);
+        schema.SetPopupType(popupType);
     }
-
-    static partial void PopupValue(int key, string popupType, int value) => Access?.Manager.GetOpenEventWithKey<PlayerPopupSchema>(key)?.SetValue(value);
 
     static partial void PopupClosed(int key) => Access?.CloseEventWithKey<PlayerPopupSchema>(key);
 }

@@ -42,29 +42,51 @@ public sealed partial class ServerCache
 
     /// <summary>
     /// Writes the cache file: requests that must survive a restart, answers and documents kept for the file. The new
-    /// copy is written first; only once it stands does the old one become the previous copy.
+    /// copy is written first; only once it stands does the old one become the previous copy. The record is taken
+    /// now; a threaded write turns it into the file on a worker and answers whether the write was started, a failure
+    /// being reported when it ends.
     /// </summary>
     public bool WriteOutSerializeCache(bool threaded)
     {
         var record = BuildRecord();
-        var text = JSON.JsonEncode(record);
-        bool written;
-        lock (m_cacheWriteLock)
-            written = text != null && ProcessFileCacheWrite(CacheFrame.Pack(text));
-        if (!written)
+        if (threaded)
         {
-            var playerId = m_server?.AuthDetails.authPlayerId ?? "";
-            Log.Error("WriteOutSerializeCache failed, playerID: " + playerId);
-            if (AnalyticsSdks.CrashReporter is { } crashes)
-            {
-                // The vendor id lives in save data, which a back end started on its own does not have.
-                var vendorId = ZVCore.Umbrella.Core is null ? "" : VendorID.get();
-                crashes.LogLine("WriteOutSerializeCache failed, vendorID: " + vendorId + ", playerID: " + playerId);
-                crashes.ReportLoggedException("WriteOutSerializeCache");
-            }
+            CoroutineHelper.Instance.Run(EnumProcesFileCacheWrite(record));
+            return true;
         }
 
-        return written;
+        return ReportWrite(WriteRecord(record));
+    }
+
+    IEnumerator EnumProcesFileCacheWrite(JsonTable record)
+    {
+        var written = false;
+        yield return Wait.Worker(() => written = WriteRecord(record));
+        ReportWrite(written);
+    }
+
+    bool WriteRecord(JsonTable record)
+    {
+        var text = JSON.JsonEncode(record);
+        lock (m_cacheWriteLock)
+            return text != null && ProcessFileCacheWrite(CacheFrame.Pack(text));
+    }
+
+    bool ReportWrite(bool written)
+    {
+        if (written)
+            return true;
+        var playerId = m_server?.AuthDetails.authPlayerId ?? "";
+        Log.Error("WriteOutSerializeCache failed, playerID: " + playerId);
+        if (AnalyticsSdks.CrashReporter is { } crashes)
+        {
+            // The vendor id lives in save data, which a back end started on its own does not have.
+            var vendorId = ZVCore.Umbrella.Core is null ? "" : VendorID.get();
+            crashes.LogLine("WriteOutSerializeCache failed, vendorID: " + vendorId + ", playerID: " + playerId);
+            crashes.ReportLoggedException("WriteOutSerializeCache");
+        }
+
+        return false;
     }
 
     JsonTable BuildRecord()

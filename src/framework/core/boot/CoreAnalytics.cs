@@ -18,11 +18,11 @@ public static partial class CoreAnalytics
     /// <summary>Opens a "player_popup" event of the popup type and sets <paramref name="key"/> to its key.</summary>
     static partial void PopupOpened(string popupType, ref int key);
 
-    /// <summary>Sets the close type of the open popup event; only when none is set yet when asked so.</summary>
-    static partial void PopupCloseType(int key, string popupType, string closeType, bool onlyWhenUnset);
-
-    /// <summary>Sets the value of the open popup event.</summary>
-    static partial void PopupValue(int key, string popupType, int value);
+    /// <summary>
+    /// The open popup event of the key, joined again when a pause has sent it, with its popup type set again; left
+    /// none without analytics.
+    /// </summary>
+    static partial void PopupJoined(int key, string popupType, ref ZVAnalytics.Analytics.PlayerPopupSchema? schema);
 
     /// <summary>Closes the open popup event of the key.</summary>
     static partial void PopupClosed(int key);
@@ -40,10 +40,12 @@ public static partial class CoreAnalytics
         return key;
     }
 
-    public static void SetPopupCloseType(int key, string popupType, string closeType, bool onlyWhenUnset) =>
-        PopupCloseType(key, popupType, closeType, onlyWhenUnset);
-
-    public static void SetPopupValue(int key, string popupType, int value) => PopupValue(key, popupType, value);
+    public static ZVAnalytics.Analytics.PlayerPopupSchema? JoinPopupEvent(int key, string popupType)
+    {
+        ZVAnalytics.Analytics.PlayerPopupSchema? schema = null;
+        PopupJoined(key, popupType, ref schema);
+        return schema;
+    }
 
     public static void ClosePopupEvent(int key) => PopupClosed(key);
 }

@@ -14,6 +14,8 @@ public sealed class ZVInputController : Component
     bool[] m_mouseDown = new bool[1];
     bool[] m_mouseDownThisFrame = new bool[1];
     bool[] m_mouseUpThisFrame = new bool[1];
+    // A pointer held when an ad closes is ignored until it is lifted: its press belonged to the ad.
+    bool[] m_heldThroughAd = new bool[1];
     bool m_interstitialShowing;
     List<PopUpBase> m_showingPopUps = new();
     int m_maxFingerCount = 1;
@@ -44,6 +46,7 @@ public sealed class ZVInputController : Component
         m_mouseDown = new bool[m_maxFingerCount];
         m_mouseDownThisFrame = new bool[m_maxFingerCount];
         m_mouseUpThisFrame = new bool[m_maxFingerCount];
+        m_heldThroughAd = new bool[m_maxFingerCount];
         CoreServices.AddAdListeners(m_adStarted, m_adShown, m_adFailed);
         CoreEvents.PopupShown += m_popupShown;
         CoreEvents.PopupClosed += m_popupClosed;
@@ -65,6 +68,12 @@ public sealed class ZVInputController : Component
         for (var i = 0; i < m_maxFingerCount; i++)
         {
             var down = i == 0 && Platform.Pointer.IsDown;
+            if (m_heldThroughAd[i])
+            {
+                m_heldThroughAd[i] = down;
+                down = false;
+            }
+
             m_mouseDownThisFrame[i] = down && !m_mouseDown[i];
             m_mouseUpThisFrame[i] = !down && m_mouseDown[i];
             m_mouseDown[i] = down;
@@ -85,6 +94,8 @@ public sealed class ZVInputController : Component
 
     void OnAdShown(string location)
     {
+        for (var i = 0; i < m_mouseDown.Length; i++)
+            m_heldThroughAd[i] = true;
         Array.Clear(m_mouseDown);
         m_interstitialShowing = false;
     }

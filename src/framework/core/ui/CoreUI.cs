@@ -35,7 +35,16 @@ public sealed partial class CoreUI
         PopUpBase.ShowPopup<PopUpInfo>(template, closedCallback)?.Init(overrideBodyText);
     }
 
-    public Canvas? GetCanvas() => m_delegate?.GetCanvas();
+    // The canvas given while no delegate holds one: a boot scene without a core UI configuration still has a root.
+    Canvas? m_canvas;
 
-    public void SetCanvas(Canvas? canvas) => m_delegate!.SetCanvas(canvas);
+    public Canvas? GetCanvas() => m_delegate != null ? m_delegate.GetCanvas() : m_canvas;
+
+    public void SetCanvas(Canvas? canvas)
+    {
+        if (m_delegate != null)
+            m_delegate.SetCanvas(canvas);
+        else
+            m_canvas = canvas;
+    }
 }

@@ -61,6 +61,10 @@ public abstract partial class PopUpBase : BaseBehaviour
         m_initialised = true;
         s_popupsActive++;
         m_uiAnimator = GetComponent<UIAnimator>();
+        // A popup stands over the game: its animation, its "Outro" too, runs on real time, so that it still closes
+        // while game time stands still (behind the consent question, or an ad of the house).
+        if (m_uiAnimator?.GetAnimator() is { } animator)
+            animator.UpdateMode = Vorlic.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         UIEvents.SendPopUpShownEvent(s_popupsActive);
         CoreEvents.SystemBackPressed += m_backPressed;
     }
@@ -79,7 +83,7 @@ public abstract partial class PopUpBase : BaseBehaviour
             ClosingStep();
         }
 
-        if (m_analyticSchemaKey >= 0)
+        if (GetSchema() != null)
             CoreAnalytics.ClosePopupEvent(m_analyticSchemaKey);
     }
 
@@ -107,20 +111,21 @@ public abstract partial class PopUpBase : BaseBehaviour
         m_analyticSchemaKey = CoreAnalytics.OpenPopupEvent(PopupType);
     }
 
-    /// <summary>The key of the open analytics event; -1 while none is open.</summary>
-    protected int SchemaKey => m_analyticSchemaKey;
+    /// <summary>
+    /// The popup's analytics event by its key, joined again when a pause has sent it, with its popup type set again;
+    /// none before <see cref="CreateSchema"/> or without analytics.
+    /// </summary>
+    protected ZVAnalytics.Analytics.PlayerPopupSchema? GetSchema() =>
+        m_analyticSchemaKey >= 0 ? CoreAnalytics.JoinPopupEvent(m_analyticSchemaKey, PopupType) : null;
 
+    /// <summary>Sets the close type on the event from <see cref="GetSchema"/>; only when none is set yet when asked so.</summary>
     protected void SetCloseType(string closeType, bool onlyWhenUnset = false)
     {
-        if (m_analyticSchemaKey >= 0)
-            CoreAnalytics.SetPopupCloseType(m_analyticSchemaKey, PopupType, closeType, onlyWhenUnset);
+        if (GetSchema() is { } schema && (!onlyWhenUnset || !schema.HasSetCloseType()))
+            schema.SetCloseType(closeType);
     }
 
-    protected void SetSchemaValue(int value)
-    {
-        if (m_analyticSchemaKey >= 0)
-            CoreAnalytics.SetPopupValue(m_analyticSchemaKey, PopupType, value);
-    }
+    protected void SetSchemaValue(int value) => GetSchema()?.SetValue(value);
 
     string PopupType => GetType().FullName ?? GetType().Name;
 

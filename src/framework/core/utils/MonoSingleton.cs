@@ -24,7 +24,7 @@ public abstract class MonoSingleton<T> : BaseBehaviour where T : MonoSingleton<T
     public static bool Exist => s_instance != null && s_instance.IsAlive;
 
     /// <summary>As <see cref="Instance"/>, but finds or makes a component of the subclass <typeparamref name="D"/>.</summary>
-    public static D GetTypedInstance<D>() where D : T => (D)Resolve<D>()!;
+    public static D GetTypedInstance<D>() where D : T => (Resolve<D>() as D)!;
 
     /// <summary>Only makes sure the class is loaded.</summary>
     public static void Touch()
@@ -33,10 +33,20 @@ public abstract class MonoSingleton<T> : BaseBehaviour where T : MonoSingleton<T
 
     static T? Resolve<D>() where D : T
     {
-        if (s_instance != null && s_instance.IsAlive)
-            return s_instance;
+        var held = s_instance != null && s_instance.IsAlive ? s_instance : null;
+        if (held is D || (held != null && s_isQuitting.quitting))
+            return held;
         if (s_isQuitting.quitting)
             return null;
+        if (held != null)
+        {
+            // A plain instance made before the subclass was asked for gives way to one of the subclass, so that
+            // both accesses see the same object; the new one is initialised in its turn.
+            s_instance = null;
+            s_isInitialized = false;
+            Destroy(held);
+        }
+
         s_instance = FindFirst<D>();
         if (s_instance == null)
         {

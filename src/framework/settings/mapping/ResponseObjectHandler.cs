@@ -15,8 +15,6 @@ public sealed class ResponseObjectHandler
     long m_creationTime;
     string? m_creationKey;
     string?[] m_order = [];
-    List<string>? m_serializableHitObjectIDs;
-    List<string>? m_serializableHelperObjectIDs;
     HashSet<string> m_hitObjectIDs = new(StringComparer.Ordinal);
 
     // Helpers keep the order they were added in, so that "the first helper of a class" is the same on every run.
@@ -149,9 +147,7 @@ public sealed class ResponseObjectHandler
     /// <summary>Marks every document this answer refers to for the cache file.</summary>
     public void PrepareForSerialize()
     {
-        m_serializableHitObjectIDs = m_hitObjectIDs.ToList();
-        m_serializableHelperObjectIDs = m_helperObjectIDs.ToList();
-        foreach (var id in m_serializableHitObjectIDs.Concat(m_serializableHelperObjectIDs))
+        foreach (var id in m_hitObjectIDs.Concat(m_helperObjectIDs))
             m_cache.GetObject(id)?.objectData.SetWriteToDisk();
     }
 
@@ -226,8 +222,7 @@ public sealed class ResponseObjectHandler
     /// <summary>The text form kept in the cache record; the creation key is never written, since it signs requests.</summary>
     public JsonTable GenerateHashTable()
     {
-        foreach (var id in m_hitObjectIDs.Concat(m_helperObjectIDs))
-            m_cache.GetObject(id)?.objectData.SetWriteToDisk();
+        PrepareForSerialize();
         return new JsonTable
         {
             ["creation_time"] = m_creationTime,
@@ -420,23 +415,4 @@ public sealed class ResponseObjectHandler
 
     bool IsRemovedTemporary(string id) =>
         m_cacheFallback.TryGetValue(id, out var item) && item is { objectData.isTempObject: true } && m_cache.GetObject(id) == null;
-
-    /// <summary>Rebuilds the id sets after the handler was read back from the cache file.</summary>
-    public void HandlePostDeserialize(ServerCache serverCache)
-    {
-        m_cache = serverCache;
-        m_hitObjectIDs = new HashSet<string>(m_serializableHitObjectIDs ?? [], StringComparer.Ordinal);
-        m_helperObjectIDs = new List<string>(m_serializableHelperObjectIDs ?? []);
-        m_cacheFallback = new Dictionary<string, ServerCache.CacheItem?>(StringComparer.Ordinal);
-        foreach (var id in m_hitObjectIDs)
-        {
-            if (m_cache.GetObject(id) is { } item)
-                m_cacheFallback[id] = item;
-        }
-
-        foreach (var id in m_helperObjectIDs)
-            m_cacheFallback[id] = m_cache.GetObject(id);
-        m_serializableHitObjectIDs = null;
-        m_serializableHelperObjectIDs = null;
-    }
 }

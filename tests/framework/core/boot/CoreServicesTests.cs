@@ -65,9 +65,25 @@ public sealed class CoreServicesTests
         Assert.Equal(2, warnings);
         Assert.Equal("pt_BR", Umbrella.Core.DeviceGetLanguageCode());
         Assert.Equal("BR", Umbrella.Core.DeviceGetRegion());
-        Assert.Equal(("en", ""), LocaleDevice.Parse("C"));
-        Assert.Equal(("en", ""), LocaleDevice.Parse(null));
     }
+
+    [Theory]
+    [InlineData("C", "en", "")]
+    [InlineData("POSIX", "en", "")]
+    [InlineData("C.UTF-8", "en", "")]
+    [InlineData("de_AT.UTF-8", "de", "AT")]
+    [InlineData("pt_BR", "pt", "BR")]
+    [InlineData("fr", "fr", "")]
+    [InlineData("sr_RS@latin", "sr", "RS")]
+    [InlineData("", "en", "")]
+    [InlineData(null, "en", "")]
+    [InlineData("x1_YY", "en", "")]
+    public void The_locale_gives_language_and_country(string? locale, string language, string country) =>
+        Assert.Equal((language, country), ZVCore.Utils.PosixLocale.Parse(locale));
+
+    [Fact]
+    public void The_first_locale_that_is_set_counts() =>
+        Assert.Equal(("nl", "BE"), ZVCore.Utils.PosixLocale.Parse(null, "  ", "nl_BE.UTF-8", "de_DE"));
 
     [Fact]
     public void The_tracking_prompt_completes_at_once()

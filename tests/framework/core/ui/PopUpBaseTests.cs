@@ -31,6 +31,54 @@ public sealed class PopUpBaseTests : IDisposable
         return new Template(root);
     }
 
+    /// <summary>A popup that reports its life to analytics and is accepted.</summary>
+    public sealed class ReportedPopup : PopUpBase
+    {
+        public void Open() => CreateSchema();
+
+        public void Accept()
+        {
+            SetCloseType("accept");
+            Close();
+        }
+    }
+
+    sealed class Recorder : ZVAnalytics.Analytics.BaseProvider
+    {
+        public List<Hashtable> Events { get; } = new();
+
+        public override void StartSession()
+        {
+        }
+
+        public override void FlushSession()
+        {
+        }
+
+        protected override void LogEventInternal(ZVAnalytics.Analytics.BaseSchema schema) => Events.Add(schema.GetDataHastable());
+    }
+
+    [Fact]
+    public void A_popup_event_sent_by_a_pause_is_joined_again_and_closes_with_its_type_and_close_type()
+    {
+        var manager = Umbrella.Analytics.Manager;
+        manager.FlushSession();
+        var recorder = new Recorder();
+        manager.RegisterProvider(recorder);
+        var root = SceneObject.CreateDetached("ReportedPopup");
+        root.AddComponent<ReportedPopup>();
+        var popup = PopUpBase.ShowPopup<ReportedPopup>(new Template(root))!;
+        popup.Open();
+        manager.FlushSession();
+        popup.Accept();
+        m_boot.Step();
+
+        var events = recorder.Events.Where(e => (string?)e["event_info_type"] == "player_popup").ToList();
+        Assert.Equal(2, events.Count);
+        Assert.All(events, e => Assert.Contains(typeof(ReportedPopup).FullName, e.Values.Cast<object?>()));
+        Assert.Contains("accept", events[1].Values.Cast<object?>());
+    }
+
     [Fact]
     public void Close_acts_once_even_when_pressed_twice_in_one_frame()
     {

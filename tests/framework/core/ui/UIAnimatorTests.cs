@@ -28,9 +28,12 @@ public sealed class UIAnimatorTests : IDisposable
         return (root, ui);
     }
 
-    [Fact]
-    public void A_popup_with_an_outro_calls_back_when_it_ends()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_popup_with_an_outro_calls_back_when_it_ends_even_while_game_time_stands_still(float timeScale)
     {
+        Time.TimeScale = timeScale;
         var (root, _) = Animated("Outro", 0.5f);
         root.AddComponent<PopUpBaseTests.TestPopup>();
         var closed = 0;
@@ -41,6 +44,7 @@ public sealed class UIAnimatorTests : IDisposable
         Assert.Equal(0, closed);
         Assert.True(popup.IsAlive);
         m_boot.Step(30);
+        Time.TimeScale = 1f;
         Assert.Equal(1, closed);
         Assert.False(popup.IsAlive);
     }
