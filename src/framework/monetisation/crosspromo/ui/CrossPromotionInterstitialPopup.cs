@@ -20,6 +20,8 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     CrossPromotion? m_crossPromotion;
     string m_analyticsLocation = "";
     float m_closeButtonTimer;
+    float m_closeDelay;
+    double? m_firstDrawnAt;
     string? m_locationName;
     CrossPromotionLocation? m_location;
 
@@ -41,7 +43,8 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
 
     void ConfigureCloseButton()
     {
-        m_closeButtonTimer = MathF.Min(m_location?.GetDelayBeforeClose() ?? 0f, MAX_CLOSE_DELAY);
+        m_closeDelay = MathF.Min(m_location?.GetDelayBeforeClose() ?? 0f, MAX_CLOSE_DELAY);
+        m_closeButtonTimer = m_closeDelay;
         ShowCountdown();
     }
 
@@ -69,7 +72,12 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     {
         if (m_closeButtonTimerObject is not { ActiveSelf: true })
             return;
-        m_closeButtonTimer -= Time.UnscaledDeltaTime;
+
+        // Counted on the real clock from the first frame that draws the popup: a frame's own step is capped, and the
+        // slow frames of a boot would otherwise stretch the wait.
+        var now = Time.RealTimeSinceStartup;
+        m_firstDrawnAt ??= now;
+        m_closeButtonTimer = m_closeDelay - (float)(now - m_firstDrawnAt.Value);
         ShowCountdown();
     }
 
