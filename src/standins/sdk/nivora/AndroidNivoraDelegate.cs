@@ -75,7 +75,7 @@ public sealed class AndroidNivoraDelegate : NivoraDelegate
         try
         {
             view.Call("setListener", new BannerListenerProxy(listener));
-            using var overlay = GetOrCreateOverlayFrameLayout(activity);
+            using var overlay = getOrCreateOverlayFrameLayout(activity);
             using var layout = BannerLayout(activity, alignment);
             overlay.Call("addView", view, layout);
             return new BannerProxy(view);
@@ -106,7 +106,7 @@ public sealed class AndroidNivoraDelegate : NivoraDelegate
         return player.GetStaticObject("currentActivity") ?? throw new NativeException("no current activity");
     }
 
-    NativeObject GetOrCreateOverlayFrameLayout(NativeObject activity)
+    NativeObject getOrCreateOverlayFrameLayout(NativeObject activity)
     {
         if (overlayFrameLayoutId is { } id && activity.CallObject("findViewById", id) is { } found)
             return found;

@@ -18,6 +18,12 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     public SceneObject? m_closeButtonTimerObject;
 
     CrossPromotion? m_crossPromotion;
+#pragma warning disable CS0169 // Kept in the popup's layout; nothing sets or reads them.
+    Action? m_closedInterstitialCallback;
+    bool m_prevStateOfBannerAds;
+    bool m_prevStateOfSFX;
+    bool m_prevStateOfMusic;
+#pragma warning restore CS0169
     string m_analyticsLocation = "";
     float m_closeButtonTimer;
     float m_closeDelay;
