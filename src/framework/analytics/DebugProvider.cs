@@ -1,3 +1,5 @@
+using ZVCore.Events;
+
 namespace ZVAnalytics.Analytics;
 
 /// <summary>Keeps the latest events in memory and announces each, for a debugging view.</summary>
@@ -12,8 +14,8 @@ public sealed class DebugProvider : BaseProvider
 
     public static event Action<Hashtable> DebugAnalyticSent
     {
-        add => ZVAds.Ads.Hub.Add(ref s_debugAnalyticSent, value);
-        remove => ZVAds.Ads.Hub.Remove(ref s_debugAnalyticSent, value);
+        add => EventHub.Add(ref s_debugAnalyticSent, value);
+        remove => EventHub.Remove(ref s_debugAnalyticSent, value);
     }
 
     public IReadOnlyList<Hashtable> Events => m_eventList;

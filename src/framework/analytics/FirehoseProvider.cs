@@ -17,9 +17,20 @@ public sealed class FirehoseProvider : BaseProvider
 
     const string PlayerIdKey = "game_player_id";
 
+    /// <summary>Addresses of other event pipelines of the framework, which this game posts to none of.</summary>
+    public const string PROTO_EVENTS_ADDRESS = "";
+
+    public const string PUBLISHING_LIVE_EVENTS_ADDRESS = "";
+
+    public const string PUBLISHING_STAGING_EVENTS_ADDRESS = "";
+
     readonly AnalyticProviderLocalStorage m_localStorage;
     readonly List<Hashtable> m_eventCache = new();
+#pragma warning disable CS0169 // Kept in the provider's layout; nothing reads it.
+    int m_order;
+#pragma warning restore CS0169
     bool m_suspendHasBegun;
+    bool m_toldNoAddress;
 
     public FirehoseProvider()
     {
@@ -72,6 +83,16 @@ public sealed class FirehoseProvider : BaseProvider
 
     void SendEventsToHTTP()
     {
+        // Without an address the batch is dropped; events stored for sending are left for a run that has one.
+        var url = GetAPIEndPoint();
+        if (string.IsNullOrEmpty(url))
+        {
+            if (!m_toldNoAddress)
+                Log.Info("No events address is configured: analytics event batches are dropped unsent");
+            m_toldNoAddress = true;
+            return;
+        }
+
         var batch = new List<Hashtable>(m_eventCache);
         batch.AddRange(m_localStorage.GetAllEventsFromStorage(true));
         var body = new StringBuilder();
@@ -82,9 +103,6 @@ public sealed class FirehoseProvider : BaseProvider
             body.Append(JsonSerializer.JsonEncode(table));
         }
 
-        var url = GetAPIEndPoint();
-        if (string.IsNullOrEmpty(url))
-            return;
         AddEventToServer(url, body.ToString());
     }
 

@@ -11,7 +11,7 @@ public sealed class BatchingTests
 
     sealed class Fixture : IDisposable
     {
-        public Fixture(bool live = true, int countToSend = 3)
+        public Fixture(bool live = true, int countToSend = 3, string address = Events)
         {
             var store = new MemoryKeyValueStore();
             if (!live)
@@ -19,7 +19,7 @@ public sealed class BatchingTests
             Boot = Monetisation.FrameworkBoot.Create(new PlatformServices { Store = store, Http = Http, RunWorkersInline = true });
             var section = Umbrella.GameSettings.GetGameSettings()!.firehoseSettings!;
             section.countToSend = countToSend;
-            section.apiEndPoint = Events;
+            section.apiEndPoint = address;
             Provider = new FirehoseProvider();
         }
 
@@ -71,6 +71,22 @@ public sealed class BatchingTests
         fixture.Log(3);
         Assert.Empty(fixture.Bodies());
         Assert.Empty(fixture.Provider.Cache);
+    }
+
+    [Fact]
+    public void With_no_events_address_batches_are_dropped_said_once_and_stored_events_kept()
+    {
+        using var fixture = new Fixture(address: "");
+        Umbrella.Core.SetString("item_json", "{\"event_info_type\":\"stored\"}", "0");
+        Umbrella.Core.SetInt("item_count", 1);
+        var provider = new FirehoseProvider();
+        for (var i = 0; i < 6; i++)
+            provider.LogEvent(new ProgressionSchema("station_" + i));
+        fixture.Boot.Step(90);
+        Assert.Empty(fixture.Http.Sent(""));
+        Assert.Empty(provider.Cache);
+        Assert.Single(fixture.Boot.LogLines.Lines, l => l.Message.Contains("events address", StringComparison.Ordinal));
+        Assert.Equal(1, Umbrella.Core.GetInt("item_count", 0));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Vorlic.Backend;
 using Vorlic.Engine.Platform;
 using Xunit;
 using ZVGameSettings.GameSettings;
+using ZVMarket.Market;
 using ZVServer.Requests;
 
 namespace Vorlic.Framework.Tests.Backend;
@@ -76,10 +77,10 @@ public sealed class LoopbackTests
         using var boot = new BackEndBoot(BackEndBoot.ConfigurationOf(fixture.Backend), new LoopbackHttpClient());
         Assert.True(boot.RunUntil(() => boot.Server.AuthDetails.authPlayerId.Length > 0));
 
-        var changes = new List<PartialOnlineData.Change>
+        var changes = new List<MutationHistoryManager.Mutation>
         {
-            new(0, PartialOnlineData.BANK_OBJECT, "transaction", 120, "round won", "coin"),
-            new(1, PartialOnlineData.INVENTORY_OBJECT, "transaction", 1, null, "no_ads"),
+            new() { mutationIndex = 0, objectType = MutationHistoryManager.ObjectType.BANK, type = "transaction", amount = 120, description = "round won", objectKey = "coin" },
+            new() { mutationIndex = 1, objectType = MutationHistoryManager.ObjectType.INVENTORY, type = "transaction", amount = 1, objectKey = "no_ads" },
         };
         var answers = new List<ZVServer.Server.ResponseObjectHandler?>();
         for (var upload = 0; upload < 2; upload++)

@@ -1,5 +1,6 @@
 using Mobi.Nivora.Sdk;
 using Vorlic.Standins.Ads;
+using Vorlic.Standins.Sdk;
 using ZVAds.Ads;
 using ZVCore;
 
@@ -38,14 +39,62 @@ public sealed class BridgeTests
         Assert.Null(reloaded.PublisherRevenue);
     }
 
+    sealed class SilentBanner : BannerListener
+    {
+        public void OnAdLoadSuccess(NivoraAd ad)
+        {
+        }
+
+        public void OnAdLoadFailed(NivoraAdError error)
+        {
+        }
+
+        public void OnAdShowSuccess(NivoraAd ad)
+        {
+        }
+
+        public void OnAdShowFailed(NivoraAdError error)
+        {
+        }
+
+        public void OnAdHidden(NivoraAd ad)
+        {
+        }
+
+        public void OnAdClicked(NivoraAd ad)
+        {
+        }
+    }
+
     [Fact]
-    public void The_privacy_flags_follow_consent_whatever_the_flag_handed_in()
+    public void A_native_failure_late_in_placing_a_banner_releases_the_handles_the_call_took()
     {
         using var ads = new AdsBoot();
+        ads.WaitForLoaded(LocalAdFormat.Interstitial);
+        // An overlay frame that cannot take its id: the call fails after it has made the frame.
+        var frames = new List<NativeObject>();
+        NativeRuntime.RegisterClass(new NativeTarget("android.widget.FrameLayout").On("<init>", _ =>
+        {
+            var frame = new NativeObject(new NativeTarget("android.widget.FrameLayout"));
+            frames.Add(frame);
+            return frame;
+        }));
+
+        Assert.Throws<NativeException>(() => Nivora.CreateBanner("banner", BannerAlignment.Bottom, new SilentBanner()));
+        Assert.True(Assert.Single(frames).IsReleased);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_privacy_flags_follow_consent_whatever_the_flag_handed_in(bool given, bool handedIn)
+    {
+        using var ads = new AdsBoot(settings: s => s.gdpr!.enabled = true);
         ads.Step(2);
+        Umbrella.Core.SetBool("agreed_", given, Vorlic.Content.Ads.ConsentTexts.VERSION);
         var provider = (AdsProviderNivora)ads.Manager.Providers.Single();
-        provider.SetConsent(true);
-        Assert.Equal((false, false, false), ads.Sdk.Privacy);
+        provider.SetConsent(handedIn);
+        Assert.Equal((given, false, false), ads.Sdk.Privacy);
     }
 
     [Fact]

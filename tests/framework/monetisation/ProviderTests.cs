@@ -3,6 +3,7 @@ using Vorlic.Content.Settings;
 using Vorlic.Standins.Ads;
 using Vorlic.TestKit;
 using ZVAds.Ads;
+using ZVAds.UI;
 using ZVCore;
 
 namespace Vorlic.Framework.Tests.Monetisation;
@@ -121,5 +122,55 @@ public sealed class ProviderTests
         Assert.True(ads.RunUntil(() => results.Count > 0, 3 * Frames));
         Assert.Equal(new[] { AdsManager.VideoResult.Failed }, results);
         Assert.Equal(new[] { "started", "failed" }, ads.Events);
+    }
+
+    /// <summary>Interstitials allowed at once at "level_complete".</summary>
+    static void NoPacing()
+    {
+        var ads = Umbrella.GameSettings.GetGameSettings()!.adSettings!;
+        ads.interstitialStartDelay = -1;
+        ads.firstTimeInterstitialStartDelay = -1;
+        ads.interstitialGlobalCoolDown = -1;
+        ads.rewardAdInterstitialCooldown = -1;
+    }
+
+    [Fact]
+    public void An_interstitial_that_starts_behind_the_cover_lets_the_caller_go_on_at_its_start_and_counts_at_its_end()
+    {
+        using var boot = new ScriptedBoot();
+        NoPacing();
+        var calls = 0;
+        Zorvan.ShowInterstitialAd("level_complete", () => calls++);
+        Assert.Equal(1, boot.Sdk.Shows);
+        Assert.True(boot.Boot.RunUntil(() => ClearInterstitialPopUp.Current != null, Frames), "no cover opened");
+        Assert.Equal(0, calls);
+
+        boot.Sdk.Interstitial!.OnAdShowSuccess(ScriptedNivora.Notice);
+        boot.Boot.Step(2);
+        Assert.Equal(1, calls);
+        Assert.Null(ClearInterstitialPopUp.Current);
+        boot.Sdk.Interstitial.OnAdHidden(ScriptedNivora.Notice);
+        boot.Boot.Step(2);
+        Assert.Equal(1, calls);
+        Assert.Equal(1, Umbrella.Core.GetInt("interstitials_watched", 0));
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_show_calls_back_then_and_gives_sound_back()
+    {
+        using var boot = new ScriptedBoot();
+        NoPacing();
+        var events = new List<string>();
+        AdEvents.AdStartedShow += () => events.Add("started");
+        AdEvents.AdFailedShow += () => events.Add("failed");
+        var calls = 0;
+        Zorvan.ShowInterstitialAd("level_complete", () => calls++);
+        boot.Boot.Step(2);
+        Assert.Equal(0, calls);
+        boot.Sdk.Interstitial!.OnAdShowFailed(new NivoraAdError("scripted"));
+        boot.Boot.Step(2);
+        Assert.Equal(1, calls);
+        Assert.Equal(["started", "failed"], events);
+        Assert.Equal(0, Umbrella.Core.GetInt("interstitials_watched", 0));
     }
 }

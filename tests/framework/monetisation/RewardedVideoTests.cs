@@ -149,4 +149,78 @@ public sealed class RewardedVideoTests
         Umbrella.Ads.ShowRewardAd(Location, _ => Umbrella.Ads.ShowRewardAd(Location, inner.Add));
         Assert.Equal(new[] { AdsManager.VideoResult.Failed }, inner);
     }
+
+    sealed class Attempts : ZVAds.UI.RewardAdBlocker.IDelegate
+    {
+        public int Retries { get; private set; }
+
+        public int Kills { get; private set; }
+
+        public void RetryRewardVideo() => Retries++;
+
+        public void KillRewardAdBlocker() => Kills++;
+    }
+
+    static (AdsBoot Ads, ZVAds.UI.RewardAdBlocker Blocker, Attempts Attempts) OpenBlocker(int overtimeToKill = 2000)
+    {
+        var ads = new AdsBoot(LocalAdMode.NoFill, settings =>
+        {
+            var blocker = settings.adSettings!.rewardAdBlockerSettings!;
+            (blocker.duration, blocker.retryInterval, blocker.overtimeToKill) = (5000, 1000, overtimeToKill);
+        });
+        var attempts = new Attempts();
+        var opened = ZVAds.UI.RewardAdBlocker.Open(Resources.LoadTemplate(Vorlic.Content.Ads.AdsContent.REWARD_BLOCKER)!, attempts)!;
+        return (ads, opened, attempts);
+    }
+
+    [Fact]
+    public void The_blocker_never_has_two_attempts_unanswered_and_retries_as_soon_as_one_is_answered()
+    {
+        var (ads, blocker, attempts) = OpenBlocker();
+        using var _ = ads;
+        // The attempt that opened the blocker is still unanswered: the retry intervals only mark one as due.
+        ads.Step(3 * Frames + 10);
+        Assert.Equal(0, attempts.Retries);
+        blocker.AdShowFailed();
+        Assert.Equal(1, attempts.Retries);
+        ads.Step(Frames / 2);
+        blocker.AdLoaded();
+        Assert.Equal(1, attempts.Retries);
+        ads.Step(Frames / 2 + 5);
+        Assert.Equal(2, attempts.Retries);
+    }
+
+    [Theory]
+    [InlineData(0, 55, false)]
+    [InlineData(200, 55, false)]
+    [InlineData(200, 65, true)]
+    [InlineData(2000, 115, false)]
+    [InlineData(2000, 125, true)]
+    public void After_its_time_the_blocker_waits_at_least_a_second_for_the_last_attempt(int overtimeToKill, int framesAfter, bool killed)
+    {
+        var (ads, _, attempts) = OpenBlocker(overtimeToKill);
+        using var boot = ads;
+        ads.Step(5 * Frames + 1);
+        Assert.Equal(0, attempts.Kills);
+        ads.Step(framesAfter);
+        Assert.Equal(killed, attempts.Kills > 0);
+    }
+
+    [Fact]
+    public void A_video_that_a_retry_finds_takes_the_blocker_down_and_plays()
+    {
+        using var ads = new AdsBoot(LocalAdMode.NoFill);
+        ads.Step(Frames);
+        var results = new List<AdsManager.VideoResult>();
+        Umbrella.Ads.ShowRewardAd(Location, results.Add);
+        var blocker = ads.Manager.RewardVideos!.Blocker;
+        Assert.NotNull(blocker);
+        ads.Sdk.Mode = LocalAdMode.Fill;
+        var card = ads.WaitForCard();
+        Assert.True(ads.RunUntil(() => !blocker!.IsAlive, 10), "the blocker stayed over the video");
+        ads.Step((int)(StandinAdCard.RewardSeconds * Frames) + 5);
+        card.Close();
+        Assert.True(ads.RunUntil(() => results.Count > 0, 5 * Frames));
+        Assert.Equal(new[] { AdsManager.VideoResult.Finished }, results);
+    }
 }

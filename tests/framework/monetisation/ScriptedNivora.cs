@@ -33,7 +33,13 @@ sealed class ScriptedNivora : NivoraDelegate
     {
     }
 
-    public NivoraInterstitialAd? CreateInterstitial(string placementName, InterstitialListener listener) => null;
+    public InterstitialListener? Interstitial { get; private set; }
+
+    public NivoraInterstitialAd? CreateInterstitial(string placementName, InterstitialListener listener)
+    {
+        Interstitial = listener;
+        return new Ad(this);
+    }
 
     public NivoraRewardedAd? CreateRewardedInterstitial(string placementName, RewardedInterstitialListener listener)
     {
@@ -58,7 +64,7 @@ sealed class ScriptedNivora : NivoraDelegate
 
     public static NivoraAd Notice => new("scripted");
 
-    sealed class Ad : NivoraRewardedAd
+    sealed class Ad : NivoraRewardedAd, NivoraInterstitialAd
     {
         readonly ScriptedNivora m_sdk;
 

@@ -1,6 +1,8 @@
 using ZVAds.Ads;
 using ZVAnalytics.Analytics;
 
+using ZVCore.Events;
+
 namespace ZVAttribution.Attribution;
 
 /// <summary>Receives the attribution SDK's callbacks and raises them as static events.</summary>
@@ -15,15 +17,15 @@ public sealed class AppsFlyerConversionDataListener : Component
 
     public static AppsFlyerConversionDataListener? Instance => s_instance is { IsAlive: true } ? s_instance : null;
 
-    public static event Action<object?, EventArgs> OnAppsFlyerStartedEvent { add => Hub.Add(ref s_started, value); remove => Hub.Remove(ref s_started, value); }
+    public static event Action<object?, EventArgs> OnAppsFlyerStartedEvent { add => EventHub.Add(ref s_started, value); remove => EventHub.Remove(ref s_started, value); }
 
-    public static event Action<string> OnConversionDataSuccessEvent { add => Hub.Add(ref s_conversionDataSuccess, value); remove => Hub.Remove(ref s_conversionDataSuccess, value); }
+    public static event Action<string> OnConversionDataSuccessEvent { add => EventHub.Add(ref s_conversionDataSuccess, value); remove => EventHub.Remove(ref s_conversionDataSuccess, value); }
 
-    public static event Action<string> OnConversionDataFailEvent { add => Hub.Add(ref s_conversionDataFail, value); remove => Hub.Remove(ref s_conversionDataFail, value); }
+    public static event Action<string> OnConversionDataFailEvent { add => EventHub.Add(ref s_conversionDataFail, value); remove => EventHub.Remove(ref s_conversionDataFail, value); }
 
-    public static event Action<string> OnAppOpenAttributionSuccessEvent { add => Hub.Add(ref s_appOpenAttributionSuccess, value); remove => Hub.Remove(ref s_appOpenAttributionSuccess, value); }
+    public static event Action<string> OnAppOpenAttributionSuccessEvent { add => EventHub.Add(ref s_appOpenAttributionSuccess, value); remove => EventHub.Remove(ref s_appOpenAttributionSuccess, value); }
 
-    public static event Action<string> OnAppOpenAttributionFailEvent { add => Hub.Add(ref s_appOpenAttributionFail, value); remove => Hub.Remove(ref s_appOpenAttributionFail, value); }
+    public static event Action<string> OnAppOpenAttributionFailEvent { add => EventHub.Add(ref s_appOpenAttributionFail, value); remove => EventHub.Remove(ref s_appOpenAttributionFail, value); }
 
     public static void Initialise()
     {

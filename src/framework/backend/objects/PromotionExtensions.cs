@@ -54,7 +54,8 @@ public static class XPromoCampaignExtensions
         _ => CampaignType.DISABLED,
     };
 
-    public static JsonTable? GetHashtable(this XPromoCampaign campaign) => campaign.GenerateHashTable(false);
+    /// <summary>The campaign's public fields by their names, for the debug views; null when they cannot be written.</summary>
+    public static JsonTable? GetHashtable(this XPromoCampaign campaign) => PublicFields.Of(campaign);
 }
 
 /// <summary>Reads a creative's kind, orientation, stage assets and timers from their exact texts.</summary>
@@ -87,7 +88,26 @@ public static class XPromoCreativeExtensions
         return stage.timers?.FirstOrDefault(t => t?.key == key) is { } timer ? timer.value : -1;
     }
 
-    public static JsonTable? GetHashtable(this XPromoCreative creative) => creative.GenerateHashTable(false);
+    /// <summary>The creative's public fields by their names, for the debug views; null when they cannot be written.</summary>
+    public static JsonTable? GetHashtable(this XPromoCreative creative) => PublicFields.Of(creative);
+}
+
+/// <summary>An object's public fields, written by the record serialiser and read back by the back end's codec.</summary>
+static class PublicFields
+{
+    static readonly System.Text.Json.JsonSerializerOptions s_options = new() { IncludeFields = true };
+
+    public static JsonTable? Of(object value)
+    {
+        try
+        {
+            return JSON.JsonDecode(System.Text.Json.JsonSerializer.Serialize(value, value.GetType(), s_options)) as JsonTable;
+        }
+        catch (Exception e) when (e is NotSupportedException or System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>Reads the named rules of a cross-promotion location.</summary>

@@ -1,3 +1,4 @@
+using ZVMarket.Market;
 using ZVServer.Server;
 
 namespace ZVServer.Requests;
@@ -14,16 +15,13 @@ public static class PartialOnlineData
         return RequestBuilding.Queue(request, options, error, success, null);
     }
 
-    /// <summary>One recorded change: a transaction of a currency (bank) or an item (inventory).</summary>
-    public sealed record Change(int MutationIndex, string ObjectType, string Type, int Amount, string? Description, string Code);
-
     /// <summary>The changes to upload, sorted by index by the caller, and the object types to send back.</summary>
     public sealed class PartialOnlineDataOptions : BaseOptions
     {
-        readonly IReadOnlyList<Change> m_changes;
+        readonly IReadOnlyList<MutationHistoryManager.Mutation> m_changes;
         readonly string[]? m_returnedObjectTypes;
 
-        public PartialOnlineDataOptions(IReadOnlyList<Change> changes, string[]? returnedObjectTypes)
+        public PartialOnlineDataOptions(IReadOnlyList<MutationHistoryManager.Mutation> changes, string[]? returnedObjectTypes)
         {
             m_changes = changes;
             m_returnedObjectTypes = returnedObjectTypes;
@@ -35,9 +33,20 @@ public static class PartialOnlineData
             var queue = new List<object?>();
             foreach (var change in m_changes)
             {
-                var parameters = new JsonTable { ["type"] = change.Type, ["amount"] = change.Amount, ["description"] = change.Description };
-                parameters[change.ObjectType == BANK_OBJECT ? "currency_code" : "item_code"] = change.Code;
-                queue.Add(new JsonTable { ["mutation_index"] = change.MutationIndex, ["object_type"] = change.ObjectType, ["parameters"] = parameters });
+                var bank = change.objectType == MutationHistoryManager.ObjectType.BANK;
+                var parameters = new JsonTable
+                {
+                    ["type"] = change.type ?? MutationHistoryManager.TYPE_TRANSACTION,
+                    ["amount"] = change.amount,
+                    ["description"] = change.description,
+                };
+                parameters[bank ? "currency_code" : "item_code"] = change.objectKey;
+                queue.Add(new JsonTable
+                {
+                    ["mutation_index"] = change.mutationIndex,
+                    ["object_type"] = bank ? BANK_OBJECT : INVENTORY_OBJECT,
+                    ["parameters"] = parameters,
+                });
             }
 
             args["queue"] = queue;

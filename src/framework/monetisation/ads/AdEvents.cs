@@ -1,3 +1,5 @@
+using ZVCore.Events;
+
 namespace ZVAds.Ads;
 
 /// <summary>
@@ -16,49 +18,49 @@ public static class AdEvents
 
     public static event Action<string> RewardAdShown
     {
-        add => Hub.Add(ref s_rewardAdShown, value);
-        remove => Hub.Remove(ref s_rewardAdShown, value);
+        add => EventHub.Add(ref s_rewardAdShown, value);
+        remove => EventHub.Remove(ref s_rewardAdShown, value);
     }
 
     /// <summary>Declared for listeners that want skips apart; a skip is reported through <see cref="RewardAdShown"/>.</summary>
     public static event Action<string> RewardAdSkipped
     {
-        add => Hub.Add(ref s_rewardAdSkipped, value);
-        remove => Hub.Remove(ref s_rewardAdSkipped, value);
+        add => EventHub.Add(ref s_rewardAdSkipped, value);
+        remove => EventHub.Remove(ref s_rewardAdSkipped, value);
     }
 
     /// <summary>An interstitial has ended at its location, or at none (which starts no cool-down).</summary>
     public static event Action<string?> InterstitialAdShown
     {
-        add => Hub.Add(ref s_interstitialAdShown, value);
-        remove => Hub.Remove(ref s_interstitialAdShown, value);
+        add => EventHub.Add(ref s_interstitialAdShown, value);
+        remove => EventHub.Remove(ref s_interstitialAdShown, value);
     }
 
     public static event Action<string> CrossPromotionAdShown
     {
-        add => Hub.Add(ref s_crossPromotionAdShown, value);
-        remove => Hub.Remove(ref s_crossPromotionAdShown, value);
+        add => EventHub.Add(ref s_crossPromotionAdShown, value);
+        remove => EventHub.Remove(ref s_crossPromotionAdShown, value);
     }
 
     /// <summary>A full-screen ad has ended; sound and input come back.</summary>
     public static event Action<string> AdShown
     {
-        add => Hub.Add(ref s_adShown, value);
-        remove => Hub.Remove(ref s_adShown, value);
+        add => EventHub.Add(ref s_adShown, value);
+        remove => EventHub.Remove(ref s_adShown, value);
     }
 
     /// <summary>A full-screen ad may be about to show; sound is muted and input may be held.</summary>
     public static event Action AdStartedShow
     {
-        add => Hub.Add(ref s_adStartedShow, value);
-        remove => Hub.Remove(ref s_adStartedShow, value);
+        add => EventHub.Add(ref s_adStartedShow, value);
+        remove => EventHub.Remove(ref s_adStartedShow, value);
     }
 
     /// <summary>A show request ended without an ad; sound and input come back.</summary>
     public static event Action AdFailedShow
     {
-        add => Hub.Add(ref s_adFailedShow, value);
-        remove => Hub.Remove(ref s_adFailedShow, value);
+        add => EventHub.Add(ref s_adFailedShow, value);
+        remove => EventHub.Remove(ref s_adFailedShow, value);
     }
 
     public static void SendRewardAdShownEvent(string location) => Volatile.Read(ref s_rewardAdShown)?.Invoke(location);

@@ -108,6 +108,11 @@ public sealed class AdSystemInterstitials : AdSystemBase
             CallInterstitialCallback();
     }
 
+    /// <summary>Loading is the provider's own business; the system asks for nothing.</summary>
+    void LoadInterstitial()
+    {
+    }
+
     bool TryShow(bool providerReady, bool houseAdAvailable)
     {
         if (houseAdAvailable && m_xPromoManager!.CanDisplayInterstitialAd(m_adsProvider))

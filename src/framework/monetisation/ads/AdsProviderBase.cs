@@ -1,3 +1,5 @@
+using ZVCore.Events;
+
 namespace ZVAds.Ads;
 
 /// <summary>
@@ -30,43 +32,43 @@ public abstract class AdsProviderBase
     protected bool m_providingBanner;
     protected bool m_providingRV;
 
-    public static event Action OnInterstitialAdReadyEvent { add => Hub.Add(ref s_interstitialAdReady, value); remove => Hub.Remove(ref s_interstitialAdReady, value); }
+    public static event Action OnInterstitialAdReadyEvent { add => EventHub.Add(ref s_interstitialAdReady, value); remove => EventHub.Remove(ref s_interstitialAdReady, value); }
 
-    public static event Action<string> OnInterstitialAdLoadFailedEvent { add => Hub.Add(ref s_interstitialAdLoadFailed, value); remove => Hub.Remove(ref s_interstitialAdLoadFailed, value); }
+    public static event Action<string> OnInterstitialAdLoadFailedEvent { add => EventHub.Add(ref s_interstitialAdLoadFailed, value); remove => EventHub.Remove(ref s_interstitialAdLoadFailed, value); }
 
-    public static event Action OnInterstitialAdShowSucceededEvent { add => Hub.Add(ref s_interstitialAdShowSucceeded, value); remove => Hub.Remove(ref s_interstitialAdShowSucceeded, value); }
+    public static event Action OnInterstitialAdShowSucceededEvent { add => EventHub.Add(ref s_interstitialAdShowSucceeded, value); remove => EventHub.Remove(ref s_interstitialAdShowSucceeded, value); }
 
-    public static event Action<string> OnInterstitialAdShowFailedEvent { add => Hub.Add(ref s_interstitialAdShowFailed, value); remove => Hub.Remove(ref s_interstitialAdShowFailed, value); }
+    public static event Action<string> OnInterstitialAdShowFailedEvent { add => EventHub.Add(ref s_interstitialAdShowFailed, value); remove => EventHub.Remove(ref s_interstitialAdShowFailed, value); }
 
-    public static event Action OnInterstitialAdClickedEvent { add => Hub.Add(ref s_interstitialAdClicked, value); remove => Hub.Remove(ref s_interstitialAdClicked, value); }
+    public static event Action OnInterstitialAdClickedEvent { add => EventHub.Add(ref s_interstitialAdClicked, value); remove => EventHub.Remove(ref s_interstitialAdClicked, value); }
 
-    public static event Action OnInterstitialAdStartedEvent { add => Hub.Add(ref s_interstitialAdStarted, value); remove => Hub.Remove(ref s_interstitialAdStarted, value); }
+    public static event Action OnInterstitialAdStartedEvent { add => EventHub.Add(ref s_interstitialAdStarted, value); remove => EventHub.Remove(ref s_interstitialAdStarted, value); }
 
-    public static event Action<string> OnInterstitialAdFinishedEvent { add => Hub.Add(ref s_interstitialAdFinished, value); remove => Hub.Remove(ref s_interstitialAdFinished, value); }
+    public static event Action<string> OnInterstitialAdFinishedEvent { add => EventHub.Add(ref s_interstitialAdFinished, value); remove => EventHub.Remove(ref s_interstitialAdFinished, value); }
 
-    public static event Action OnBannerAdLoadedEvent { add => Hub.Add(ref s_bannerAdLoaded, value); remove => Hub.Remove(ref s_bannerAdLoaded, value); }
+    public static event Action OnBannerAdLoadedEvent { add => EventHub.Add(ref s_bannerAdLoaded, value); remove => EventHub.Remove(ref s_bannerAdLoaded, value); }
 
-    public static event Action<string> OnBannerAdLoadFailedEvent { add => Hub.Add(ref s_bannerAdLoadFailed, value); remove => Hub.Remove(ref s_bannerAdLoadFailed, value); }
+    public static event Action<string> OnBannerAdLoadFailedEvent { add => EventHub.Add(ref s_bannerAdLoadFailed, value); remove => EventHub.Remove(ref s_bannerAdLoadFailed, value); }
 
-    public static event Action OnBannerAdClickedEvent { add => Hub.Add(ref s_bannerAdClicked, value); remove => Hub.Remove(ref s_bannerAdClicked, value); }
+    public static event Action OnBannerAdClickedEvent { add => EventHub.Add(ref s_bannerAdClicked, value); remove => EventHub.Remove(ref s_bannerAdClicked, value); }
 
-    public static event Action OnBannerAdScreenPresentedEvent { add => Hub.Add(ref s_bannerAdScreenPresented, value); remove => Hub.Remove(ref s_bannerAdScreenPresented, value); }
+    public static event Action OnBannerAdScreenPresentedEvent { add => EventHub.Add(ref s_bannerAdScreenPresented, value); remove => EventHub.Remove(ref s_bannerAdScreenPresented, value); }
 
-    public static event Action OnBannerAdScreenDismissedEvent { add => Hub.Add(ref s_bannerAdScreenDismissed, value); remove => Hub.Remove(ref s_bannerAdScreenDismissed, value); }
+    public static event Action OnBannerAdScreenDismissedEvent { add => EventHub.Add(ref s_bannerAdScreenDismissed, value); remove => EventHub.Remove(ref s_bannerAdScreenDismissed, value); }
 
-    public static event Action OnBannerAdLeftApplicationEvent { add => Hub.Add(ref s_bannerAdLeftApplication, value); remove => Hub.Remove(ref s_bannerAdLeftApplication, value); }
+    public static event Action OnBannerAdLeftApplicationEvent { add => EventHub.Add(ref s_bannerAdLeftApplication, value); remove => EventHub.Remove(ref s_bannerAdLeftApplication, value); }
 
-    public static event Action OnRewardedVideoAdLoadedEvent { add => Hub.Add(ref s_rewardedVideoAdLoaded, value); remove => Hub.Remove(ref s_rewardedVideoAdLoaded, value); }
+    public static event Action OnRewardedVideoAdLoadedEvent { add => EventHub.Add(ref s_rewardedVideoAdLoaded, value); remove => EventHub.Remove(ref s_rewardedVideoAdLoaded, value); }
 
-    public static event Action OnRewardedVideoAdStartedEvent { add => Hub.Add(ref s_rewardedVideoAdStarted, value); remove => Hub.Remove(ref s_rewardedVideoAdStarted, value); }
+    public static event Action OnRewardedVideoAdStartedEvent { add => EventHub.Add(ref s_rewardedVideoAdStarted, value); remove => EventHub.Remove(ref s_rewardedVideoAdStarted, value); }
 
-    public static event Action OnRewardedVideoAdRewardedEvent { add => Hub.Add(ref s_rewardedVideoAdRewarded, value); remove => Hub.Remove(ref s_rewardedVideoAdRewarded, value); }
+    public static event Action OnRewardedVideoAdRewardedEvent { add => EventHub.Add(ref s_rewardedVideoAdRewarded, value); remove => EventHub.Remove(ref s_rewardedVideoAdRewarded, value); }
 
-    public static event Action<int, string> OnRewardedVideoAdShowFailedEvent { add => Hub.Add(ref s_rewardedVideoAdShowFailed, value); remove => Hub.Remove(ref s_rewardedVideoAdShowFailed, value); }
+    public static event Action<int, string> OnRewardedVideoAdShowFailedEvent { add => EventHub.Add(ref s_rewardedVideoAdShowFailed, value); remove => EventHub.Remove(ref s_rewardedVideoAdShowFailed, value); }
 
-    public static event Action OnRewardedVideoAdClickedEvent { add => Hub.Add(ref s_rewardedVideoAdClicked, value); remove => Hub.Remove(ref s_rewardedVideoAdClicked, value); }
+    public static event Action OnRewardedVideoAdClickedEvent { add => EventHub.Add(ref s_rewardedVideoAdClicked, value); remove => EventHub.Remove(ref s_rewardedVideoAdClicked, value); }
 
-    public static event Action OnRewardedVideoAdSkippedEvent { add => Hub.Add(ref s_rewardedVideoAdSkipped, value); remove => Hub.Remove(ref s_rewardedVideoAdSkipped, value); }
+    public static event Action OnRewardedVideoAdSkippedEvent { add => EventHub.Add(ref s_rewardedVideoAdSkipped, value); remove => EventHub.Remove(ref s_rewardedVideoAdSkipped, value); }
 
     /// <param name="parentObject">The scene object of the ads manager.</param>
     public virtual void Init(SceneObject parentObject)

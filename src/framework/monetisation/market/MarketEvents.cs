@@ -1,5 +1,7 @@
 using ZVAds.Ads;
 
+using ZVCore.Events;
+
 namespace ZVMarket.Events;
 
 /// <summary>Tells listeners that the store's products, inventory, bank or currencies changed.</summary>
@@ -12,17 +14,17 @@ public static class MarketEvents
     static Action? s_bankFetched;
     static Action? s_currencyUpdated;
 
-    public static event Action ProductsFetched { add => Hub.Add(ref s_productsFetched, value); remove => Hub.Remove(ref s_productsFetched, value); }
+    public static event Action ProductsFetched { add => EventHub.Add(ref s_productsFetched, value); remove => EventHub.Remove(ref s_productsFetched, value); }
 
-    public static event Action ProductPurchased { add => Hub.Add(ref s_productPurchased, value); remove => Hub.Remove(ref s_productPurchased, value); }
+    public static event Action ProductPurchased { add => EventHub.Add(ref s_productPurchased, value); remove => EventHub.Remove(ref s_productPurchased, value); }
 
-    public static event Action InventoryItemsFetched { add => Hub.Add(ref s_inventoryItemsFetched, value); remove => Hub.Remove(ref s_inventoryItemsFetched, value); }
+    public static event Action InventoryItemsFetched { add => EventHub.Add(ref s_inventoryItemsFetched, value); remove => EventHub.Remove(ref s_inventoryItemsFetched, value); }
 
-    public static event Action InventoryFetched { add => Hub.Add(ref s_inventoryFetched, value); remove => Hub.Remove(ref s_inventoryFetched, value); }
+    public static event Action InventoryFetched { add => EventHub.Add(ref s_inventoryFetched, value); remove => EventHub.Remove(ref s_inventoryFetched, value); }
 
-    public static event Action BankFetched { add => Hub.Add(ref s_bankFetched, value); remove => Hub.Remove(ref s_bankFetched, value); }
+    public static event Action BankFetched { add => EventHub.Add(ref s_bankFetched, value); remove => EventHub.Remove(ref s_bankFetched, value); }
 
-    public static event Action CurrencyUpdated { add => Hub.Add(ref s_currencyUpdated, value); remove => Hub.Remove(ref s_currencyUpdated, value); }
+    public static event Action CurrencyUpdated { add => EventHub.Add(ref s_currencyUpdated, value); remove => EventHub.Remove(ref s_currencyUpdated, value); }
 
     public static void SendProductsFetchedEvent() => Volatile.Read(ref s_productsFetched)?.Invoke();
 

@@ -222,11 +222,8 @@ public sealed partial class MutationHistoryManager
 
         // What is posted is closed: a later gain merging into a sent record would be lost with its acknowledgement.
         m_lastMutationIsValid = false;
-        var changes = all.Select(m => new PartialOnlineData.Change(m.mutationIndex,
-            m.objectType == ObjectType.BANK ? PartialOnlineData.BANK_OBJECT : PartialOnlineData.INVENTORY_OBJECT,
-            m.type ?? TYPE_TRANSACTION, m.amount, m.description, m.objectKey!)).ToList();
         PartialOnlineData.SendPartialOnlineData(
-            new PartialOnlineData.PartialOnlineDataOptions(changes, [PartialOnlineData.BANK_OBJECT, PartialOnlineData.INVENTORY_OBJECT]) { cacheTimeOut = 0 },
+            new PartialOnlineData.PartialOnlineDataOptions(all, [PartialOnlineData.BANK_OBJECT, PartialOnlineData.INVENTORY_OBJECT]) { cacheTimeOut = 0 },
             SendPartialOnlineDataErrorCallback, SendPartialOnlineDataSuccessCallback);
     }
 

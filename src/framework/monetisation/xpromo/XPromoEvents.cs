@@ -1,5 +1,7 @@
 using ZVAds.Ads;
 
+using ZVCore.Events;
+
 namespace ZVXPromo.XPromoAds;
 
 /// <summary>Reports how a house ad on screen fares: started, finished, clicked, failed, rewarded or skipped.</summary>
@@ -15,23 +17,23 @@ public static class XPromoEvents
     static Action? s_rewardAdSkipped;
     static Action? s_rewardAdClicked;
 
-    public static event Action OnInterstitialAdStartedEvent { add => Hub.Add(ref s_interstitialAdStarted, value); remove => Hub.Remove(ref s_interstitialAdStarted, value); }
+    public static event Action OnInterstitialAdStartedEvent { add => EventHub.Add(ref s_interstitialAdStarted, value); remove => EventHub.Remove(ref s_interstitialAdStarted, value); }
 
-    public static event Action OnInterstitialAdFinishedEvent { add => Hub.Add(ref s_interstitialAdFinished, value); remove => Hub.Remove(ref s_interstitialAdFinished, value); }
+    public static event Action OnInterstitialAdFinishedEvent { add => EventHub.Add(ref s_interstitialAdFinished, value); remove => EventHub.Remove(ref s_interstitialAdFinished, value); }
 
-    public static event Action OnInterstitialAdClickedEvent { add => Hub.Add(ref s_interstitialAdClicked, value); remove => Hub.Remove(ref s_interstitialAdClicked, value); }
+    public static event Action OnInterstitialAdClickedEvent { add => EventHub.Add(ref s_interstitialAdClicked, value); remove => EventHub.Remove(ref s_interstitialAdClicked, value); }
 
-    public static event Action<string> OnInterstitialAdShowFailedEvent { add => Hub.Add(ref s_interstitialAdShowFailed, value); remove => Hub.Remove(ref s_interstitialAdShowFailed, value); }
+    public static event Action<string> OnInterstitialAdShowFailedEvent { add => EventHub.Add(ref s_interstitialAdShowFailed, value); remove => EventHub.Remove(ref s_interstitialAdShowFailed, value); }
 
-    public static event Action OnRewardAdStartedEvent { add => Hub.Add(ref s_rewardAdStarted, value); remove => Hub.Remove(ref s_rewardAdStarted, value); }
+    public static event Action OnRewardAdStartedEvent { add => EventHub.Add(ref s_rewardAdStarted, value); remove => EventHub.Remove(ref s_rewardAdStarted, value); }
 
-    public static event Action OnRewardAdRewardedEvent { add => Hub.Add(ref s_rewardAdRewarded, value); remove => Hub.Remove(ref s_rewardAdRewarded, value); }
+    public static event Action OnRewardAdRewardedEvent { add => EventHub.Add(ref s_rewardAdRewarded, value); remove => EventHub.Remove(ref s_rewardAdRewarded, value); }
 
-    public static event Action<int, string> OnRewardAdShowFailedEvent { add => Hub.Add(ref s_rewardAdShowFailed, value); remove => Hub.Remove(ref s_rewardAdShowFailed, value); }
+    public static event Action<int, string> OnRewardAdShowFailedEvent { add => EventHub.Add(ref s_rewardAdShowFailed, value); remove => EventHub.Remove(ref s_rewardAdShowFailed, value); }
 
-    public static event Action OnRewardAdSkippedEvent { add => Hub.Add(ref s_rewardAdSkipped, value); remove => Hub.Remove(ref s_rewardAdSkipped, value); }
+    public static event Action OnRewardAdSkippedEvent { add => EventHub.Add(ref s_rewardAdSkipped, value); remove => EventHub.Remove(ref s_rewardAdSkipped, value); }
 
-    public static event Action OnRewardAdClickedEvent { add => Hub.Add(ref s_rewardAdClicked, value); remove => Hub.Remove(ref s_rewardAdClicked, value); }
+    public static event Action OnRewardAdClickedEvent { add => EventHub.Add(ref s_rewardAdClicked, value); remove => EventHub.Remove(ref s_rewardAdClicked, value); }
 
     public static void SendInterstitialAdStarted() => Volatile.Read(ref s_interstitialAdStarted)?.Invoke();
 

@@ -72,11 +72,20 @@ public sealed class AndroidNivoraDelegate : NivoraDelegate
         var view = Nivora.CallStaticObject("createBanner", activity, placementName, built);
         if (view == null)
             return null;
-        view.Call("setListener", new BannerListenerProxy(listener));
-        using var overlay = GetOrCreateOverlayFrameLayout(activity);
-        using var layout = BannerLayout(activity, alignment);
-        overlay.Call("addView", view, layout);
-        return new BannerProxy(view);
+        try
+        {
+            view.Call("setListener", new BannerListenerProxy(listener));
+            using var overlay = getOrCreateOverlayFrameLayout(activity);
+            using var layout = BannerLayout(activity, alignment);
+            overlay.Call("addView", view, layout);
+            return new BannerProxy(view);
+        }
+        catch
+        {
+            // A failure later in the call passes on, but not with the view's handle still held.
+            view.Dispose();
+            throw;
+        }
     }
 
     public void SetLogEnabled(bool enabled)
@@ -97,20 +106,28 @@ public sealed class AndroidNivoraDelegate : NivoraDelegate
         return player.GetStaticObject("currentActivity") ?? throw new NativeException("no current activity");
     }
 
-    NativeObject GetOrCreateOverlayFrameLayout(NativeObject activity)
+    NativeObject getOrCreateOverlayFrameLayout(NativeObject activity)
     {
         if (overlayFrameLayoutId is { } id && activity.CallObject("findViewById", id) is { } found)
             return found;
         using var frameClass = new NativeClass("android.widget.FrameLayout");
         var frame = frameClass.New(activity);
-        using (var viewClass = new NativeClass("android.view.View"))
-            overlayFrameLayoutId = viewClass.CallStatic<int>("generateViewId");
-        frame.Call("setId", overlayFrameLayoutId.Value);
-        using var paramsClass = new NativeClass("android.view.ViewGroup$LayoutParams");
-        const int MatchParent = -1;
-        using var layout = paramsClass.New(MatchParent, MatchParent);
-        activity.Call("addContentView", frame, layout);
-        return frame;
+        try
+        {
+            using (var viewClass = new NativeClass("android.view.View"))
+                overlayFrameLayoutId = viewClass.CallStatic<int>("generateViewId");
+            frame.Call("setId", overlayFrameLayoutId.Value);
+            using var paramsClass = new NativeClass("android.view.ViewGroup$LayoutParams");
+            const int MatchParent = -1;
+            using var layout = paramsClass.New(MatchParent, MatchParent);
+            activity.Call("addContentView", frame, layout);
+            return frame;
+        }
+        catch
+        {
+            frame.Dispose();
+            throw;
+        }
     }
 
     static NativeObject BannerLayout(NativeObject activity, BannerAlignment alignment)

@@ -5,14 +5,10 @@ namespace Mobi.Nivora.Sdk;
 /// <summary>Owns the native handle of one full-screen ad and forwards the ad's operations to it by name.</summary>
 public abstract class FullScreenAdProxy : NivoraFullScreenAd
 {
-    NativeObject? m_handle;
+    /// <summary>The handle the derived proxy holds; none once destroyed.</summary>
+    protected abstract NativeObject? AdHandle { get; set; }
 
-    protected FullScreenAdProxy(NativeObject handle)
-    {
-        m_handle = handle;
-    }
-
-    NativeObject Handle => m_handle ?? throw new NativeException("the ad was destroyed");
+    NativeObject Handle => AdHandle ?? throw new NativeException("the ad was destroyed");
 
     public bool IsAdLoaded => Handle.Call<bool>("isAdLoaded");
 
@@ -31,11 +27,11 @@ public abstract class FullScreenAdProxy : NivoraFullScreenAd
 
     public void Destroy()
     {
-        if (m_handle == null)
+        if (AdHandle is not { } handle)
             return;
-        m_handle.Call("destroy");
-        m_handle.Dispose();
-        m_handle = null;
+        handle.Call("destroy");
+        handle.Dispose();
+        AdHandle = null;
     }
 
     public NivoraAdToDisplayInfo? GetAdToDisplayInfo()
@@ -51,18 +47,34 @@ public abstract class FullScreenAdProxy : NivoraFullScreenAd
 /// <summary>An interstitial reached through its native handle.</summary>
 public sealed class InterstitialProxy : FullScreenAdProxy, NivoraInterstitialAd
 {
+    NativeObject? interstitial;
+
     public InterstitialProxy(NativeObject interstitial)
-        : base(interstitial)
     {
+        this.interstitial = interstitial;
+    }
+
+    protected override NativeObject? AdHandle
+    {
+        get => interstitial;
+        set => interstitial = value;
     }
 }
 
 /// <summary>A rewarded video reached through its native handle.</summary>
 public sealed class RewardedInterstitialProxy : FullScreenAdProxy, NivoraRewardedAd
 {
+    NativeObject? rewardedInterstitial;
+
     public RewardedInterstitialProxy(NativeObject rewardedInterstitial)
-        : base(rewardedInterstitial)
     {
+        this.rewardedInterstitial = rewardedInterstitial;
+    }
+
+    protected override NativeObject? AdHandle
+    {
+        get => rewardedInterstitial;
+        set => rewardedInterstitial = value;
     }
 }
 

@@ -24,38 +24,38 @@ public sealed class InitializationListenerProxy : NativeProxy
 /// <summary>Receives the six notices of an ad object by name and hands them on as plain objects.</summary>
 public abstract class PublisherListenerProxy : NativeProxy
 {
-    readonly BasePublisherListener? m_listener;
+    readonly BasePublisherListener? listener;
 
     protected PublisherListenerProxy(string interfaceName, BasePublisherListener? listener)
         : base(AndroidNivoraDelegate.PACKAGE_PREFIX + interfaceName)
     {
-        m_listener = listener;
+        this.listener = listener;
     }
 
     public override object? Invoke(string method, object?[] args)
     {
-        if (m_listener == null)
+        if (listener == null)
             return null;
         var native = args.Length > 0 ? args[0] : null;
         switch (method)
         {
             case "onAdLoadSuccess":
-                m_listener.OnAdLoadSuccess(Conversions.ToNivoraAd(native));
+                listener.OnAdLoadSuccess(Conversions.ToNivoraAd(native));
                 break;
             case "onAdLoadFailed":
-                m_listener.OnAdLoadFailed(Conversions.ToNivoraAdError(native));
+                listener.OnAdLoadFailed(Conversions.ToNivoraAdError(native));
                 break;
             case "onAdShowSuccess":
-                m_listener.OnAdShowSuccess(Conversions.ToNivoraAd(native));
+                listener.OnAdShowSuccess(Conversions.ToNivoraAd(native));
                 break;
             case "onAdShowFailed":
-                m_listener.OnAdShowFailed(Conversions.ToNivoraAdError(native));
+                listener.OnAdShowFailed(Conversions.ToNivoraAdError(native));
                 break;
             case "onAdHidden":
-                m_listener.OnAdHidden(Conversions.ToNivoraAd(native));
+                listener.OnAdHidden(Conversions.ToNivoraAd(native));
                 break;
             case "onAdClicked":
-                m_listener.OnAdClicked(Conversions.ToNivoraAd(native));
+                listener.OnAdClicked(Conversions.ToNivoraAd(native));
                 break;
             default:
                 return InvokeMore(method, native);

@@ -155,6 +155,28 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void The_close_countdown_counts_real_time_from_the_first_drawn_frame_also_over_slow_frames()
+    {
+        using var boot = Boot();
+        boot.Answer(Location("boot", "Boot"), Location("int", "Interstitial", "{\"delayBeforeClose\": 3000}"),
+            Ad("b", "boot", image: IMAGE), Ad("i", "int", video: VIDEO, image: IMAGE));
+        boot.Step(3);
+        Assert.True(NextBootDisplay(boot).TryShowBootPromotionInterstitial(null));
+        var popup = Popup!;
+
+        // Time before the popup is first drawn does not count; a slow frame after it counts in full.
+        boot.Boot.Host.Clock.Advance(5.0);
+        boot.Step();
+        Assert.Equal("3", popup.m_closeButtonTimerText!.Value);
+        boot.Boot.Host.Clock.Advance(2.0);
+        boot.Step();
+        Assert.Equal("1", popup.m_closeButtonTimerText.Value);
+        Seconds(boot, 1f);
+        Assert.True(popup.CanClose);
+        popup.PressedX();
+    }
+
+    [Fact]
     public void A_boot_location_without_an_interstitial_one_just_closes_its_popup()
     {
         using var boot = Boot();

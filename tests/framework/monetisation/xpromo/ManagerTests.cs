@@ -143,4 +143,15 @@ public sealed class ManagerTests
         Assert.True(b.Manager.CanDisplayAd(AdType.INTERSTITIAL, 0.5f));
         Assert.False(b.Manager.CanDisplayAd(AdType.INTERSTITIAL, 0.6f));
     }
+
+    [Fact]
+    public void The_debug_tables_of_a_campaign_and_a_creative_name_their_fields()
+    {
+        var campaign = HouseAdsBoot.Step("page", "c", bid: 0.5f).GetHashtable()!;
+        Assert.Equal("c", campaign["campaignID"]);
+        Assert.Equal(0.5f, campaign["bid"]);
+        var creative = Creative("page", "int", Stage("ad.html", "html5", ("close", 5000))).GetHashtable()!;
+        Assert.Equal("int", creative["adType"]);
+        Assert.Equal("ad.html", ((JsonTable)((IList)creative["stages"]!)[0]!)["url"]);
+    }
 }

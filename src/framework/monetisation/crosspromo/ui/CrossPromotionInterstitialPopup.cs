@@ -18,8 +18,16 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     public SceneObject? m_closeButtonTimerObject;
 
     CrossPromotion? m_crossPromotion;
+#pragma warning disable CS0169 // Kept in the popup's layout; nothing sets or reads them.
+    Action? m_closedInterstitialCallback;
+    bool m_prevStateOfBannerAds;
+    bool m_prevStateOfSFX;
+    bool m_prevStateOfMusic;
+#pragma warning restore CS0169
     string m_analyticsLocation = "";
     float m_closeButtonTimer;
+    float m_closeDelay;
+    double? m_firstDrawnAt;
     string? m_locationName;
     CrossPromotionLocation? m_location;
 
@@ -41,7 +49,8 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
 
     void ConfigureCloseButton()
     {
-        m_closeButtonTimer = MathF.Min(m_location?.GetDelayBeforeClose() ?? 0f, MAX_CLOSE_DELAY);
+        m_closeDelay = MathF.Min(m_location?.GetDelayBeforeClose() ?? 0f, MAX_CLOSE_DELAY);
+        m_closeButtonTimer = m_closeDelay;
         ShowCountdown();
     }
 
@@ -69,7 +78,12 @@ public sealed class CrossPromotionInterstitialPopup : PopUpBase
     {
         if (m_closeButtonTimerObject is not { ActiveSelf: true })
             return;
-        m_closeButtonTimer -= Time.UnscaledDeltaTime;
+
+        // Counted on the real clock from the first frame that draws the popup: a frame's own step is capped, and the
+        // slow frames of a boot would otherwise stretch the wait.
+        var now = Time.RealTimeSinceStartup;
+        m_firstDrawnAt ??= now;
+        m_closeButtonTimer = m_closeDelay - (float)(now - m_firstDrawnAt.Value);
         ShowCountdown();
     }
 

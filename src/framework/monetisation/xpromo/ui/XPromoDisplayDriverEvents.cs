@@ -1,4 +1,5 @@
 using ZVAds.Ads;
+using ZVCore.Events;
 using ZVXPromo.XPromoAds;
 
 namespace ZVXPromo.Events;
@@ -13,18 +14,18 @@ public static class XPromoDisplayDriverEvents
     static Action? s_debugShowIDsClicked;
     static Action? s_destroyedWebViewURL;
 
-    public static event Action OnSkipButtonPressedEvent { add => Hub.Add(ref s_skipButtonPressed, value); remove => Hub.Remove(ref s_skipButtonPressed, value); }
+    public static event Action OnSkipButtonPressedEvent { add => EventHub.Add(ref s_skipButtonPressed, value); remove => EventHub.Remove(ref s_skipButtonPressed, value); }
 
-    public static event Action OnDurationTimerEndedEvent { add => Hub.Add(ref s_durationTimerEnded, value); remove => Hub.Remove(ref s_durationTimerEnded, value); }
+    public static event Action OnDurationTimerEndedEvent { add => EventHub.Add(ref s_durationTimerEnded, value); remove => EventHub.Remove(ref s_durationTimerEnded, value); }
 
-    public static event Action OnExitButtonPressedEvent { add => Hub.Add(ref s_exitButtonPressed, value); remove => Hub.Remove(ref s_exitButtonPressed, value); }
+    public static event Action OnExitButtonPressedEvent { add => EventHub.Add(ref s_exitButtonPressed, value); remove => EventHub.Remove(ref s_exitButtonPressed, value); }
 
     /// <summary>Carries whether the sound is now on.</summary>
-    public static event Action<bool> OnAudioButtonClickedEvent { add => Hub.Add(ref s_audioButtonClicked, value); remove => Hub.Remove(ref s_audioButtonClicked, value); }
+    public static event Action<bool> OnAudioButtonClickedEvent { add => EventHub.Add(ref s_audioButtonClicked, value); remove => EventHub.Remove(ref s_audioButtonClicked, value); }
 
-    public static event Action OnDebugShowIDsClickedEvent { add => Hub.Add(ref s_debugShowIDsClicked, value); remove => Hub.Remove(ref s_debugShowIDsClicked, value); }
+    public static event Action OnDebugShowIDsClickedEvent { add => EventHub.Add(ref s_debugShowIDsClicked, value); remove => EventHub.Remove(ref s_debugShowIDsClicked, value); }
 
-    public static event Action OnDestroyedWebViewURLEvent { add => Hub.Add(ref s_destroyedWebViewURL, value); remove => Hub.Remove(ref s_destroyedWebViewURL, value); }
+    public static event Action OnDestroyedWebViewURLEvent { add => EventHub.Add(ref s_destroyedWebViewURL, value); remove => EventHub.Remove(ref s_destroyedWebViewURL, value); }
 
     public static void SendSkipButtonPressedEvent() => Volatile.Read(ref s_skipButtonPressed)?.Invoke();
 

@@ -12,6 +12,9 @@ public sealed class XPromoStateMachineManager : XPromoState.IDelegate
     readonly List<XPromoState> m_stateList;
     XPromoState? m_currentState;
     XPromoState? m_nextState;
+#pragma warning disable CS0169 // A close callback of the machine's layout that nothing sets or calls.
+    readonly Action? m_closed;
+#pragma warning restore CS0169
     readonly Action? m_skipped;
     readonly Action? m_finished;
     readonly Action? m_failed;
