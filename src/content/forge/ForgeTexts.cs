@@ -14,7 +14,6 @@ public sealed class ForgeTexts : ITextSource
         ("GameScreen", "Great", "GREAT!"),
         ("GameScreen", "Bad", "TRY AGAIN"),
         ("GameScreen", "Good", "GOOD!"),
-        ("GameScreen", "Okay", "OK"),
         ("GameScreen", "HandleBad", "BAD"),
         ("GameScreen", "Buy", "BUY"),
         ("NewItemUnlock", "NewTool", "NEW TOOL!"),
