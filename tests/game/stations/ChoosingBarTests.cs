@@ -23,7 +23,7 @@ public sealed class ChoosingBarTests : IDisposable
         var unlocks = ToolUnlockManager.Instance;
         foreach (var metal in unlocks.GetSortedMetalsByUnlock().Take(unlocked))
             unlocks.ForceUnlockItem(metal.unlockClientID);
-        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        ForgeSteps.ReachSmelting(m_boot);
         var bar = Component.FindFirst<GameScreen>()!.m_metalSelection!;
         var view = bar.m_scrollRect!.Owner.GetComponent<RectTransform>()!.WorldRect();
         foreach (var leftAt in new[] { 0f, 2000f, -2000f })
