@@ -135,11 +135,9 @@ public sealed class PlayerCharacter : CharacterController
     /// A control of the interface is under the pointer: a tap there is not a swing. The full-screen touch area is no
     /// control, and a button pressed earlier does not keep every later tap from swinging.
     /// </summary>
-    static bool IsOverUI()
-    {
-        var hit = EventSystem.Current?.Raycast(Vorlic.Engine.Input.Pointer.Position).Target;
-        return hit?.GetComponentInParent<Selectable>() != null;
-    }
+    // A press on a button selects it before the frame's components run, and a press on nothing clears the
+    // selection: a tap that works a button is no swing.
+    static bool IsOverUI() => EventSystem.Current?.Selected != null;
 
     void OnStartSlicing(JudgingArea.Slicer slicer)
     {

@@ -117,6 +117,24 @@ public sealed class RotaryTool : Component
 
     public void SetRandomHapticTime() => m_hapticTime = RandomSource.Shared.Range(MIN_HAPTIC_TIME, MAX_HAPTIC_TIME);
 
+    /// <summary>A light haptic once the frames of grinding add up to the gap drawn last, then a new gap.</summary>
+    public void TryPlayRandomHaptic()
+    {
+        m_hapticTimer += Time.DeltaTime;
+        if (m_hapticTimer < m_hapticTime)
+            return;
+        Zorvan.TriggerHaptics(HapticsManager.HapticType.LIGHT);
+        m_hapticTimer = 0f;
+        SetRandomHapticTime();
+    }
+
+    /// <summary>Whether the point lies inside or on the collider.</summary>
+    public static bool IsInsideCollider(Vorlic.Engine.Physics.Collider collider, Vector3 point) =>
+        Vector3.Distance(collider.ClosestPoint(point), point) < MOVEMENT_AREA_MAG_CHECK;
+
+    /// <summary>The floor point under the pointer, or its raw screen position when it misses the floor.</summary>
+    public static Vector3 GetWorldMousPos() => FloorRay.PointerOrScreen();
+
     protected override void OnUpdate()
     {
         if (m_isSpinning)
@@ -143,13 +161,7 @@ public sealed class RotaryTool : Component
                 }
             }
 
-            m_hapticTimer += Time.DeltaTime;
-            if (m_hapticTimer >= m_hapticTime)
-            {
-                Zorvan.TriggerHaptics(HapticsManager.HapticType.LIGHT);
-                m_hapticTimer = 0f;
-                SetRandomHapticTime();
-            }
+            TryPlayRandomHaptic();
         }
 
         m_resistanceMoveMulti += Time.DeltaTime;

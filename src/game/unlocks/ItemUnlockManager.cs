@@ -78,7 +78,7 @@ public class ItemUnlockManager : MonoSingleton<ItemUnlockManager>
     public void TryDoUnlockFlow(int levelForUnlock, Action<UnlockItemResult>? callback)
     {
         var item = GetNextUnlockable(levelForUnlock);
-        if (NewItemPopupState.IsShowing)
+        if (PopupNewItemUnlocked.IsShowing)
             return;
         if (item != null && PopUpBase.ShowPopup<PopUpBase>(POPUP_PATH) is INewItemPopup popup)
         {

@@ -28,8 +28,10 @@ public sealed class PopupNewItemUnlocked : PopUpBase, INewItemPopup
     readonly string m_newMaterialKey = "NewItemUnlock.NewMaterial";
     bool m_answered;
 
+    static bool s_isShowing;
+
     /// <summary>A new-item popup is open; cleared when it closes, by its buttons or otherwise.</summary>
-    public static bool IsShowing => NewItemPopupState.IsShowing;
+    public static bool IsShowing => s_isShowing;
 
     public UnlockableScriptable? Item => m_currentUnlockable;
 
@@ -38,7 +40,7 @@ public sealed class PopupNewItemUnlocked : PopUpBase, INewItemPopup
     public void Config(UnlockableScriptable unlockable, Action<ItemUnlockManager.UnlockItemResult>? callback)
     {
         m_completeCallback = callback;
-        NewItemPopupState.IsShowing = true;
+        s_isShowing = true;
         m_currentUnlockable = unlockable;
         UpdateDisplay();
     }
@@ -88,7 +90,7 @@ public sealed class PopupNewItemUnlocked : PopUpBase, INewItemPopup
 
     protected override void OnDestroy()
     {
-        NewItemPopupState.IsShowing = false;
+        s_isShowing = false;
         base.OnDestroy();
     }
 
@@ -138,7 +140,7 @@ public sealed class PopupNewItemUnlocked : PopUpBase, INewItemPopup
         RecordingStudio.Instance.StopRecording();
         m_completeCallback?.Invoke(result);
         Zorvan.Save();
-        NewItemPopupState.IsShowing = false;
+        s_isShowing = false;
         Close();
     }
 }

@@ -144,8 +144,10 @@ public sealed class ToolUnlockManager : ItemUnlockManager
     public MetalScriptable? GetNextRemainingMetalUnlock(int levelToTry)
     {
         var top = GetTopUnlockLevel();
+        Log.Info("top " + top.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (top >= levelToTry)
             return null;
+        Log.Info("try");
         var every = Settings.unlockIngotEveryX;
         if (every == 0)
             return null;
@@ -153,8 +155,12 @@ public sealed class ToolUnlockManager : ItemUnlockManager
             return null;
         foreach (var metal in m_metals)
         {
+            Log.Info("chec metals");
             if (HasSkippedItem(metal.unlockClientID) && !HasUnlockedItem(metal.unlockClientID))
+            {
+                Log.Info("offer this");
                 return metal;
+            }
         }
 
         return null;

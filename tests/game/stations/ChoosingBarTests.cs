@@ -23,7 +23,7 @@ public sealed class ChoosingBarTests : IDisposable
         var unlocks = ToolUnlockManager.Instance;
         foreach (var metal in unlocks.GetSortedMetalsByUnlock().Take(unlocked))
             unlocks.ForceUnlockItem(metal.unlockClientID);
-        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        ForgeSteps.ReachSmelting(m_boot);
         var bar = Component.FindFirst<GameScreen>()!.m_metalSelection!;
         var view = bar.m_scrollRect!.Owner.GetComponent<RectTransform>()!.WorldRect();
         foreach (var leftAt in new[] { 0f, 2000f, -2000f })
@@ -65,5 +65,48 @@ public sealed class ChoosingBarTests : IDisposable
         Assert.True(card.m_lockObj!.ActiveSelf);
         GameplayEvents.SendNewMouldSelectedEvent("dagger");
         Assert.Equal(card.m_unselectedColour, card.m_bgImage.Colour);
+    }
+
+    /// <summary>
+    /// Pressing a card of a weapon not owned buys it when the bank can pay, once; a press the bank cannot cover does
+    /// nothing; and a weapon that became owned behind the card's back is chosen without taking a coin.
+    /// </summary>
+    [Fact]
+    public void A_mould_card_buys_its_weapon_once_and_never_charges_for_one_already_owned()
+    {
+        Assert.True(m_boot.RunToMainScene());
+        var weapons = WeaponManager.Instance;
+        var bar = Component.FindFirst<GameScreen>()!.m_mouldSelection!;
+        var priced = weapons.GetSortedAvailableWeaponDatasByCost().Where(w => weapons.GetWeaponCostFromID(w.weaponID) > 0 && !weapons.IsWeaponUnlocked(w.weaponID)).Take(2).ToArray();
+        Assert.Equal(2, priced.Length);
+        MouldSelectButton Card(WeaponData weapon)
+        {
+            var card = bar.m_buttonModel!.Instantiate(Component.FindFirst<GameScreen>()!.Transform).GetComponent<MouldSelectButton>()!;
+            card.Configure(weapon.weaponID, null);
+            return card;
+        }
+
+        var cost = weapons.GetWeaponCostFromID(priced[0].weaponID);
+        SimpleBank.Instance.OverrideMoney(cost - 1);
+        var card = Card(priced[0]);
+        card.Pressed();
+        Assert.False(weapons.IsWeaponUnlocked(priced[0].weaponID));
+        Assert.Equal(cost - 1, SimpleBank.Instance.Money);
+
+        SimpleBank.Instance.OverrideMoney(cost + 5);
+        card.Pressed();
+        card.Pressed();
+        Assert.True(weapons.IsWeaponUnlocked(priced[0].weaponID));
+        Assert.Equal(5, SimpleBank.Instance.Money);
+
+        var other = priced[1];
+        SimpleBank.Instance.OverrideMoney(weapons.GetWeaponCostFromID(other.weaponID));
+        var stale = Card(other);
+        Assert.True(stale.IsLocked);
+        weapons.TryUnlockWeapon(other.weaponID);
+        stale.Pressed();
+        Assert.Equal(weapons.GetWeaponCostFromID(other.weaponID), SimpleBank.Instance.Money);
+        Assert.False(stale.IsLocked);
+        Assert.Equal(other.weaponID, GameData.s_playerWeaponID);
     }
 }

@@ -9,8 +9,7 @@ public sealed class SmeltingAndQuenchTests
     public void Every_ingot_of_the_quota_lands_within_three_seconds_and_the_quota_pays_the_whole_budget()
     {
         using var boot = new HeadlessBoot(seed: 3);
-        Assert.True(boot.RunToMainScene());
-        Assert.True(boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        ForgeSteps.ReachSmelting(boot);
         var station = Component.FindFirst<MetalSmeltingMinigame>()!;
         boot.Step(90);
         var quota = VorlicSettingsSource.Minigames.meltingMaxIngotsToSpawn;
@@ -36,6 +35,22 @@ public sealed class SmeltingAndQuenchTests
         Assert.True(boot.RunUntil(() => station.Landed == quota && station.IsDone, 600));
         Assert.Equal(station.GetMaxPossibleMinigamePower(true), station.PowerGiven);
         Assert.True(station.PowerGiven > 0);
+    }
+
+    [Fact]
+    public void With_no_metal_unlocked_smelting_has_a_quota_of_nothing_and_moves_on_by_itself()
+    {
+        using var boot = new HeadlessBoot(seed: 3);
+        Assert.True(boot.RunToMainScene());
+        foreach (var entry in VorlicSettingsSource.Current.toolSettings!.toolUnlockLevels!.Where(e => e.toolName!.StartsWith("metal_", StringComparison.Ordinal)))
+            entry.toolUnlockLevel = 9;
+        ForgeSteps.ReachSmelting(boot);
+        var station = Component.FindFirst<MetalSmeltingMinigame>()!;
+        Assert.Equal(0, station.Quota);
+        GameplayEvents.SendMetalSelectedEvent("metal_copper");
+        Assert.True(boot.RunUntil(() => ForgeController.Instance.GetState() == ForgeController.GameState.METAL_POURING, 900), "smelting never moved on");
+        Assert.Equal(0, station.Dispensed);
+        Assert.Empty(boot.LogLines.Errors);
     }
 
     [Fact]

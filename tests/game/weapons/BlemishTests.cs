@@ -14,8 +14,7 @@ public sealed class BlemishTests : IDisposable
     /// </summary>
     (Weapon Weapon, Vector3[] Straight, Vector3[] Blemishes) HammerWith(string shape)
     {
-        Assert.True(m_boot.RunToMainScene());
-        Assert.True(m_boot.RunUntil(() => ForgeController.Exist && ForgeController.Instance.GetState() == ForgeController.GameState.METAL_SMELTING, 1200));
+        ForgeSteps.ReachSmelting(m_boot);
         Zorvan.SetBool(ItemUnlockManager.ALL_KEY, true, ToolUnlockManager.Instance.m_subkey);
         var forge = ForgeController.Instance;
         forge.Clean(false);

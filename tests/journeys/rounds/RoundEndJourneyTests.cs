@@ -175,12 +175,15 @@ public sealed class RoundEndJourneyTests : IDisposable
         // purchase, which sets the cards up again.
         var bar = rack!.Owner.Transform.Parent!;
         MouldSelectButton[] Cards() => bar.Children.Select(c => c.Owner.GetComponent<MouldSelectButton>()!).ToArray();
-        string[] Order() => WeaponManager.Instance.GetWeaponsSortedByUnlockedAndCost().Select(w => w.weaponID).ToArray();
-        Assert.Equal(Order(), Cards().Select(b => b.WeaponID));
+        // Owned first, then by price: the dagger is owned and the cheapest, the shortsword the next cheapest, so the
+        // bar reads by price both before the shortsword is bought and after.
+        string[] order = ["dagger", "shortsword", "scimitar", "broadsword", "falchion", "katana", "sabre", "cleaver", "claymore", "greatblade"];
+        Assert.Equal("shortsword", weapon);
+        Assert.Equal(order, Cards().Select(b => b.WeaponID));
         Assert.True(rack.IsLocked);
         Tap(rack.Owner);
         m_play.Step();
-        Assert.Equal(Order(), Cards().Select(b => b.WeaponID));
+        Assert.Equal(order, Cards().Select(b => b.WeaponID));
         Assert.False(Cards().Single(b => b.WeaponID == weapon).IsLocked);
         Assert.True(WeaponManager.Instance.IsWeaponUnlocked(weapon));
         Assert.Equal(weapon, GameData.s_playerWeaponID);
