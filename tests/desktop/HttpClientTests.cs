@@ -115,4 +115,87 @@ public sealed class HttpClientTests
             listener.Stop();
         }
     }
+
+    /// <summary>
+    /// A server that answers every request with <paramref name="status"/> and <paramref name="size"/> bytes (with or
+    /// without their length), sending the first half, then the rest once <paramref name="gate"/> opens.
+    /// </summary>
+    static (TcpListener Listener, string Url) Serving(int status, int size, bool withLength, Task gate)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                var request = new byte[4096];
+                var read = 0;
+                while (!System.Text.Encoding.ASCII.GetString(request, 0, read).Contains("\r\n\r\n", StringComparison.Ordinal))
+                    read += await stream.ReadAsync(request.AsMemory(read));
+                var head = $"HTTP/1.1 {status} X\r\nConnection: close\r\n" + (withLength ? $"Content-Length: {size}\r\n" : "") + "\r\n";
+                await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+                var body = Enumerable.Range(0, size).Select(i => (byte)i).ToArray();
+                await stream.WriteAsync(body.AsMemory(0, size / 2));
+                await stream.FlushAsync();
+                await gate.WaitAsync(TimeSpan.FromSeconds(30));
+                await stream.WriteAsync(body.AsMemory(size / 2));
+            }
+            catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException or TimeoutException)
+            {
+            }
+        });
+        return (listener, $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/video.mp4");
+    }
+
+    [Theory]
+    [InlineData(200, 300_000, true, 1_000_000, true)]
+    [InlineData(200, 300_000, false, 1_000_000, true)]
+    [InlineData(200, 300_000, true, 200_000, false)]
+    [InlineData(200, 300_000, false, 200_000, false)]
+    [InlineData(404, 1_000, true, 1_000_000, false)]
+    public async Task A_download_goes_to_its_file_as_it_comes_and_one_over_its_bound_leaves_the_old_file(int status, int size, bool withLength, long bound, bool kept)
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(services: new PlatformServices { Files = new DiskFileStore(folder.Path, folder["cache"]) });
+        var path = folder["video.mp4"];
+        await File.WriteAllTextAsync(path, "old");
+        var gate = new TaskCompletionSource();
+        var (listener, url) = Serving(status, size, withLength, gate.Task);
+        try
+        {
+            using var client = new DesktopHttpClient();
+            var download = client.DownloadAsync(new HttpRequestData { Url = url }, path, bound);
+            if (kept)
+            {
+                // Half the body is on disk before the rest has been sent: it is never gathered whole in memory.
+                var deadline = DateTime.UtcNow.AddSeconds(30);
+                while (!(File.Exists(path + ".tmp") && new FileInfo(path + ".tmp").Length >= size / 2))
+                {
+                    Assert.True(DateTime.UtcNow < deadline, "the first half never reached the file");
+                    await Task.Delay(10);
+                }
+            }
+
+            gate.SetResult();
+            var response = await download;
+            Assert.Empty(response.Body);
+            Assert.False(File.Exists(path + ".tmp"));
+            if (kept)
+            {
+                Assert.Null(response.Error);
+                Assert.Equal(Enumerable.Range(0, size).Select(i => (byte)i), await File.ReadAllBytesAsync(path));
+            }
+            else
+            {
+                Assert.True(response.Status == 404 || response.Error != null);
+                Assert.Equal("old", await File.ReadAllTextAsync(path));
+            }
+        }
+        finally
+        {
+            listener.Stop();
+        }
+    }
 }

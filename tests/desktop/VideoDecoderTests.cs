@@ -118,7 +118,58 @@ public sealed class VideoDecoderTests : IDisposable
         Assert.NotNull(sound);
         Assert.Equal(2, sound.Channels);
         Assert.InRange(sound.Length, 0.9f, 1.2f);
-        Assert.True(sound.Samples.Max() > 0.2f, "the tone is audible");
+        Assert.True(Audible(sound, 0), "the tone is audible");
+    }
+
+    /// <summary>Whether a tenth of a second of the clip from a frame on is heard, once its decoder has reached it.</summary>
+    static bool Audible(Engine.Audio.AudioClip sound, int from)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            var loudest = 0f;
+            for (var f = from; f < from + sound.Frequency / 10; f++)
+                loudest = MathF.Max(loudest, MathF.Abs(sound.SampleAt(f, 0)));
+            if (loudest > 0.05f)
+                return true;
+            Thread.Sleep(25);
+        }
+
+        return false;
+    }
+
+    [Fact]
+    public void A_long_soundtrack_is_decoded_as_it_plays_within_a_bounded_stretch_and_a_jump_is_heard()
+    {
+        // Two minutes of a tone under a still picture, made by ffmpeg's own sources.
+        var path = m_folder["long.mp4"];
+        var start = new ProcessStartInfo("ffmpeg") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-nostdin", "-v", "error", "-y", "-f", "lavfi", "-i", "color=c=red:s=32x48:r=2:d=120", "-f", "lavfi", "-i", "sine=f=440:d=120",
+                     "-c:v", "libx264", "-pix_fmt", "yuv420p", "-c:a", "aac", "-shortest", path })
+            start.ArgumentList.Add(a);
+        using (var process = Process.Start(start)!)
+        {
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0, errors);
+        }
+
+        using var decoder = new FfmpegVideoDecoder();
+        using var stream = (FfmpegVideoStream)decoder.Open(path, withSound: true);
+        WaitWhilePreparing(stream);
+        Assert.True(stream.State == VideoStreamState.Ready, stream.Error);
+        var sound = stream.Sound!;
+        Assert.InRange(sound.Length, 119f, 121f);
+        Assert.True(Audible(sound, 0), "the start is heard");
+
+        // Left alone, the decoder stops a few seconds ahead: far less than the track is ever held.
+        Thread.Sleep(1000);
+        var held = stream.SoundStream!.BufferedFrames;
+        Assert.InRange(held, 1, StreamedSound.RingFrames);
+        Assert.True(held < sound.FrameCount / 10, $"{held} of {sound.FrameCount} frames are held");
+
+        // A jump far ahead is silent until the decoder, started again there, reaches it.
+        Assert.True(Audible(sound, 100 * sound.Frequency), "the jump is heard");
+        Assert.True(Audible(sound, 0), "going back to the start is heard");
     }
 
     [Fact]

@@ -18,7 +18,14 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         };
     }
 
-    public async Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation = default)
+    public Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation = default) =>
+        Exchange(request, null, 0, cancellation);
+
+    /// <summary>Streams a successful answer's body into the file as it comes, never holding more than a buffer of it.</summary>
+    public Task<HttpResponseData> DownloadAsync(HttpRequestData request, string path, long maxBytes, CancellationToken cancellation = default) =>
+        Exchange(request, path, maxBytes, cancellation);
+
+    async Task<HttpResponseData> Exchange(HttpRequestData request, string? path, long maxBytes, CancellationToken cancellation)
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
             return HttpResponseData.Failure("not an http or https address");
@@ -38,8 +45,22 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
                     message.Content?.Headers.TryAddWithoutValidation(name, value);
             }
 
-            using var response = await m_client.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            var toFile = path != null;
+            using var response = await m_client.SendAsync(message, toFile ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+            var body = Array.Empty<byte>();
+            if (toFile && response.IsSuccessStatusCode)
+            {
+                if (response.Content.Headers.ContentLength > maxBytes)
+                    return HttpResponseData.Failure($"the answer is longer than {maxBytes} bytes");
+                var source = await response.Content.ReadAsStreamAsync(timeout.Token).ConfigureAwait(false);
+                if (!await Engine.Platform.Platform.Files.WriteStreamAsync(path!, file => CopyWithin(source, file, maxBytes, timeout.Token)).ConfigureAwait(false))
+                    return HttpResponseData.Failure($"the answer is longer than {maxBytes} bytes, or could not be written");
+            }
+            else if (!toFile)
+            {
+                body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            }
+
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers)
                 headers[name] = string.Join(",", values);
@@ -61,6 +82,23 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         {
             return HttpResponseData.Failure(e.Message);
         }
+    }
+
+    /// <summary>Copies the whole source into the file; false, as soon as it shows, when the source holds more than the bound.</summary>
+    static async Task<bool> CopyWithin(Stream source, Stream file, long maxBytes, CancellationToken cancellation)
+    {
+        var buffer = new byte[81920];
+        long total = 0;
+        int n;
+        while ((n = await source.ReadAsync(buffer, cancellation).ConfigureAwait(false)) > 0)
+        {
+            total += n;
+            if (total > maxBytes)
+                return false;
+            await file.WriteAsync(buffer.AsMemory(0, n), cancellation).ConfigureAwait(false);
+        }
+
+        return true;
     }
 
     public void Dispose() => m_client.Dispose();

@@ -49,6 +49,21 @@ public sealed class DiskFileStore : IFileStore
         }
     }
 
+    public async Task<bool> WriteStreamAsync(string path, Func<Stream, Task<bool>> write)
+    {
+        if (Resolve(path) is not { } full)
+            return false;
+        try
+        {
+            return await UnixFiles.WriteAtomicAsync(full, write).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write {Path.GetFileName(full)}: {e.Message}");
+            return false;
+        }
+    }
+
     public bool Delete(string path)
     {
         if (Resolve(path) is not { } full || !File.Exists(full))

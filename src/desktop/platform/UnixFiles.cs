@@ -45,6 +45,40 @@ public static class UnixFiles
         }
     }
 
+    /// <summary>
+    /// Replaces <paramref name="path"/> with what <paramref name="write"/> puts into the sibling as it goes; when it
+    /// answers false or throws, the sibling goes and the old file stays as it was.
+    /// </summary>
+    public static async Task<bool> WriteAtomicAsync(string path, Func<Stream, Task<bool>> write)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        EnsureFolder(folder);
+        var temp = path + ".tmp";
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, UnixCreateMode = PrivateFile, Options = FileOptions.Asynchronous };
+            await using (var stream = new FileStream(temp, options))
+            {
+                if (!await write(stream).ConfigureAwait(false))
+                {
+                    TryDelete(temp);
+                    return false;
+                }
+
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+            SyncFolder(folder);
+            return true;
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
     public static void TryDelete(string path)
     {
         try

@@ -25,14 +25,28 @@ public sealed class AudioClip
         Frequency = frequency;
     }
 
+    /// <summary>
+    /// A clip whose samples arrive while it plays, such as a long soundtrack decoded a little ahead of where it is
+    /// heard; it has no whole <see cref="Samples"/>.
+    /// </summary>
+    public AudioClip(string name, int frames, IStreamedSamples stream, int channels, int frequency)
+    {
+        Name = name;
+        m_frames = frames;
+        m_stream = stream;
+        Channels = channels;
+        Frequency = frequency;
+    }
+
     float[]? m_samples;
     readonly Task<float[]>? m_pending;
+    readonly IStreamedSamples? m_stream;
     readonly int m_frames;
 
     public string Name { get; }
 
     /// <summary>The samples; a clip still being made on another thread is waited for.</summary>
-    public float[] Samples => m_samples ??= m_pending!.GetAwaiter().GetResult();
+    public float[] Samples => m_samples ??= m_pending?.GetAwaiter().GetResult() ?? throw new InvalidOperationException($"The clip {Name} is streamed and has no whole samples");
 
     public int Channels { get; }
 
@@ -77,8 +91,22 @@ public sealed class AudioClip
         if (i < 0 || i >= FrameCount)
             return 0f;
         var c = Math.Min(channel, Channels - 1);
+        if (m_stream != null)
+        {
+            var sa = m_stream.Sample(i, c);
+            var sb = i + 1 < FrameCount ? m_stream.Sample(i + 1, c) : 0f;
+            return sa + (sb - sa) * (float)(frame - i);
+        }
+
         var a = Samples[i * Channels + c];
         var b = i + 1 < FrameCount ? Samples[(i + 1) * Channels + c] : 0f;
         return a + (b - a) * (float)(frame - i);
     }
+}
+
+/// <summary>The samples of a streamed clip, asked for a frame at a time, in any order, from the mixing thread.</summary>
+public interface IStreamedSamples
+{
+    /// <summary>The sample of a channel at a frame; 0 (silence) when it has not been decoded yet.</summary>
+    float Sample(int frame, int channel);
 }

@@ -15,7 +15,7 @@ public enum VideoStreamState
 /// </summary>
 public interface IVideoStream : IDisposable
 {
-    /// <summary>Ready once the size, the rate, the first picture and (when opened with sound) the whole sound are known.</summary>
+    /// <summary>Ready once the size, the rate and the first picture are known.</summary>
     VideoStreamState State { get; }
 
     /// <summary>Why the stream failed; null while it has not.</summary>
@@ -38,7 +38,7 @@ public interface IVideoStream : IDisposable
     /// </summary>
     bool TryCopyFrame(long frame, Span<byte> rgba);
 
-    /// <summary>The file's first sound track, decoded whole; null when it has none, was opened without sound, or is not ready.</summary>
+    /// <summary>The file's first sound track, which may be decoded as it plays; null when it has none, was opened without sound, or is not ready.</summary>
     AudioClip? Sound { get; }
 }
 

@@ -19,6 +19,17 @@ public interface IFileStore
     /// <summary>Writes a sibling, syncs and renames it over the target. False, logged, on failure.</summary>
     bool WriteBytes(string path, byte[] bytes);
 
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> puts into the stream it is given, whole or not at all:
+    /// false when the path is refused, the write fails or <paramref name="write"/> answers false. A store on disk
+    /// writes as the bytes come; this default gathers them first.
+    /// </summary>
+    async Task<bool> WriteStreamAsync(string path, Func<Stream, Task<bool>> write)
+    {
+        using var gathered = new MemoryStream();
+        return await write(gathered).ConfigureAwait(false) && WriteBytes(path, gathered.ToArray());
+    }
+
     bool Delete(string path);
 
     IReadOnlyList<string> List(string folder);

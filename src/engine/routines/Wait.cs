@@ -154,4 +154,11 @@ public sealed class WebRequest : IWait
         m_task ??= Platform.Platform.Http.SendAsync(Request, cancellation);
         return this;
     }
+
+    /// <summary>Starts the request with its body going into a file of at most <paramref name="maxBytes"/> (<see cref="IHttpClient.DownloadAsync"/>).</summary>
+    public WebRequest Download(string path, long maxBytes, CancellationToken cancellation = default)
+    {
+        m_task ??= Platform.Platform.Http.DownloadAsync(Request, path, maxBytes, cancellation);
+        return this;
+    }
 }

@@ -7,8 +7,8 @@ using Vorlic.Engine.Media;
 namespace Vorlic.Desktop.Media.Video;
 
 /// <summary>
-/// One video file decoded by child processes: a worker learns the picture size, rate and length, decodes the whole
-/// sound into a clip, then reads raw RGBA pictures a few frames ahead of the player. The frame loop only takes what has
+/// One video file decoded by child processes: a worker learns the picture size, rate and length, then reads raw RGBA
+/// pictures a few frames ahead of the player, while the sound is decoded a few seconds ahead of where it is heard. The frame loop only takes what has
 /// arrived, under a short lock. Asking for an earlier frame than the last one given starts the picture again.
 /// </summary>
 public sealed class FfmpegVideoStream : IVideoStream
@@ -16,8 +16,8 @@ public sealed class FfmpegVideoStream : IVideoStream
     // Pictures are decoded at most this many pixels on the longer side, to bound memory and copying.
     const int MAX_SIDE = 1024;
     const int FRAMES_AHEAD = 4;
-    const int SOUND_RATE = 44100;
-    const long MAX_SOUND_SAMPLES = SOUND_RATE * 2L * 600;
+    const int SOUND_RATE = StreamedSound.SoundRate;
+    const double MAX_SOUND_SECONDS = 600;
 
     // Plain video containers only: playlists and concatenation lists, which name further files, are refused.
     const string CONTAINERS = "mov,mp4,m4a,3gp,3g2,mj2,matroska,webm,avi,ogg";
@@ -31,10 +31,12 @@ public sealed class FfmpegVideoStream : IVideoStream
     readonly Queue<(long Frame, byte[] Pixels)> m_frames = new();
     readonly Stack<byte[]> m_spare = new();
     readonly List<Process> m_processes = [];
+    readonly List<Process> m_soundProcesses = [];
     volatile VideoStreamState m_state = VideoStreamState.Preparing;
     volatile string? m_error;
     volatile bool m_disposed;
     AudioClip? m_sound;
+    StreamedSound? m_soundStream;
     long m_frameCount;
     long m_lastGiven = -1;
     int m_generation;
@@ -62,6 +64,9 @@ public sealed class FfmpegVideoStream : IVideoStream
     public long FrameCount => Interlocked.Read(ref m_frameCount);
 
     public AudioClip? Sound => m_state == VideoStreamState.Ready ? m_sound : null;
+
+    /// <summary>The decoder behind <see cref="Sound"/>, while there is one.</summary>
+    internal StreamedSound? SoundStream => m_soundStream;
 
     internal void Start()
     {
@@ -111,11 +116,13 @@ public sealed class FfmpegVideoStream : IVideoStream
         if (m_disposed)
             return;
         m_disposed = true;
+        m_soundStream?.Dispose();
         lock (m_lock)
         {
-            foreach (var process in m_processes)
+            foreach (var process in m_processes.Concat(m_soundProcesses))
                 End(process);
             m_processes.Clear();
+            m_soundProcesses.Clear();
             m_frames.Clear();
             Monitor.PulseAll(m_lock);
         }
@@ -127,10 +134,10 @@ public sealed class FfmpegVideoStream : IVideoStream
     {
         try
         {
-            if (!Probe(out var hasSound))
+            if (!Probe(out var soundSeconds))
                 return;
-            if (m_withSound && hasSound && !DecodeSound())
-                return;
+            if (m_withSound && soundSeconds > 0)
+                StartSound(soundSeconds);
             StartPicture(0);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or System.ComponentModel.Win32Exception or JsonException)
@@ -139,11 +146,13 @@ public sealed class FfmpegVideoStream : IVideoStream
         }
     }
 
-    bool Probe(out bool hasSound)
+    /// <summary>Learns the picture, and the length of the sound in seconds (0 when there is none).</summary>
+    bool Probe(out double soundSeconds)
     {
-        hasSound = false;
+        soundSeconds = 0;
+        var hasSound = false;
         var (code, output, errors) = RunToEnd(m_ffprobe, ["-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-count_packets",
-            "-show_entries", "stream=codec_type,width,height,avg_frame_rate,r_frame_rate,nb_read_packets", "-of", "json", "file:" + m_path], 1 << 20);
+            "-show_entries", "stream=codec_type,width,height,avg_frame_rate,r_frame_rate,nb_read_packets,duration:format=duration", "-of", "json", "file:" + m_path], 1 << 20);
         if (m_disposed)
             return false;
         if (code != 0)
@@ -156,10 +165,20 @@ public sealed class FfmpegVideoStream : IVideoStream
         {
             var type = stream.TryGetProperty("codec_type", out var t) ? t.GetString() : null;
             if (type == "video" && picture == null)
+            {
                 picture = stream;
-            else if (type == "audio")
+            }
+            else if (type == "audio" && !hasSound)
+            {
                 hasSound = true;
+                soundSeconds = Seconds(stream);
+            }
         }
+
+        // A track that does not say how long it is lasts as long as the file.
+        if (hasSound && soundSeconds <= 0 && json.RootElement.TryGetProperty("format", out var format))
+            soundSeconds = Seconds(format);
+        soundSeconds = Math.Min(soundSeconds, MAX_SOUND_SECONDS);
 
         if (picture is not { } video || !video.TryGetProperty("width", out var w) || !video.TryGetProperty("height", out var h) ||
             w.GetInt32() <= 0 || h.GetInt32() <= 0)
@@ -178,19 +197,54 @@ public sealed class FfmpegVideoStream : IVideoStream
         return true;
     }
 
-    bool DecodeSound()
+    void StartSound(double seconds)
     {
-        var (code, output, errors) = RunToEnd(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-i", "file:" + m_path,
-            "-map", "0:a:0", "-vn", "-f", "f32le", "-acodec", "pcm_f32le", "-ac", "2", "-ar", SOUND_RATE.ToString(CultureInfo.InvariantCulture), "pipe:1"],
-            MAX_SOUND_SAMPLES * 4);
-        if (m_disposed)
-            return false;
-        if (code != 0)
-            return Fail($"the sound cannot be decoded ({Tail(errors)})");
-        var samples = new float[output.Length / 8 * 2];
-        Buffer.BlockCopy(output, 0, samples, 0, samples.Length * 4);
-        m_sound = new AudioClip(Path.GetFileName(m_path), samples, 2, SOUND_RATE);
-        return true;
+        var sound = new StreamedSound(OpenSound);
+        lock (m_lock)
+        {
+            if (m_disposed)
+            {
+                sound.Dispose();
+                return;
+            }
+
+            m_soundStream = sound;
+        }
+
+        m_sound = new AudioClip(Path.GetFileName(m_path), (int)(seconds * SOUND_RATE), sound, 2, SOUND_RATE);
+    }
+
+    /// <summary>A decoder of the first sound track from a frame on, as stereo floats; null when it cannot start.</summary>
+    Stream? OpenSound(int frame)
+    {
+        var at = (frame / (double)SOUND_RATE).ToString("0.######", CultureInfo.InvariantCulture);
+        Process process;
+        try
+        {
+            process = Launch(m_ffmpeg, ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", CONTAINERS, "-ss", at, "-i", "file:" + m_path,
+                "-map", "0:a:0", "-vn", "-f", "f32le", "-acodec", "pcm_f32le", "-ac", "2", "-ar", SOUND_RATE.ToString(CultureInfo.InvariantCulture), "pipe:1"]);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            Log.Warning($"The sound of {Path.GetFileName(m_path)} could not be decoded ({e.Message})");
+            return null;
+        }
+
+        lock (m_lock)
+        {
+            // The decoders left behind by a jump end once their output is closed.
+            m_soundProcesses.RemoveAll(p => p.HasExited);
+            if (m_disposed)
+            {
+                End(process);
+                return null;
+            }
+
+            m_soundProcesses.Add(process);
+        }
+
+        _ = process.StandardError.ReadToEndAsync();
+        return process.StandardOutput.BaseStream;
     }
 
     void RestartPicture()
@@ -377,6 +431,10 @@ public sealed class FfmpegVideoStream : IVideoStream
         {
         }
     }
+
+    static double Seconds(JsonElement element) =>
+        element.TryGetProperty("duration", out var value) && value.GetString() is { } text &&
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 ? seconds : 0;
 
     static double Rate(JsonElement stream, string key)
     {

@@ -11,7 +11,7 @@ namespace Vorlic.Desktop.Media.Web;
 /// One page of the headless browser, drawn from its screencast. Work for the browser runs in order on a worker;
 /// whatever the page reports waits in queues until <see cref="Pump"/> hands it over on the main thread. A page sends
 /// the game a message by calling <c>window.hostMessage(text)</c>. It may load only the address it was given and the
-/// web; other local files, downloads and new windows are refused.
+/// public web; other local files, this machine and the private networks around it, downloads and new windows are refused.
 /// </summary>
 public sealed class ChromiumWebView : IWebView
 {
@@ -93,20 +93,36 @@ public sealed class ChromiumWebView : IWebView
         return true;
     }
 
-    /// <summary>Lets through the page that was loaded and the web; every other address is refused.</summary>
+    /// <summary>Lets through the page that was loaded and the public web; every other address is refused.</summary>
     async Task Filter(IRequest request)
     {
         try
         {
             if (AsHtml(request.Url, m_allowedFile) is { } path)
                 await request.RespondAsync(new ResponseData { Status = System.Net.HttpStatusCode.OK, ContentType = "text/html", BodyData = await File.ReadAllBytesAsync(path).ConfigureAwait(false) }).ConfigureAwait(false);
-            else if (IsAllowed(request.Url, m_allowedFile))
+            else if (IsAllowed(request.Url, m_allowedFile) && await NamesOnlyPublicHosts(request.Url).ConfigureAwait(false))
                 await request.ContinueAsync().ConfigureAwait(false);
             else
                 await request.AbortAsync(RequestAbortErrorCode.AccessDenied).ConfigureAwait(false);
         }
         catch (Exception e) when (e is PuppeteerException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
+        }
+    }
+
+    /// <summary>Whether a web address's host name leads only to public addresses; addresses and other schemes pass.</summary>
+    static async Task<bool> NamesOnlyPublicHosts(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https") || uri.HostNameType != UriHostNameType.Dns)
+            return true;
+        try
+        {
+            var addresses = await System.Net.Dns.GetHostAddressesAsync(uri.IdnHost).ConfigureAwait(false);
+            return addresses.Length > 0 && addresses.All(PublicAddresses.IsPublic);
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
         }
     }
 
@@ -129,7 +145,8 @@ public sealed class ChromiumWebView : IWebView
             return false;
         return uri.Scheme switch
         {
-            "http" or "https" or "data" or "blob" => true,
+            "http" or "https" => PublicAddresses.MayBePublic(uri),
+            "data" or "blob" => true,
             "about" => uri.AbsoluteUri.StartsWith("about:blank", StringComparison.Ordinal),
             "file" => allowedFile != null && Uri.TryCreate(allowedFile, UriKind.Absolute, out var allowed) && allowed.IsFile &&
                 string.Equals(uri.LocalPath, allowed.LocalPath, StringComparison.Ordinal),

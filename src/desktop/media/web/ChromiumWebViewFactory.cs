@@ -12,7 +12,11 @@ namespace Vorlic.Desktop.Media.Web;
 /// </summary>
 public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
 {
-    public const string DefaultExecutable = "/usr/bin/chromium";
+    /// <summary>
+    /// The browser program itself: the launcher script beside it on the path adds flags and extensions of its own
+    /// and tidies the user's own browser profile.
+    /// </summary>
+    public const string DefaultExecutable = "/usr/lib/chromium/chromium";
 
     readonly string m_executable;
     readonly object m_lock = new();
@@ -98,6 +102,9 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
         // Chromium will not start its sandbox for the root user; anyone else keeps it.
         if (UnixUser.IsRoot)
             args.Add("--no-sandbox");
+        // In a small shared-memory folder, as containers have, the browser's pages crash: they use the temporary folder then.
+        if (SharedMemoryIsSmall())
+            args.Add("--disable-dev-shm-usage");
         var browser = await Puppeteer.LaunchAsync(new LaunchOptions
         {
             ExecutablePath = m_executable,
@@ -123,11 +130,26 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
             m_disposed = true;
             browser = m_browser;
             profile = m_profile;
+            // A view that closes after this finds no browser to take down a second time.
+            m_browser = null;
+            m_profile = null;
         }
 
         Stop(browser, profile);
         // A browser that its last view was taking down is let finish, profile and all.
         m_stopping.Wait(TimeSpan.FromSeconds(15));
+    }
+
+    static bool SharedMemoryIsSmall()
+    {
+        try
+        {
+            return new DriveInfo("/dev/shm").AvailableFreeSpace < 1L << 30;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Closes the browser, killing it when it does not close in time, and deletes its profile.</summary>
@@ -140,10 +162,15 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
                 if (browser.Wait(TimeSpan.FromSeconds(10)))
                 {
                     var b = browser.Result;
+                    var process = b.Process;
                     if (!b.CloseAsync().Wait(TimeSpan.FromSeconds(5)))
-                        b.Process?.Kill(true);
+                        process?.Kill(true);
                     // The profile can only go once nothing writes to it any more.
-                    b.Process?.WaitForExit(5000);
+                    if (process != null && !process.WaitForExit(5000))
+                    {
+                        process.Kill(true);
+                        process.WaitForExit(2000);
+                    }
                 }
             }
             catch (AggregateException e)
@@ -153,6 +180,13 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
         }
 
         if (profile != null)
+            DeleteProfile(profile);
+    }
+
+    static void DeleteProfile(string profile)
+    {
+        // The browser's helper processes can still be finishing their last writes into it: try again a little later.
+        for (var attempt = 0; attempt < 40 && Directory.Exists(profile); attempt++)
         {
             try
             {
@@ -160,9 +194,12 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
             }
             catch (IOException)
             {
+                Thread.Sleep(50);
             }
             catch (UnauthorizedAccessException)
             {
+                Log.Warning("The web view's browser profile could not be deleted: " + profile);
+                return;
             }
         }
     }

@@ -10,6 +10,9 @@ public sealed class WebResourcesManager
 {
     public const long MIN_EXPIRE_TIME_SECONDS = 259200;
 
+    /// <summary>The most bytes a cached file may have: a creative's page, picture or video is far smaller.</summary>
+    public const long MAX_RESOURCE_BYTES = 100L * 1024 * 1024;
+
     // Used when an address's ending is not a plain extension, so that no server text reaches the file name.
     const string FALLBACK_FORMAT = "bin";
 
@@ -134,18 +137,16 @@ public sealed class WebResourcesManager
         }
 
         m_downloadingResources.Add(full);
-        var request = new WebRequest(new HttpRequestData { Method = "GET", Url = full }).Send();
+        Platform.Files.CreateFolder(CACHED_RESOURCES_PATH);
+        // The file is written as it arrives, and a server that sends more than a creative's worth is cut off.
+        var request = new WebRequest(new HttpRequestData { Method = "GET", Url = full }).Download(CachedFilePath(url, format), MAX_RESOURCE_BYTES);
         yield return request;
         var success = false;
         var response = request.Response!;
         if (response.Status is >= 200 and < 300 && response.Error == null)
         {
-            Platform.Files.CreateFolder(CACHED_RESOURCES_PATH);
-            if (Platform.Files.WriteBytes(CachedFilePath(url, format), response.Body))
-            {
-                m_cachedResources[url] = new CacheData { url = url, timeStamp = TimeUtils.GetEpochTimeSeconds(), format = format };
-                success = WriteList();
-            }
+            m_cachedResources[url] = new CacheData { url = url, timeStamp = TimeUtils.GetEpochTimeSeconds(), format = format };
+            success = WriteList();
         }
 
         m_downloadingResources.Remove(full);

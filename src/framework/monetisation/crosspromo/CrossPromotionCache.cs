@@ -16,6 +16,9 @@ public sealed class CrossPromotionCache
     // An extension longer than this is cut, so that no server text makes a file name too long to write.
     const int MAX_FORMAT_LENGTH = 16;
 
+    /// <summary>The most bytes a cached video may have: far more than a short advert needs, far less than memory or disk can spare.</summary>
+    public const long MAX_VIDEO_BYTES = 100L * 1024 * 1024;
+
     List<CPCacheData> m_knowUrls = new();
     readonly List<string> m_downloadingVideos = new();
     long m_expireTimeSeconds;
@@ -189,17 +192,15 @@ public sealed class CrossPromotionCache
         if (m_downloadingVideos.Contains(url))
             yield break;
         m_downloadingVideos.Add(url);
-        var request = new WebRequest(new HttpRequestData { Method = "GET", Url = url }).Send();
+        Platform.Files.CreateFolder(Platform.Files.DataFolder);
+        // The video goes to its file as it arrives, and a server that sends more than a video's worth is cut off.
+        var request = new WebRequest(new HttpRequestData { Method = "GET", Url = url }).Download(VideoFile(url, format), MAX_VIDEO_BYTES);
         yield return request;
         var response = request.Response;
         if (response != null && response.Error == null && response.Status is >= 200 and < 300)
         {
-            Platform.Files.CreateFolder(Platform.Files.DataFolder);
-            if (Platform.Files.WriteBytes(VideoFile(url, format), response.Body))
-            {
-                m_knowUrls.Add(new CPCacheData(url, TimeUtils.GetEpochTimeSeconds(), format));
-                SaveListToDisk();
-            }
+            m_knowUrls.Add(new CPCacheData(url, TimeUtils.GetEpochTimeSeconds(), format));
+            SaveListToDisk();
         }
 
         m_downloadingVideos.Remove(url);

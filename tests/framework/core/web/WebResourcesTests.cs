@@ -45,4 +45,19 @@ public sealed class WebResourcesTests
         Assert.True(Umbrella.Core.IsResourceCached("c/page.html"));
         Assert.NotNull(Umbrella.Core.GetCachedResource("c/page.html"));
     }
+
+    [Fact]
+    public void A_file_longer_than_its_bound_is_reported_failed_and_not_kept()
+    {
+        var http = new FakeHttp();
+        http.Answers["https://cdn.example/c/huge.html"] = new byte[WebResourcesManager.MAX_RESOURCE_BYTES + 1];
+        var config = new Dictionary<string, string> { ["contentBase"] = "https://cdn.example/" };
+        using var boot = new HeadlessBoot(services: new PlatformServices { Http = http, Configuration = config, RunWorkersInline = true });
+        var reports = new Reports();
+        Umbrella.Core.CacheResource("c/huge.html", "a", reports);
+        boot.Step(5);
+        Assert.Equal(new[] { ("a", false) }, reports.Got);
+        Assert.False(Umbrella.Core.IsResourceCached("c/huge.html"));
+        Assert.False(Platform.Files.Exists(WebResourcesManager.CachedFilePath("c/huge.html", "html")));
+    }
 }

@@ -64,6 +64,20 @@ public sealed class CacheTests
         Assert.True(again.Records[0].timeStamp > before, "a use refreshes the time stamp on disk");
     }
 
+    [Fact]
+    public void A_video_longer_than_its_bound_is_neither_kept_nor_listed()
+    {
+        using var boot = new CrossPromoBoot();
+        boot.Web.Files[VIDEO] = new byte[CrossPromotionCache.MAX_VIDEO_BYTES + 1];
+        var cache = new CrossPromotionCache();
+        cache.CacheVideo(VIDEO);
+        boot.Step(3);
+        Assert.Equal(1, boot.Web.Count(VIDEO));
+        Assert.Null(cache.GetCachedVideo(VIDEO));
+        Assert.False(Platform.Files.Exists(DataFolder + "/crossPromoCachedVideo" + Encryption.CalculateMD5Hash(VIDEO) + ".mp4"));
+        Assert.Empty(cache.Records);
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://cdn.test/v.mp4")]
