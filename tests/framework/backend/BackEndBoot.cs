@@ -49,7 +49,7 @@ public sealed class BackEndBoot : IDisposable
 
         beforePlayer?.Invoke();
         Umbrella.InitialiseServerUmbrella(Server, tests, Players);
-        Players.Initialise(Server, tests, null);
+        Players.Initialise(Server, null, tests);
         Settings = new GameSettingsManager();
         Settings.Initialise(new GameSettingsInterface());
         Umbrella.InitialiseGameSettingsUmbrella(Settings);
