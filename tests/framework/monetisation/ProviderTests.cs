@@ -173,4 +173,63 @@ public sealed class ProviderTests
         Assert.Equal(["started", "failed"], events);
         Assert.Equal(0, Umbrella.Core.GetInt("interstitials_watched", 0));
     }
+
+    [Fact]
+    public void The_banner_waits_five_seconds_first_then_doubles_its_wait_after_each_failure_and_a_load_resets_it()
+    {
+        using var boot = new ScriptedBoot(banners: true);
+        var banners = Component.FindFirst<AdsManager>()!.Banners!;
+        var waits = new List<float> { banners.AdReloadTime };
+
+        // Seconds until the wait in force has run out and doubled.
+        float SecondsUntilDoubled()
+        {
+            var before = banners.AdReloadTime;
+            var steps = 0;
+            while (banners.AdReloadTime == before && steps < 100 * Frames)
+            {
+                boot.Boot.Step(1);
+                steps++;
+            }
+
+            waits.Add(banners.AdReloadTime);
+            return steps / (float)Frames;
+        }
+
+        void Fail()
+        {
+            boot.Sdk.Banner!.OnAdLoadFailed(new NivoraAdError("scripted"));
+            boot.Boot.Step(1);
+        }
+
+        // The first wait began with the first load step, during the boot; from its end on, load steps act at once.
+        Assert.InRange(SecondsUntilDoubled(), 0.1f, 5.1f);
+        var made = boot.Sdk.BannersMade;
+        Umbrella.Ads.SetBannerAdsEnabled(true);
+        Umbrella.Ads.SetBannerAdsEnabled(true);
+        boot.Boot.Step(2);
+        Assert.Equal(made + 1, boot.Sdk.BannersMade);
+        Fail();
+        Assert.InRange(SecondsUntilDoubled(), 9.9f, 10.1f);
+        Fail();
+        Assert.InRange(SecondsUntilDoubled(), 19.9f, 20.1f);
+        Fail();
+        Assert.InRange(SecondsUntilDoubled(), 39.9f, 40.1f);
+        Assert.Equal([5f, 10f, 20f, 40f, 80f], waits);
+
+        boot.Sdk.Banner!.OnAdLoadSuccess(ScriptedNivora.Notice);
+        boot.Boot.Step(2);
+        Assert.Equal(5f, banners.AdReloadTime);
+        Assert.True(banners.BannerLoaded);
+
+        // The no-ads purchase takes the banner down, and later load steps do not bring it back.
+        var destroyed = boot.Sdk.BannersDestroyed;
+        made = boot.Sdk.BannersMade;
+        banners.SetAdsEnabled(false);
+        Assert.Equal(destroyed + 1, boot.Sdk.BannersDestroyed);
+        Assert.False(banners.BannerLoaded);
+        banners.ProductsStateUpdated();
+        boot.Boot.Step(2);
+        Assert.Equal(made, boot.Sdk.BannersMade);
+    }
 }
