@@ -39,7 +39,9 @@ public static class Targets
 
         var pivot = Child(rig, "Pivot", Vector3.Zero);
         var body = pivot.AddComponent<Rigidbody>();
-        body.Mass = 2f;
+        // Heavy enough that the push of a swing sways it on its rope within the arena's view rather than flinging it
+        // up to the beam.
+        body.Mass = 50f;
         body.Drag = 1f;
         body.AngularDrag = 2f;
         var joint = pivot.AddComponent<HangingJoint>();

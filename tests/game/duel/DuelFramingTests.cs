@@ -53,6 +53,32 @@ public sealed class DuelFramingTests : IDisposable
             AssertWhole(camera, ("player", judging.Player!.Owner), ("rival", judging.Opponent!.Owner), ("target", target));
     }
 
+    [Fact]
+    public void A_target_pushed_by_a_swing_swings_within_the_view_of_the_turn()
+    {
+        Assert.True(m_boot.RunUntil(() => ForgeController.Instance.CurrentStateIndex >= 1 && !BlackFadeTransition.Instance.IsFading, 1800), "the round never left the intro");
+        var judging = (JudgingArea)ForgeController.Instance.m_judgingArea!;
+        var hits = 0;
+        void Count(JudgingArea.Slicer slicer) => hits += slicer == JudgingArea.Slicer.OPPONENT ? 1 : 0;
+        GameplayEvents.CharacterHitSliceable += Count;
+        try
+        {
+            judging.Activate();
+            Assert.True(m_boot.RunUntil(() => hits > 0, 600), "the rival never swung");
+            // Until just before the rival's next swing, which may cut it.
+            var target = judging.OpponentsTarget!.Transform.Find("Rig/Pivot/Piece")!.Owner;
+            for (var frame = 0; frame < 100; frame++)
+            {
+                m_boot.Step();
+                AssertWhole(judging.m_opponentCamera!, ("target", target));
+            }
+        }
+        finally
+        {
+            GameplayEvents.CharacterHitSliceable -= Count;
+        }
+    }
+
     public DuelFramingTests() => Assert.True(m_boot.RunToMainScene());
 
     static void AssertWhole(VirtualCamera camera, params (string What, SceneObject Thing)[] things)
