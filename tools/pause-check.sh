@@ -30,7 +30,7 @@ await_log() {
   done
   return 1
 }
-lines() { wc -l <"$log" 2>/dev/null || echo 0; }
+lines() { if [ -f "$log" ]; then wc -l <"$log"; else echo 0; fi; }
 # The game's processor time so far, in clock ticks (user and system, all threads).
 ticks() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
 fail() { echo "pause: $*"; tail -n 20 "$log" 2>/dev/null; exit 1; }

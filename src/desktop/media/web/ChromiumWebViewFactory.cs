@@ -185,9 +185,19 @@ public sealed class ChromiumWebViewFactory : IWebViewFactory, IDisposable
 
     static void DeleteProfile(string profile)
     {
-        // The browser's helper processes can still be finishing their last writes into it: try again a little later.
-        for (var attempt = 0; attempt < 40 && Directory.Exists(profile); attempt++)
+        // The browser's helper processes can still be finishing their last writes into it after the browser itself
+        // has gone, and may make it again: it is deleted until it has stayed away for a moment.
+        var gone = 0;
+        for (var attempt = 0; attempt < 60 && gone < 3; attempt++)
         {
+            if (!Directory.Exists(profile))
+            {
+                gone++;
+                Thread.Sleep(100);
+                continue;
+            }
+
+            gone = 0;
             try
             {
                 Directory.Delete(profile, true);
