@@ -17,27 +17,9 @@ public sealed class FluidSweepTests : IDisposable
     {
         m_host.Engine.AddModule(new Vorlic.Engine.Graphics.RenderModule());
         // A casting table whose top is at 0, and on it a mould block with a blade's narrow cavity along z.
-        var table = new SceneObject("Table");
-        table.Transform.Position = new Vector3(0, -0.65f, 0);
-        table.AddComponent<BoxCollider>().Size = new Vector3(6.4f, 1.3f, 7.8f);
-        table.AddComponent<FluidShapeCollider>();
-        var block = new SceneObject("Mould");
-        var mould = block.AddComponent<MouldCavity>();
-        mould.SetOutline(new[] { new Vector2(-0.25f, -2f), new Vector2(0.25f, -2f), new Vector2(0.3f, 1.6f), new Vector2(0f, 2.1f), new Vector2(-0.3f, 1.6f) });
-        mould.BlockHalfExtents = new Vector2(0.8f, 2.6f);
-        mould.Top = 0.9f;
-        mould.Depth = 0.22f;
-        mould.Bottom = 0f;
-        for (var z = -1.8f; z < 1.8f; z += 0.22f)
-        {
-            var checker = new SceneObject("Checker");
-            checker.Transform.SetParent(block.Transform);
-            checker.Transform.LocalPosition = new Vector3(0, 0.74f, z);
-            var sphere = checker.AddComponent<SphereCollider>();
-            sphere.Radius = 0.14f;
-            sphere.IsTrigger = true;
-            checker.AddComponent<FluidShapeCollider>();
-        }
+        FluidStage.Table(new Vector3(0, -0.65f, 0), new Vector3(6.4f, 1.3f, 7.8f));
+        var outline = new[] { new Vector2(-0.25f, -2f), new Vector2(0.25f, -2f), new Vector2(0.3f, 1.6f), new Vector2(0f, 2.1f), new Vector2(-0.3f, 1.6f) };
+        FluidStage.Mould(outline, new Vector2(0.8f, 2.6f), top: 0.9f, checkerY: 0.74f, fromZ: -1.8f, toZ: 1.8f, step: 0.22f);
 
         var solverObject = new SceneObject("Solver");
         m_solver = solverObject.AddComponent<FluidSolver>();
