@@ -433,8 +433,7 @@ public sealed class FluidSurface
             count += m_skinSlabs[s].Count;
         }
 
-        while (m_vertices.Length < count)
-            GrowVertices(m_vertices.Length + 1);
+        GrowVertices(count);
         for (var s = 0; s < m_slabs; s++)
         {
             var slab = m_skinSlabs[s];
@@ -640,7 +639,10 @@ public sealed class FluidSurface
     {
         if (count <= m_vertices.Length)
             return;
-        var size = m_vertices.Length * 2;
+        var size = Math.Max(count, m_vertices.Length * 2);
+        // Arrays no longer than 16-bit indices reach, while the skin fits in them, go up to the card in one piece.
+        if (count <= ushort.MaxValue)
+            size = Math.Min(size, ushort.MaxValue);
         Array.Resize(ref m_vertices, size);
         Array.Resize(ref m_normals, size);
         Array.Resize(ref m_colours, size);
