@@ -66,11 +66,14 @@ public unsafe class UploadMemoryTests
     [InlineData("two triangles swapped", false)]
     [InlineData("one triangle more", false)]
     [InlineData("one triangle less", false)]
-    public void A_split_mesh_goes_up_again_whenever_its_indices_differ_from_the_parts(string change, bool same)
+    [InlineData("earlier triangles after the drawn ones", true)]
+    [InlineData("one triangle less drawn", false)]
+    public void A_split_mesh_goes_up_again_whenever_its_drawn_indices_differ_from_the_parts(string change, bool same)
     {
         int[] indices = { 0, 1, 2, 2, 1, 3, 10, 11, 12, 12, 11, 13, 20, 21, 22 };
         var gpu = TwoParts(indices, firstTriangles: 2);
         var now = (int[])indices.Clone();
+        var drawCount = -1;
         switch (change)
         {
             case "first part changed":
@@ -88,9 +91,21 @@ public unsafe class UploadMemoryTests
             case "one triangle less":
                 now = indices[..^3];
                 break;
+            case "earlier triangles after the drawn ones":
+                // A mesh built anew each frame in the arrays of earlier frames, which are left after its draw count.
+                now = indices.Concat(new[] { 3, 12, 22 }).ToArray();
+                drawCount = indices.Length;
+                break;
+            case "one triangle less drawn":
+                now = indices.Concat(new[] { 3, 12, 22 }).ToArray();
+                drawCount = indices.Length - 3;
+                break;
         }
 
-        var mesh = new Vorlic.Engine.Graphics.Mesh { Indices = now };
+        // The parts were made for arrays of this length.
+        if (drawCount >= 0)
+            gpu.IndexCount = now.Length;
+        var mesh = new Vorlic.Engine.Graphics.Mesh { Indices = now, DrawIndexCount = drawCount };
         try
         {
             Assert.Equal(same, GpuResources.SameSplitIndices(gpu, mesh));

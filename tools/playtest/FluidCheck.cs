@@ -4,8 +4,9 @@ using Vorlic.Engine.Kits.Fluid;
 namespace Vorlic.Playtest;
 
 /// <summary>
-/// Looks at the liquid as each frame drew it: every triangle of a fluid skin spans less than two of the skin's grid
-/// cells, as one that joins far-apart points of the liquid would not (it shows as a shard over the scene).
+/// Looks at the liquid as each frame drew it: every triangle of a fluid skin spans less than two of the grid cells
+/// the skin is meant to have, as one that joins far-apart points of the liquid, or one laid on coarser cells, would
+/// not (it shows as a shard or a slab over the scene).
 /// </summary>
 public static class FluidCheck
 {
@@ -16,7 +17,8 @@ public static class FluidCheck
         {
             if (item.Source is not FluidRenderer renderer || item.Mesh != renderer.SurfaceMesh)
                 continue;
-            var bound = 2f * renderer.Surface.CellWidth;
+            var cell = (renderer.Solver?.ParticleRadius ?? 0f) * renderer.Surface.CellSize;
+            var bound = 2f * cell;
             var mesh = item.Mesh;
             var vertices = mesh.Vertices;
             var indices = mesh.Indices;
@@ -31,7 +33,7 @@ public static class FluidCheck
                     var a = vertices[from];
                     var b = vertices[to];
                     if (!(Vector3.Distance(a, b) < bound))
-                        return $"frame {frame.FrameNumber}: a fluid triangle's edge runs from {a} to {b}, over two cells of {renderer.Surface.CellWidth:0.###}";
+                        return $"frame {frame.FrameNumber}: a fluid triangle's edge runs from {a} to {b}, over two cells of {cell:0.###}";
                 }
             }
         }

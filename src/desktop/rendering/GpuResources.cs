@@ -215,12 +215,14 @@ sealed unsafe class GpuResources : IDisposable
     /// <summary>
     /// Whether a split mesh's indices are the ones its parts hold. The parts take the triangles in runs, in order, so
     /// each part's index, through the part's vertex order, is the mesh's index at the same place: no copy is kept.
+    /// Only the triangles the mesh draws count.
     /// </summary>
     public static bool SameSplitIndices(GpuMesh gpu, EngineMesh mesh)
     {
         var indices = mesh.Indices;
         if (gpu.IndexCount != indices.Length)
             return false;
+        var drawn = DrawnIndices(mesh) / 3 * 3;
         var at = 0;
         for (var k = 0; k < gpu.Parts.Count; k++)
         {
@@ -229,12 +231,12 @@ sealed unsafe class GpuResources : IDisposable
             var count = part.TriangleCount * 3;
             for (var i = 0; i < count; i++, at++)
             {
-                if (order[part.Indices[i]] != indices[at])
+                if (at >= drawn || order[part.Indices[i]] != indices[at])
                     return false;
             }
         }
 
-        return at == indices.Length / 3 * 3;
+        return at == drawn;
     }
 
     static Mesh Upload(EngineMesh mesh, List<int>? triangles, out int[] order)
@@ -353,12 +355,18 @@ sealed unsafe class GpuResources : IDisposable
         gpu.Orders.Clear();
     }
 
-    /// <summary>Triangles grouped so that no group uses more vertices than 16-bit indices reach.</summary>
+    /// <summary>
+    /// The indices of the triangles a mesh draws: those before its draw count when it has one, as a mesh built anew
+    /// each frame in arrays kept from frame to frame leaves earlier frames' triangles after it.
+    /// </summary>
+    static int DrawnIndices(EngineMesh mesh) => mesh.DrawIndexCount >= 0 ? Math.Min(mesh.DrawIndexCount, mesh.Indices.Length) : mesh.Indices.Length;
+
+    /// <summary>The drawn triangles grouped so that no group uses more vertices than 16-bit indices reach.</summary>
     static IEnumerable<List<int>> Split(EngineMesh mesh)
     {
         var used = new HashSet<int>();
         var chunk = new List<int>();
-        for (var t = 0; t < mesh.Indices.Length / 3; t++)
+        for (var t = 0; t < DrawnIndices(mesh) / 3; t++)
         {
             if (used.Count + 3 > MaxVertices - 3)
             {

@@ -28,6 +28,16 @@ public sealed class FluidSurfaceTests
         return Enumerable.Range(0, surface.VertexCount).Select(Root).Distinct().Count();
     }
 
+    // Particles touching in a shallow layer, as they lie in a pool, alternately a radius higher.
+    static List<Vector3> Pool(int width, int length)
+    {
+        var pool = new List<Vector3>();
+        for (var x = 0; x < width; x++)
+            for (var z = 0; z < length; z++)
+                pool.Add(new Vector3(x * 2 * Radius, (x + z) % 2 * Radius, z * 2 * Radius));
+        return pool;
+    }
+
     [Theory]
     [InlineData(2.0f, 1)] // touching particles, as they lie in a pool or a stream: one liquid
     [InlineData(3.0f, 1)]
@@ -41,10 +51,7 @@ public sealed class FluidSurfaceTests
     [Fact]
     public void A_pool_gets_a_closed_skin_that_faces_outward_with_normals_to_match()
     {
-        var pool = new List<Vector3>();
-        for (var x = 0; x < 8; x++)
-            for (var z = 0; z < 20; z++)
-                pool.Add(new Vector3(x * 2 * Radius, (x + z) % 2 * Radius, z * 2 * Radius));
+        var pool = Pool(8, 20);
         var surface = Build(pool.ToArray());
         var centre = pool.Aggregate(Vector3.Zero, (a, b) => a + b) / pool.Count;
 
@@ -125,19 +132,15 @@ public sealed class FluidSurfaceTests
     }
 
     [Fact]
-    public void Drops_far_from_the_pool_get_grids_of_their_own_and_the_pool_keeps_its_fine_skin()
+    public void Drops_far_from_the_pool_stay_beads_of_their_own_and_the_pool_keeps_its_fine_skin()
     {
         // A pool on the table and drops that fell off it, far below and to the side: one box round all of them
         // would take cells too coarse for the pool, whose skin then shows as big flat slabs.
-        var pool = new List<Vector3>();
-        for (var x = 0; x < 12; x++)
-            for (var z = 0; z < 12; z++)
-                pool.Add(new Vector3(x * 2 * Radius, (x + z) % 2 * Radius, z * 2 * Radius));
+        var pool = Pool(12, 12);
         var drops = new[] { new Vector3(-4, -12, -4), new Vector3(4, -18, 4), new Vector3(6, -3, 0) };
         var surface = Build(pool.Concat(drops).ToArray());
 
         Assert.Equal(Radius * surface.CellSize, surface.CellWidth);
-        Assert.Equal(4, surface.Groups);
         Assert.Equal(4, Bodies(surface));
         for (var i = 0; i < surface.IndexCount; i += 3)
         {
@@ -149,5 +152,22 @@ public sealed class FluidSurfaceTests
         }
 
         Assert.Equal(0, Build().IndexCount);
+    }
+
+    [Fact]
+    public void A_spray_too_wide_for_the_grid_loses_its_last_drops_and_keeps_the_pool_on_fine_cells()
+    {
+        var pool = Pool(12, 12);
+        // Drops a unit apart, each on bricks of its own, more than the grid has room for.
+        var spray = Enumerable.Range(0, FluidSurface.MaxBricks / 2).Select(i => new Vector3(i % 40 - 20, -2 - i / 40, 3)).ToArray();
+        var surface = Build(pool.Concat(spray).ToArray());
+
+        Assert.InRange(surface.Dropped, 1, spray.Length - 1);
+        Assert.InRange(surface.Bricks, 1, FluidSurface.MaxBricks);
+        Assert.Equal(Radius * surface.CellSize, surface.CellWidth);
+        Assert.Equal(1 + spray.Length - surface.Dropped, Bodies(surface));
+        var last = spray[^1];
+        Assert.DoesNotContain(surface.Vertices.Take(surface.VertexCount), v => Vector3.Distance(v, last) < 1f);
+        Assert.Contains(surface.Vertices.Take(surface.VertexCount), v => Vector3.Distance(v, pool[0]) < 2f * Radius);
     }
 }

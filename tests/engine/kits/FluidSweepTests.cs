@@ -17,27 +17,9 @@ public sealed class FluidSweepTests : IDisposable
     {
         m_host.Engine.AddModule(new Vorlic.Engine.Graphics.RenderModule());
         // A casting table whose top is at 0, and on it a mould block with a blade's narrow cavity along z.
-        var table = new SceneObject("Table");
-        table.Transform.Position = new Vector3(0, -0.65f, 0);
-        table.AddComponent<BoxCollider>().Size = new Vector3(6.4f, 1.3f, 7.8f);
-        table.AddComponent<FluidShapeCollider>();
-        var block = new SceneObject("Mould");
-        var mould = block.AddComponent<MouldCavity>();
-        mould.SetOutline(new[] { new Vector2(-0.25f, -2f), new Vector2(0.25f, -2f), new Vector2(0.3f, 1.6f), new Vector2(0f, 2.1f), new Vector2(-0.3f, 1.6f) });
-        mould.BlockHalfExtents = new Vector2(0.8f, 2.6f);
-        mould.Top = 0.9f;
-        mould.Depth = 0.22f;
-        mould.Bottom = 0f;
-        for (var z = -1.8f; z < 1.8f; z += 0.22f)
-        {
-            var checker = new SceneObject("Checker");
-            checker.Transform.SetParent(block.Transform);
-            checker.Transform.LocalPosition = new Vector3(0, 0.74f, z);
-            var sphere = checker.AddComponent<SphereCollider>();
-            sphere.Radius = 0.14f;
-            sphere.IsTrigger = true;
-            checker.AddComponent<FluidShapeCollider>();
-        }
+        FluidStage.Table(new Vector3(0, -0.65f, 0), new Vector3(6.4f, 1.3f, 7.8f));
+        var outline = new[] { new Vector2(-0.25f, -2f), new Vector2(0.25f, -2f), new Vector2(0.3f, 1.6f), new Vector2(0f, 2.1f), new Vector2(-0.3f, 1.6f) };
+        FluidStage.Mould(outline, new Vector2(0.8f, 2.6f), top: 0.9f, checkerY: 0.74f, fromZ: -1.8f, toZ: 1.8f, step: 0.22f);
 
         var solverObject = new SceneObject("Solver");
         m_solver = solverObject.AddComponent<FluidSolver>();
@@ -64,15 +46,15 @@ public sealed class FluidSweepTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2.3f, 0, 60)] // a person's pace, about 200 pixels a second across the pouring view
-    [InlineData(17f, 3, 60)] // a flick at 1,500 pixels a second
-    [InlineData(17f, 3, 10)] // and on a slow machine's frames
-    public void A_stream_swept_across_the_mould_and_past_it_keeps_a_skin_of_short_edges_over_the_particles(float speed, int threads, int framesPerSecond)
+    [InlineData(2.3f, 0, 60, 2.6f)] // a person's pace, about 200 pixels a second across the pouring view
+    [InlineData(17f, 3, 60, 2.6f)] // a flick at 1,500 pixels a second
+    [InlineData(17f, 3, 10, 2.6f)] // and on a slow machine's frames
+    [InlineData(2.3f, 3, 60, 3.6f)] // past the table's edges, so that the liquid on it and the drops falling off it are one wide spread
+    public void A_stream_swept_across_the_mould_and_past_it_keeps_a_skin_of_short_edges_over_the_particles(float speed, int threads, int framesPerSecond, float across)
     {
         FluidModule.Current.Threads = threads;
-        // Across the block and well past both its sides, over the table's edges too, and slowly along it, pouring at the jug's speed, then
-        // let go for the liquid to settle.
-        const float across = 2.6f;
+        // Across the block and past both its sides, and slowly along it, pouring at the jug's speed, then let go for
+        // the liquid to settle.
         var period = 4f * across / speed;
         m_emitter.Speed = 5f;
         var frame = 0;
@@ -115,14 +97,15 @@ public sealed class FluidSweepTests : IDisposable
         }
     }
 
-    // Every edge of the skin spans less than two cells, and every vertex lies where some particle's bump reaches.
+    // Every edge of the skin spans less than two of the cells the skin is meant to have, and every vertex lies where
+    // some particle's bump reaches: a build that laid the liquid on coarser cells shows as slabs and spikes.
     string? SkinFault(int frame)
     {
         var skin = m_renderer.Surface;
         if (m_solver.Count == 0)
             return null;
         var positions = m_solver.Positions.ToArray();
-        var cell = skin.CellWidth;
+        var cell = Radius * skin.CellSize;
         var bound = 2f * cell;
         for (var i = 0; i < skin.IndexCount; i += 3)
         {
@@ -135,7 +118,7 @@ public sealed class FluidSweepTests : IDisposable
             }
         }
 
-        // A bump reaches at least two cells of a coarse grid.
+        // A bump reaches at least two cells.
         var reach = MathF.Max(Radius * skin.Reach, 2f * cell);
         var near = new Dictionary<(int, int, int), List<Vector3>>();
         (int, int, int) Bucket(Vector3 p) => ((int)MathF.Floor(p.X / reach), (int)MathF.Floor(p.Y / reach), (int)MathF.Floor(p.Z / reach));

@@ -11,27 +11,9 @@ public sealed class FluidThreadsTests
     {
         using var host = new HeadlessHost();
         FluidModule.Current.Threads = threads;
-        var table = new SceneObject("Table");
-        table.Transform.Position = new Vector3(0, -0.5f, 0);
-        table.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 6f);
-        table.AddComponent<FluidShapeCollider>();
-        var block = new SceneObject("Mould");
-        var mould = block.AddComponent<MouldCavity>();
-        mould.SetOutline(new[] { new Vector2(-0.3f, -1.5f), new Vector2(0.3f, -1.5f), new Vector2(0.2f, 1.5f), new Vector2(-0.2f, 1.5f) });
-        mould.BlockHalfExtents = new Vector2(0.8f, 2f);
-        mould.Top = 0.4f;
-        mould.Depth = 0.2f;
-        mould.Bottom = 0f;
-        for (var z = -1.3f; z < 1.4f; z += 0.25f)
-        {
-            var checker = new SceneObject("Checker");
-            checker.Transform.SetParent(block.Transform);
-            checker.Transform.LocalPosition = new Vector3(0, 0.26f, z);
-            var sphere = checker.AddComponent<SphereCollider>();
-            sphere.Radius = 0.14f;
-            sphere.IsTrigger = true;
-            checker.AddComponent<FluidShapeCollider>();
-        }
+        FluidStage.Table(new Vector3(0, -0.5f, 0), new Vector3(4f, 1f, 6f));
+        var outline = new[] { new Vector2(-0.3f, -1.5f), new Vector2(0.3f, -1.5f), new Vector2(0.2f, 1.5f), new Vector2(-0.2f, 1.5f) };
+        FluidStage.Mould(outline, new Vector2(0.8f, 2f), top: 0.4f, checkerY: 0.26f, fromZ: -1.3f, toZ: 1.4f, step: 0.25f);
 
         var solver = new SceneObject("Solver").AddComponent<FluidSolver>();
         solver.MaxParticles = 1400;

@@ -5,66 +5,84 @@ namespace Vorlic.Engine.Kits.Fluid;
 /// a grid, and a surface is laid where the density crosses a threshold, one vertex per grid cell that the
 /// surface passes through and one quad per crossed grid edge. Neighbours closer than about two diameters run
 /// together into one body, as a liquid does; a lone drop stays a round bead. The arrays are reused frame to frame.
-/// A pour fills little of the box round it, so each build visits only the stretches of grid rows that its bumps
-/// reached, and leaves the field cleared behind it for the next build. Particles that lie apart, too far for their
-/// bumps to meet (drops falling off the table, a splash beside the pool), are laid on grids of their own, each round
-/// its own few: one box round all of them would need cells too coarse for the liquid, which then shows as slabs.
+/// The grid is held in bricks of 8 by 8 by 8 points, and only the bricks that some bump reaches are laid out, so that
+/// a pour spread wide over the table, or drops falling far off it, keep the same fine cells as a pool in the mould:
+/// a grid that had to be one box round all of them would need cells too coarse for the liquid, which then shows as
+/// slabs and spikes.
 /// </summary>
 public sealed class FluidSurface
 {
     /// <summary>The density the surface follows; one particle's bump peaks at 1.</summary>
     const float Iso = 0.4f;
 
-    /// <summary>The most grid points a frame uses; a wider spread of particles gets coarser cells instead.</summary>
-    public const int MaxGridPoints = 260_000;
+    const int BrickSide = 8;
+    const int BrickPoints = BrickSide * BrickSide * BrickSide;
 
-    // This build's grid, the thread's own (below), as the threads that share the filling read it.
+    /// <summary>
+    /// The most bricks of grid a build lays out. A particle whose bump would need more is left out of the skin (see
+    /// <see cref="Dropped"/>); the particles come in the order they were poured, so that what is left out is the
+    /// last of a far spray of drops, never the cells of the liquid that is there.
+    /// </summary>
+    public const int MaxBricks = 2048;
+
+    // This build's bricks, the thread's own (below), as the threads that share the filling read them: brick b's
+    // points are those from b * BrickPoints on, x fastest, then y, then z.
     float[] m_field = Array.Empty<float>();
     Vector3[] m_tint = Array.Empty<Vector3>();
     int[] m_vertexOfCell = Array.Empty<int>();
 
-    // The grid is the largest thing a build uses, and a pour spreads over more of it as it goes: grown as needed, it
-    // was made again several times in a pour's frames, a megabyte and more at a time, and again for the station of
-    // every level. So the thread that builds surfaces (the engine's) keeps one grid of the most points a build uses,
-    // made once, before the first pour; every build leaves the field cleared for the next, of any surface.
+    // The bricks are the largest thing a build uses, and a pour spreads over more of them as it goes: grown as
+    // needed, they would be made again several times in a pour's frames, megabytes at a time, and again for the
+    // station of every level. So the thread that builds surfaces (the engine's) keeps room for the most bricks a
+    // build uses, made once, before the first pour; each build clears the bricks it lays out.
     [ThreadStatic]
     static Grid? t_grid;
 
     sealed class Grid
     {
-        public readonly float[] Field = new float[MaxGridPoints];
-        public readonly Vector3[] Tint = new Vector3[MaxGridPoints];
-        public readonly int[] VertexOfCell = new int[MaxGridPoints];
+        public readonly float[] Field = new float[MaxBricks * BrickPoints];
+        public readonly Vector3[] Tint = new Vector3[MaxBricks * BrickPoints];
+        public readonly int[] VertexOfCell = new int[MaxBricks * BrickPoints];
     }
 
-    // Per grid row (one y and z), the first and last x that a bump reached this build; first > last for none.
-    int[] m_rowFirst = Array.Empty<int>();
-    int[] m_rowLast = Array.Empty<int>();
+    // The bricks laid out this build, by their place on the grid, and each one's place and neighbours.
+    readonly Dictionary<long, int> m_brickOf = new();
+    readonly (int X, int Y, int Z)[] m_brickAt = new (int, int, int)[MaxBricks];
+    // For brick b, from b * 27 on, the bricks round it, one step of -1, 0 or 1 in x, y and z; -1 for none laid out.
+    readonly int[] m_around = new int[MaxBricks * 27];
+    int m_brickCount;
+
+    // The particles whose bumps reach each brick, in the particles' order: those of brick b lie from
+    // m_brickFirst[b] up to m_brickFirst[b + 1] in m_brickBumps.
+    readonly int[] m_brickFirst = new int[MaxBricks + 1];
+    int[] m_brickBumps = Array.Empty<int>();
+    int[] m_pairBrick = Array.Empty<int>();
+    int[] m_pairBump = Array.Empty<int>();
+    int m_pairCount;
+
     Vector3[] m_sums = Array.Empty<Vector3>();
     int[] m_neighbours = Array.Empty<int>();
     Vector3[] m_vertices = new Vector3[256];
     Vector3[] m_normals = new Vector3[256];
     Colour[] m_colours = new Colour[256];
     int[] m_indices = new int[1024];
-    int m_nx, m_ny, m_nz;
 
     // The particles of the build being filled in, as the threads that share the filling read them.
     Vector3[] m_bumps = Array.Empty<Vector3>();
     Vector3[] m_bumpTints = Array.Empty<Vector3>();
-    int m_bumpCount;
     float m_bumpReach;
-    // The slabs of z that the running phase of the build is cut into.
+    // The runs of bricks, in their order, that the running phase of the build is cut into.
     int m_slabs;
     Action<int, int>? m_splatSlab;
     Action<int, int>? m_placeSlab;
     SkinSlab[] m_skinSlabs = Array.Empty<SkinSlab>();
 
-    // For each z of the grid, the number of the first vertex of the slab it lies in.
-    int[] m_vertexBase = Array.Empty<int>();
+    // For each run of bricks, the number of its first vertex; for each brick, its run.
+    readonly int[] m_slabBase = new int[MaxSlabs];
+    readonly int[] m_brickSlab = new int[MaxBricks];
 
-    /// <summary>The most slabs of the grid that the filling is cut into for the fluid's threads.</summary>
+    /// <summary>The most runs of bricks that the filling is cut into for the fluid's threads.</summary>
     const int MaxSlabs = 16;
-    Vector3 m_origin;
     float m_cell;
 
     /// <summary>How far one particle's bump reaches, in particle radii.</summary>
@@ -75,13 +93,16 @@ public sealed class FluidSurface
 
     public int VertexCount { get; private set; }
 
-    /// <summary>The groups of particles the last build laid on grids of their own.</summary>
-    public int Groups { get; private set; }
-
     public int IndexCount { get; private set; }
 
-    /// <summary>The coarsest cell size the last build used.</summary>
+    /// <summary>The cell size the last build used.</summary>
     public float CellWidth { get; private set; }
+
+    /// <summary>The bricks of grid the last build laid out.</summary>
+    public int Bricks => m_brickCount;
+
+    /// <summary>The particles the last build left out of the skin, for want of room in <see cref="MaxBricks"/>.</summary>
+    public int Dropped { get; private set; }
 
     public Vector3[] Vertices => m_vertices;
 
@@ -99,258 +120,185 @@ public sealed class FluidSurface
     {
         VertexCount = 0;
         IndexCount = 0;
-        Groups = 0;
+        Dropped = 0;
+        m_brickCount = 0;
         CellWidth = 0f;
         if (positions.Length == 0 || particleRadius <= 0f)
             return;
-        var count = Group(positions, colours, particleRadius);
-        for (var g = 0; g < count; g++)
-        {
-            var (start, length) = m_groupSpans[g];
-            // A few particles fill too little to be worth sharing among the threads; the skin comes out the same.
-            BuildGroup(m_groupPositions.AsSpan(start, length), m_groupColours.AsSpan(start, length), particleRadius, length >= MinSharedParticles ? workers : null);
-        }
-
-        Groups = count;
-        Smooth();
-    }
-
-    /// <summary>The fewest particles of a group whose filling is shared among the fluid's threads.</summary>
-    const int MinSharedParticles = 64;
-
-    // The groups: each particle's coarse cell, and the cells joined with their neighbours. Kept frame to frame.
-    readonly Dictionary<long, int> m_coarseCells = new();
-    int[] m_cellParent = Array.Empty<int>();
-    long[] m_cellKeys = Array.Empty<long>();
-    int[] m_particleCell = Array.Empty<int>();
-    int[] m_groupOfRoot = Array.Empty<int>();
-    int[] m_groupFill = Array.Empty<int>();
-    (int Start, int Length)[] m_groupSpans = Array.Empty<(int, int)>();
-    Vector3[] m_groupPositions = Array.Empty<Vector3>();
-    Colour[] m_groupColours = Array.Empty<Colour>();
-
-    // Sorts the particles into groups whose bumps cannot meet another group's: each particle falls in a coarse cell
-    // wider than a bump and its grid's padding together, and cells that touch, across a face, an edge or a corner, are
-    // one group. Particles of cells that do not touch lie more than a cell apart, so that no grid point of one group's
-    // box is reached by the other's bumps. Groups come in the order of their first particle, each in its particles'
-    // order, so that a build is the same on any thread.
-    int Group(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius)
-    {
-        var n = positions.Length;
-        var size = 2f * (particleRadius * Reach + particleRadius * CellSize * 2.5f);
-        if (m_particleCell.Length < n)
-        {
-            var grown = Math.Max(n, m_particleCell.Length * 2);
-            m_particleCell = new int[grown];
-            m_groupPositions = new Vector3[grown];
-            m_groupColours = new Colour[grown];
-        }
-
-        m_coarseCells.Clear();
-        var cells = 0;
-        for (var i = 0; i < n; i++)
-        {
-            var key = Key(positions[i], size);
-            if (!m_coarseCells.TryGetValue(key, out var cell))
-            {
-                if (m_cellParent.Length <= cells)
-                {
-                    Array.Resize(ref m_cellParent, Math.Max(64, cells * 2));
-                    Array.Resize(ref m_cellKeys, m_cellParent.Length);
-                }
-
-                cell = cells++;
-                m_coarseCells[key] = cell;
-                m_cellParent[cell] = cell;
-                m_cellKeys[cell] = key;
-            }
-
-            m_particleCell[i] = cell;
-        }
-
-        for (var c = 0; c < cells; c++)
-        {
-            var key = m_cellKeys[c];
-            for (var dz = -1; dz <= 1; dz++)
-            {
-                for (var dy = -1; dy <= 1; dy++)
-                {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        if (m_coarseCells.TryGetValue(key + Offset(dx, dy, dz), out var other))
-                            Join(c, other);
-                    }
-                }
-            }
-        }
-
-        if (m_groupOfRoot.Length < cells)
-            m_groupOfRoot = new int[Math.Max(cells, m_groupOfRoot.Length * 2)];
-        m_groupOfRoot.AsSpan(0, cells).Fill(-1);
-        var groups = 0;
-        for (var i = 0; i < n; i++)
-        {
-            var root = Root(m_particleCell[i]);
-            if (m_groupOfRoot[root] < 0)
-            {
-                if (m_groupFill.Length <= groups)
-                {
-                    Array.Resize(ref m_groupFill, Math.Max(16, groups * 2));
-                    Array.Resize(ref m_groupSpans, m_groupFill.Length);
-                }
-
-                m_groupFill[groups] = 0;
-                m_groupOfRoot[root] = groups++;
-            }
-
-            var g = m_groupOfRoot[root];
-            m_particleCell[i] = g;
-            m_groupFill[g]++;
-        }
-
-        var at = 0;
-        for (var g = 0; g < groups; g++)
-        {
-            m_groupSpans[g] = (at, m_groupFill[g]);
-            at += m_groupFill[g];
-            m_groupFill[g] = m_groupSpans[g].Start;
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            var slot = m_groupFill[m_particleCell[i]]++;
-            m_groupPositions[slot] = positions[i];
-            m_groupColours[slot] = i < colours.Length ? colours[i] : Colour.White;
-        }
-
-        return groups;
-    }
-
-    // A coarse cell's key: 21 bits of each of x, y and z, offset so that a step of one cell in any axis is a sum.
-    const long KeyBias = 1 << 20;
-
-    static long Key(Vector3 p, float size)
-    {
-        long Axis(float v) => Math.Clamp((long)MathF.Floor(v / size) + KeyBias, 1, (1 << 21) - 2);
-        return Axis(p.X) | Axis(p.Y) << 21 | Axis(p.Z) << 42;
-    }
-
-    static long Offset(int dx, int dy, int dz) => dx + ((long)dy << 21) + ((long)dz << 42);
-
-    int Root(int c)
-    {
-        while (m_cellParent[c] != c)
-        {
-            m_cellParent[c] = m_cellParent[m_cellParent[c]];
-            c = m_cellParent[c];
-        }
-
-        return c;
-    }
-
-    void Join(int a, int b)
-    {
-        a = Root(a);
-        b = Root(b);
-        // The lower cell stays the root, so that the joining does not hang on the order of the calls.
-        if (a < b)
-            m_cellParent[b] = a;
-        else if (b < a)
-            m_cellParent[a] = b;
-    }
-
-    // One group on a grid of its own, its vertices and triangles after those of the groups before it.
-    void BuildGroup(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float particleRadius, FluidWorkers? workers)
-    {
-        var reach = particleRadius * Reach;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
         m_cell = particleRadius * CellSize;
-        while (true)
-        {
-            var pad = new Vector3(reach + m_cell * 1.5f);
-            m_origin = min - pad;
-            var extent = max + pad - m_origin;
-            m_nx = (int)MathF.Ceiling(extent.X / m_cell) + 1;
-            m_ny = (int)MathF.Ceiling(extent.Y / m_cell) + 1;
-            m_nz = (int)MathF.Ceiling(extent.Z / m_cell) + 1;
-            if ((long)m_nx * m_ny * m_nz <= MaxGridPoints)
-                break;
-            m_cell *= 1.25f;
-        }
-
-        // A bump must span at least two cells, or coarse grids drop particles between their points.
-        reach = MathF.Max(reach, m_cell * 2f);
-        CellWidth = MathF.Max(CellWidth, m_cell);
+        CellWidth = m_cell;
+        // A bump must span at least two cells, or the grid drops particles between its points.
+        m_bumpReach = MathF.Max(particleRadius * Reach, m_cell * 2f);
         var grid = t_grid ??= new Grid();
         m_field = grid.Field;
         m_tint = grid.Tint;
         m_vertexOfCell = grid.VertexOfCell;
 
-        var rows = m_ny * m_nz;
-        if (m_rowFirst.Length < rows)
+        LayBricks(positions, colours);
+        if (m_brickCount == 0)
+            return;
+        // A few particles fill too little to be worth sharing among the threads; the skin comes out the same.
+        if (positions.Length < MinSharedParticles)
+            workers = null;
+        m_slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Min(m_brickCount, MaxSlabs);
+        for (var s = 0; s < m_slabs; s++)
         {
-            m_rowFirst = new int[Math.Max(rows, m_rowFirst.Length * 3 / 2)];
-            m_rowLast = new int[m_rowFirst.Length];
+            for (var b = SlabFirst(s); b < SlabFirst(s + 1); b++)
+                m_brickSlab[b] = s;
+        }
+        if (m_skinSlabs.Length < m_slabs)
+        {
+            var grown = new SkinSlab[m_slabs];
+            for (var s = 0; s < m_slabs; s++)
+                grown[s] = s < m_skinSlabs.Length ? m_skinSlabs[s] : new SkinSlab();
+            m_skinSlabs = grown;
         }
 
-        m_rowFirst.AsSpan(0, rows).Fill(int.MaxValue);
-        m_rowLast.AsSpan(0, rows).Fill(-1);
-
-        Splat(positions, colours, reach, workers);
+        if (m_slabs == 1)
+            SplatSlab(0, 0);
+        else
+            workers!.Run(m_slabs, m_splatSlab ??= SplatSlab);
         PlaceVertices(workers);
         JoinQuads();
-        ClearReached();
+        Smooth();
     }
 
-    // The field is zero outside the stretches the bumps reached, so clearing those leaves it all zero.
-    void ClearReached()
+    // The first brick of a run of them; the runs follow one another in the bricks' order.
+    int SlabFirst(int slab) => (int)((long)m_brickCount * slab / m_slabs);
+
+    /// <summary>The fewest particles whose filling is shared among the fluid's threads.</summary>
+    const int MinSharedParticles = 64;
+
+    // The points of the grid, counted in cells from the world's origin, that one bump reaches along an axis.
+    (int First, int Last) Span(float centre)
     {
-        for (var r = 0; r < m_ny * m_nz; r++)
-        {
-            var first = m_rowFirst[r];
-            var last = m_rowLast[r];
-            if (first > last)
-                continue;
-            var start = r * m_nx + first;
-            Array.Clear(m_field, start, last - first + 1);
-            Array.Clear(m_tint, start, last - first + 1);
-        }
+        return ((int)MathF.Ceiling((centre - m_bumpReach) / m_cell), (int)MathF.Floor((centre + m_bumpReach) / m_cell));
     }
 
-    // The cells, or grid points, of the row at y and z that may meet the surface: those with a corner, or an edge's
-    // end, on a stretch that a bump reached in this row or the next one up in y or z. Empty when first > last.
-    (int First, int Last) Reached(int y, int z)
+    // Beyond this many cells from the origin a particle is taken to have left the scene, and is not skinned.
+    const float FarPoints = 1 << 22;
+
+    // Lays out the bricks that each particle's bump reaches, and with them those one point lower in each axis: the
+    // cell, or an edge, that starts one point before a reached point ends on it, and so is looked at from the brick it
+    // starts in. Lists each brick's particles, in their order, so that every point adds up its bumps in one order
+    // however the bricks are shared among the fluid's threads.
+    void LayBricks(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours)
     {
-        var r = z * m_ny + y;
-        var first = m_rowFirst[r];
-        var last = m_rowLast[r];
-        if (y + 1 < m_ny)
+        var n = positions.Length;
+        if (m_bumps.Length < n)
         {
-            first = Math.Min(first, m_rowFirst[r + 1]);
-            last = Math.Max(last, m_rowLast[r + 1]);
+            // Room to spare, as a pour's particles grow in number frame by frame.
+            var size = Math.Max(n, m_bumps.Length * 2);
+            m_bumps = new Vector3[size];
+            m_bumpTints = new Vector3[size];
         }
 
-        if (z + 1 < m_nz)
+        m_brickOf.Clear();
+        m_pairCount = 0;
+        var reachInCells = m_bumpReach / m_cell;
+        var last = (Lo: (X: 1, Y: 1, Z: 1), Hi: (X: 0, Y: 0, Z: 0));
+        for (var i = 0; i < n; i++)
         {
-            first = Math.Min(first, m_rowFirst[r + m_ny]);
-            last = Math.Max(last, m_rowLast[r + m_ny]);
-            if (y + 1 < m_ny)
+            var p = positions[i];
+            m_bumps[i] = p;
+            m_bumpTints[i] = i < colours.Length ? new Vector3(colours[i].R, colours[i].G, colours[i].B) : Vector3.One;
+            var q = p / m_cell;
+            if (!(MathF.Abs(q.X) < FarPoints && MathF.Abs(q.Y) < FarPoints && MathF.Abs(q.Z) < FarPoints) || reachInCells > FarPoints)
             {
-                first = Math.Min(first, m_rowFirst[r + m_ny + 1]);
-                last = Math.Max(last, m_rowLast[r + m_ny + 1]);
+                Dropped++;
+                continue;
+            }
+
+            var (x0, x1) = Span(p.X);
+            var (y0, y1) = Span(p.Y);
+            var (z0, z1) = Span(p.Z);
+            if (x0 > x1 || y0 > y1 || z0 > z1)
+                continue;
+            var lo = ((x0 - 1) >> 3, (y0 - 1) >> 3, (z0 - 1) >> 3);
+            var hi = (x1 >> 3, y1 >> 3, z1 >> 3);
+            // Most particles lie beside the one before them, in bricks already laid out for it.
+            if (lo != last.Lo || hi != last.Hi)
+            {
+                var needed = 0;
+                for (var bz = lo.Item3; bz <= hi.Item3; bz++)
+                    for (var by = lo.Item2; by <= hi.Item2; by++)
+                        for (var bx = lo.Item1; bx <= hi.Item1; bx++)
+                            if (!m_brickOf.ContainsKey(Key(bx, by, bz)))
+                                needed++;
+                if (m_brickCount + needed > MaxBricks)
+                {
+                    Dropped++;
+                    continue;
+                }
+
+                for (var bz = lo.Item3; bz <= hi.Item3; bz++)
+                {
+                    for (var by = lo.Item2; by <= hi.Item2; by++)
+                    {
+                        for (var bx = lo.Item1; bx <= hi.Item1; bx++)
+                        {
+                            var key = Key(bx, by, bz);
+                            if (m_brickOf.ContainsKey(key))
+                                continue;
+                            m_brickOf[key] = m_brickCount;
+                            m_brickAt[m_brickCount++] = (bx, by, bz);
+                        }
+                    }
+                }
+
+                last = (lo, hi);
+            }
+
+            // The bump's own bricks, not the lower ones laid out only to be looked at.
+            for (var bz = z0 >> 3; bz <= hi.Item3; bz++)
+            {
+                for (var by = y0 >> 3; by <= hi.Item2; by++)
+                {
+                    for (var bx = x0 >> 3; bx <= hi.Item1; bx++)
+                    {
+                        if (m_pairCount == m_pairBrick.Length)
+                        {
+                            Array.Resize(ref m_pairBrick, Math.Max(1024, m_pairCount * 2));
+                            Array.Resize(ref m_pairBump, m_pairBrick.Length);
+                        }
+
+                        m_pairBrick[m_pairCount] = m_brickOf[Key(bx, by, bz)];
+                        m_pairBump[m_pairCount++] = i;
+                    }
+                }
             }
         }
 
-        // A cell, or an edge along x, starting one point before a reached point ends on it.
-        return (first == int.MaxValue ? first : first - 1, last);
+        // Each brick's particles, gathered in the order they were listed.
+        var first = m_brickFirst;
+        Array.Clear(first, 0, m_brickCount + 1);
+        for (var k = 0; k < m_pairCount; k++)
+            first[m_pairBrick[k] + 1]++;
+        for (var b = 0; b < m_brickCount; b++)
+            first[b + 1] += first[b];
+        if (m_brickBumps.Length < m_pairCount)
+            m_brickBumps = new int[m_pairBrick.Length];
+        for (var k = 0; k < m_pairCount; k++)
+            m_brickBumps[first[m_pairBrick[k]]++] = m_pairBump[k];
+        for (var b = m_brickCount; b > 0; b--)
+            first[b] = first[b - 1];
+        first[0] = 0;
+
+        for (var b = 0; b < m_brickCount; b++)
+        {
+            var (bx, by, bz) = m_brickAt[b];
+            var around = b * 27;
+            for (var dz = -1; dz <= 1; dz++)
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                        m_around[around++] = m_brickOf.TryGetValue(Key(bx + dx, by + dy, bz + dz), out var other) ? other : -1;
+        }
     }
+
+    // A brick's key: 21 bits of each of its x, y and z, offset to be positive.
+    const long KeyBias = 1 << 20;
+
+    static long Key(int x, int y, int z) => (x + KeyBias) | (y + KeyBias) << 21 | (z + KeyBias) << 42;
 
     // Relaxes each vertex half-way towards its neighbours and takes its normal from the faces round it, so that the
     // grid's steps melt into a rounded, liquid skin.
@@ -400,111 +348,93 @@ public sealed class FluidSurface
         }
     }
 
-    // The bumps go in slab by slab of the grid's z, each slab taking every particle in order, so that every grid
-    // point adds up its bumps in one order however the slabs are shared among the fluid's threads.
-    void Splat(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Colour> colours, float reach, FluidWorkers? workers)
-    {
-        if (m_bumps.Length < positions.Length)
-        {
-            // Room to spare, as a pour's particles grow in number frame by frame.
-            var size = Math.Max(positions.Length, m_bumps.Length * 2);
-            m_bumps = new Vector3[size];
-            m_bumpTints = new Vector3[size];
-        }
-
-        positions.CopyTo(m_bumps);
-        for (var n = 0; n < positions.Length; n++)
-            m_bumpTints[n] = n < colours.Length ? new Vector3(colours[n].R, colours[n].G, colours[n].B) : Vector3.One;
-        m_bumpCount = positions.Length;
-        m_bumpReach = reach;
-        m_slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Min(m_nz, MaxSlabs);
-        if (m_slabs == 1)
-            SplatSlab(0, 0);
-        else
-            workers!.Run(m_slabs, m_splatSlab ??= SplatSlab);
-    }
-
+    // Clears the bricks of one run and adds into each the bumps of its particles, in their order.
     void SplatSlab(int slab, int lane)
     {
         var reach = m_bumpReach;
         var inverseReach = 1f / (reach * reach);
-        var inverseCell = 1f / m_cell;
-        var first = m_nz * slab / m_slabs;
-        var last = m_nz * (slab + 1) / m_slabs - 1;
-        for (var n = 0; n < m_bumpCount; n++)
+        var cell = m_cell;
+        for (int b = SlabFirst(slab), end = SlabFirst(slab + 1); b < end; b++)
         {
-            var p = m_bumps[n];
-            var c = m_bumpTints[n];
-            var lo = (p - new Vector3(reach) - m_origin) * inverseCell;
-            var hi = (p + new Vector3(reach) - m_origin) * inverseCell;
-            int x0 = Math.Max(0, (int)MathF.Ceiling(lo.X)), x1 = Math.Min(m_nx - 1, (int)hi.X);
-            int y0 = Math.Max(0, (int)MathF.Ceiling(lo.Y)), y1 = Math.Min(m_ny - 1, (int)hi.Y);
-            int z0 = Math.Max(first, (int)MathF.Ceiling(lo.Z)), z1 = Math.Min(last, (int)hi.Z);
-            if (x0 > x1)
-                continue;
-            for (var z = z0; z <= z1; z++)
+            // The cells' vertices need no clearing: only a cell that the surface crosses is ever asked for its vertex,
+            // and each of those gets one in this build.
+            var start = b * BrickPoints;
+            Array.Clear(m_field, start, BrickPoints);
+            Array.Clear(m_tint, start, BrickPoints);
+            var (bx, by, bz) = m_brickAt[b];
+            int ox = bx * BrickSide, oy = by * BrickSide, oz = bz * BrickSide;
+            for (var k = m_brickFirst[b]; k < m_brickFirst[b + 1]; k++)
             {
-                var dz = m_origin.Z + z * m_cell - p.Z;
-                for (var y = y0; y <= y1; y++)
+                var n = m_brickBumps[k];
+                var p = m_bumps[n];
+                var c = m_bumpTints[n];
+                var (x0, x1) = Span(p.X);
+                var (y0, y1) = Span(p.Y);
+                var (z0, z1) = Span(p.Z);
+                x0 = Math.Max(x0, ox) - ox;
+                x1 = Math.Min(x1, ox + BrickSide - 1) - ox;
+                y0 = Math.Max(y0, oy) - oy;
+                y1 = Math.Min(y1, oy + BrickSide - 1) - oy;
+                z0 = Math.Max(z0, oz) - oz;
+                z1 = Math.Min(z1, oz + BrickSide - 1) - oz;
+                for (var z = z0; z <= z1; z++)
                 {
-                    var dy = m_origin.Y + y * m_cell - p.Y;
-                    var dyz = dy * dy + dz * dz;
-                    var r = z * m_ny + y;
-                    m_rowFirst[r] = Math.Min(m_rowFirst[r], x0);
-                    m_rowLast[r] = Math.Max(m_rowLast[r], x1);
-                    var row = r * m_nx;
-                    for (var x = x0; x <= x1; x++)
+                    var dz = (oz + z) * cell - p.Z;
+                    for (var y = y0; y <= y1; y++)
                     {
-                        var dx = m_origin.X + x * m_cell - p.X;
-                        var q = 1f - (dx * dx + dyz) * inverseReach;
-                        if (q <= 0f)
-                            continue;
-                        var w = q * q * q;
-                        m_field[row + x] += w;
-                        m_tint[row + x] += c * w;
+                        var dy = (oy + y) * cell - p.Y;
+                        var dyz = dy * dy + dz * dz;
+                        var row = start + (z * BrickSide + y) * BrickSide;
+                        for (var x = x0; x <= x1; x++)
+                        {
+                            var dx = (ox + x) * cell - p.X;
+                            var q = 1f - (dx * dx + dyz) * inverseReach;
+                            if (q <= 0f)
+                                continue;
+                            var w = q * q * q;
+                            m_field[row + x] += w;
+                            m_tint[row + x] += c * w;
+                        }
                     }
                 }
             }
         }
     }
 
-    int Index(int x, int y, int z) => (z * m_ny + y) * m_nx + x;
+    // The brick, and the point in it, of a point given within one step outside brick b.
+    (int Brick, int Point) Near(int b, int x, int y, int z)
+    {
+        var dx = x < 0 ? -1 : x >= BrickSide ? 1 : 0;
+        var dy = y < 0 ? -1 : y >= BrickSide ? 1 : 0;
+        var dz = z < 0 ? -1 : z >= BrickSide ? 1 : 0;
+        var other = m_around[b * 27 + (dz + 1) * 9 + (dy + 1) * 3 + dx + 1];
+        return (other, ((z & 7) * BrickSide + (y & 7)) * BrickSide + (x & 7));
+    }
 
-    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges. Slabs of the
-    // grid's z number their vertices apart, and the slabs' vertices follow one another in z, as one pass would
-    // number them; a cell keeps its number within its slab.
+    float FieldNear(int b, int x, int y, int z)
+    {
+        var (other, point) = Near(b, x, y, z);
+        return other < 0 ? 0f : m_field[other * BrickPoints + point];
+    }
+
+    // One vertex per cell that the surface crosses, at the mean of the crossings on the cell's edges. Each run of
+    // bricks numbers its vertices apart, and the runs' vertices follow one another, as one pass would number them.
     void PlaceVertices(FluidWorkers? workers)
     {
-        var slabs = workers == null || workers.Lanes == 1 ? 1 : Math.Clamp(m_nz - 1, 1, MaxSlabs);
-        if (m_skinSlabs.Length < slabs)
-        {
-            var grown = new SkinSlab[slabs];
-            for (var s = 0; s < slabs; s++)
-                grown[s] = s < m_skinSlabs.Length ? m_skinSlabs[s] : new SkinSlab();
-            m_skinSlabs = grown;
-        }
-
-        m_slabs = slabs;
-        if (slabs == 1)
+        if (m_slabs == 1)
             PlaceSlab(0, 0);
         else
-            workers!.Run(slabs, m_placeSlab ??= PlaceSlab);
+            workers!.Run(m_slabs, m_placeSlab ??= PlaceSlab);
 
-        if (m_vertexBase.Length < m_nz)
-            m_vertexBase = new int[Math.Max(m_nz, m_vertexBase.Length * 3 / 2)];
         var count = VertexCount;
-        for (var s = 0; s < slabs; s++)
+        for (var s = 0; s < m_slabs; s++)
         {
-            var slab = m_skinSlabs[s];
-            var (first, last) = SlabCells(s);
-            for (var z = first; z < last; z++)
-                m_vertexBase[z] = count;
-            count += slab.Count;
+            m_slabBase[s] = count;
+            count += m_skinSlabs[s].Count;
         }
 
-        while (m_vertices.Length < count)
-            GrowVertices(m_vertices.Length + 1);
-        for (var s = 0; s < slabs; s++)
+        GrowVertices(count);
+        for (var s = 0; s < m_slabs; s++)
         {
             var slab = m_skinSlabs[s];
             slab.Vertices.AsSpan(0, slab.Count).CopyTo(m_vertices.AsSpan(VertexCount));
@@ -514,106 +444,177 @@ public sealed class FluidSurface
         }
     }
 
-    // The cells of a slab: those of z from first up to, not including, last.
-    (int First, int Last) SlabCells(int slab) => ((m_nz - 1) * slab / m_slabs, (m_nz - 1) * (slab + 1) / m_slabs);
+    const int Padded = BrickSide + 1;
+    const int PaddedRows = Padded * Padded;
+    const byte RowOutside = 0, RowInside = 1, RowMixed = 2;
+
+    // For brick b, from b * PaddedRows on, each row along x of its points and the next one beyond (by y, then z, from
+    // 0 to BrickSide), and one point further in x: all outside the liquid, all inside, or some of each.
+    readonly byte[] m_rowState = new byte[MaxBricks * PaddedRows];
 
     void PlaceSlab(int index, int lane)
     {
         var slab = m_skinSlabs[index];
         slab.Count = 0;
-        var (from, to) = SlabCells(index);
+        var field = slab.Field;
+        var tints = slab.Tint;
         Span<float> corner = stackalloc float[8];
-        for (var z = from; z < to; z++)
+        Span<int> at = stackalloc int[8];
+        for (var k = 0; k < 8; k++)
+            at[k] = ((k >> 2) * Padded + ((k >> 1) & 1)) * Padded + (k & 1);
+        for (int b = SlabFirst(index), end = SlabFirst(index + 1); b < end; b++)
         {
-            for (var y = 0; y < m_ny - 1; y++)
+            // The brick's points and, one further in x, y and z, its neighbours' that its cells end on; and of each
+            // row of them, whether all lie outside the liquid, all inside, or some of each.
+            var rows = b * PaddedRows;
+            var mixedRows = 0;
+            for (var z = 0; z < Padded; z++)
             {
-                var (first, last) = Reached(y, z);
-                for (int x = Math.Max(0, first), end = Math.Min(m_nx - 2, last); x <= end; x++)
+                for (var y = 0; y < Padded; y++)
                 {
-                    var cell = Index(x, y, z);
-                    var mask = 0;
-                    for (var k = 0; k < 8; k++)
+                    var i = (z * Padded + y) * Padded;
+                    var (other, point) = Near(b, 0, y, z);
+                    if (other < 0)
                     {
-                        corner[k] = m_field[Index(x + (k & 1), y + ((k >> 1) & 1), z + (k >> 2))];
-                        if (corner[k] > Iso)
-                            mask |= 1 << k;
+                        field.AsSpan(i, BrickSide).Clear();
+                        tints.AsSpan(i, BrickSide).Clear();
+                    }
+                    else
+                    {
+                        m_field.AsSpan(other * BrickPoints + point, BrickSide).CopyTo(field.AsSpan(i));
+                        m_tint.AsSpan(other * BrickPoints + point, BrickSide).CopyTo(tints.AsSpan(i));
                     }
 
-                    if (mask == 0 || mask == 255)
+                    (other, point) = Near(b, BrickSide, y, z);
+                    field[i + BrickSide] = other < 0 ? 0f : m_field[other * BrickPoints + point];
+                    tints[i + BrickSide] = other < 0 ? Vector3.Zero : m_tint[other * BrickPoints + point];
+                    var inside = 0;
+                    for (var x = 0; x < Padded; x++)
                     {
-                        m_vertexOfCell[cell] = -1;
+                        if (field[i + x] > Iso)
+                            inside++;
+                    }
+
+                    var state = inside == 0 ? RowOutside : inside == Padded ? RowInside : RowMixed;
+                    m_rowState[rows + z * Padded + y] = state;
+                    if (state == RowMixed)
+                        mixedRows++;
+                }
+            }
+
+            var (bx, by, bz) = m_brickAt[b];
+            var brickCorner = new Vector3(bx, by, bz) * BrickSide;
+            for (var z = 0; z < BrickSide; z++)
+            {
+                for (var y = 0; y < BrickSide; y++)
+                {
+                    // A row of cells whose corners' rows all lie on one side of the surface has no crossing.
+                    var row = rows + z * Padded + y;
+                    var state = m_rowState[row];
+                    if (state != RowMixed && m_rowState[row + 1] == state && m_rowState[row + Padded] == state && m_rowState[row + Padded + 1] == state)
                         continue;
-                    }
-
-                    var sum = Vector3.Zero;
-                    var crossings = 0;
-                    for (var k = 0; k < 8; k++)
+                    for (var x = 0; x < BrickSide; x++)
                     {
-                        for (var axis = 0; axis < 3; axis++)
+                        var origin = (z * Padded + y) * Padded + x;
+                        var mask = 0;
+                        for (var k = 0; k < 8; k++)
                         {
-                            var bit = 1 << axis;
-                            if ((k & bit) != 0)
-                                continue;
-                            var other = k | bit;
-                            if (((mask >> k) & 1) == ((mask >> other) & 1))
-                                continue;
-                            var t = (Iso - corner[k]) / (corner[other] - corner[k]);
-                            var a = new Vector3(k & 1, (k >> 1) & 1, k >> 2);
-                            var b = new Vector3(other & 1, (other >> 1) & 1, other >> 2);
-                            sum += Vector3.Lerp(a, b, t);
-                            crossings++;
+                            corner[k] = field[origin + at[k]];
+                            if (corner[k] > Iso)
+                                mask |= 1 << k;
                         }
-                    }
 
-                    var local = sum / crossings;
-                    var gradient = new Vector3(
-                        corner[1] - corner[0] + corner[3] - corner[2] + corner[5] - corner[4] + corner[7] - corner[6],
-                        corner[2] - corner[0] + corner[3] - corner[1] + corner[6] - corner[4] + corner[7] - corner[5],
-                        corner[4] - corner[0] + corner[5] - corner[1] + corner[6] - corner[2] + corner[7] - corner[3]);
-                    var normal = gradient.LengthSquared() > 1e-12f ? Vector3.Normalize(-gradient) : Vector3.UnitY;
-                    var weight = 0f;
-                    var tint = Vector3.Zero;
-                    for (var k = 0; k < 8; k++)
-                    {
-                        var i = Index(x + (k & 1), y + ((k >> 1) & 1), z + (k >> 2));
-                        weight += m_field[i];
-                        tint += m_tint[i];
-                    }
+                        if (mask == 0 || mask == 255)
+                            continue;
 
-                    tint = weight > 0f ? tint / weight : Vector3.One;
-                    m_vertexOfCell[cell] = slab.Add(m_origin + (new Vector3(x, y, z) + local) * m_cell, normal, new Colour(tint.X, tint.Y, tint.Z));
+                        var sum = Vector3.Zero;
+                        var crossings = 0;
+                        for (var k = 0; k < 8; k++)
+                        {
+                            for (var axis = 0; axis < 3; axis++)
+                            {
+                                var bit = 1 << axis;
+                                if ((k & bit) != 0)
+                                    continue;
+                                var other = k | bit;
+                                if (((mask >> k) & 1) == ((mask >> other) & 1))
+                                    continue;
+                                var t = (Iso - corner[k]) / (corner[other] - corner[k]);
+                                var a = new Vector3(k & 1, (k >> 1) & 1, k >> 2);
+                                var e = new Vector3(other & 1, (other >> 1) & 1, other >> 2);
+                                sum += Vector3.Lerp(a, e, t);
+                                crossings++;
+                            }
+                        }
+
+                        var local = sum / crossings;
+                        var gradient = new Vector3(
+                            corner[1] - corner[0] + corner[3] - corner[2] + corner[5] - corner[4] + corner[7] - corner[6],
+                            corner[2] - corner[0] + corner[3] - corner[1] + corner[6] - corner[4] + corner[7] - corner[5],
+                            corner[4] - corner[0] + corner[5] - corner[1] + corner[6] - corner[2] + corner[7] - corner[3]);
+                        var normal = gradient.LengthSquared() > 1e-12f ? Vector3.Normalize(-gradient) : Vector3.UnitY;
+                        var weight = 0f;
+                        var tint = Vector3.Zero;
+                        for (var k = 0; k < 8; k++)
+                        {
+                            weight += corner[k];
+                            tint += tints[origin + at[k]];
+                        }
+
+                        tint = weight > 0f ? tint / weight : Vector3.One;
+                        var cell = b * BrickPoints + (z * BrickSide + y) * BrickSide + x;
+                        m_vertexOfCell[cell] = slab.Add((brickCorner + new Vector3(x, y, z) + local) * m_cell, normal, new Colour(tint.X, tint.Y, tint.Z));
+                    }
                 }
             }
         }
     }
 
-    // A quad round every grid edge whose two ends lie on either side of the surface, facing out of the liquid.
+    // A quad round every grid edge whose two ends lie on either side of the surface, facing out of the liquid. An
+    // edge is looked at from the brick its lower end lies in; an edge that a bump reaches starts in a brick laid out.
     void JoinQuads()
     {
-        for (var z = 1; z < m_nz - 1; z++)
+        for (var b = 0; b < m_brickCount; b++)
         {
-            for (var y = 1; y < m_ny - 1; y++)
+            var start = b * BrickPoints;
+            var rows = b * PaddedRows;
+            for (var z = 0; z < BrickSide; z++)
             {
-                var (first, last) = Reached(y, z);
-                for (int x = Math.Max(1, first), end = Math.Min(m_nx - 2, last); x <= end; x++)
+                for (var y = 0; y < BrickSide; y++)
                 {
-                    var inside = m_field[Index(x, y, z)] > Iso;
-                    // Edge along x: the four cells round it loop through y then z, which faces +x.
-                    if (inside != m_field[Index(x + 1, y, z)] > Iso)
-                        Quad(Cell(x, y - 1, z - 1), Cell(x, y, z - 1), Cell(x, y, z), Cell(x, y - 1, z), inside);
-                    if (inside != m_field[Index(x, y + 1, z)] > Iso)
-                        Quad(Cell(x - 1, y, z - 1), Cell(x - 1, y, z), Cell(x, y, z), Cell(x, y, z - 1), inside);
-                    if (inside != m_field[Index(x, y, z + 1)] > Iso)
-                        Quad(Cell(x - 1, y - 1, z), Cell(x, y - 1, z), Cell(x, y, z), Cell(x - 1, y, z), inside);
+                    // The row's edges along x end in its own row of points; those along y and z in the next rows.
+                    var row = rows + z * Padded + y;
+                    var state = m_rowState[row];
+                    if (state != RowMixed && m_rowState[row + 1] == state && m_rowState[row + Padded] == state)
+                        continue;
+                    for (var x = 0; x < BrickSide; x++)
+                    {
+                        var here = start + (z * BrickSide + y) * BrickSide + x;
+                        var inside = m_field[here] > Iso;
+                        // Edge along x: the four cells round it loop through y then z, which faces +x.
+                        var next = x + 1 < BrickSide ? m_field[here + 1] : FieldNear(b, x + 1, y, z);
+                        if (inside != next > Iso)
+                            Quad(Cell(b, x, y - 1, z - 1), Cell(b, x, y, z - 1), Cell(b, x, y, z), Cell(b, x, y - 1, z), inside);
+                        next = y + 1 < BrickSide ? m_field[here + BrickSide] : FieldNear(b, x, y + 1, z);
+                        if (inside != next > Iso)
+                            Quad(Cell(b, x - 1, y, z - 1), Cell(b, x - 1, y, z), Cell(b, x, y, z), Cell(b, x, y, z - 1), inside);
+                        next = z + 1 < BrickSide ? m_field[here + BrickSide * BrickSide] : FieldNear(b, x, y, z + 1);
+                        if (inside != next > Iso)
+                            Quad(Cell(b, x - 1, y - 1, z), Cell(b, x, y - 1, z), Cell(b, x, y, z), Cell(b, x - 1, y, z), inside);
+                    }
                 }
             }
         }
     }
 
-    int Cell(int x, int y, int z)
+    // The vertex of the cell at a point given within one step outside brick b; below 0 for none.
+    int Cell(int b, int x, int y, int z)
     {
-        var v = m_vertexOfCell[Index(x, y, z)];
-        return v < 0 ? v : m_vertexBase[z] + v;
+        var (other, point) = Near(b, x, y, z);
+        if (other < 0)
+            return -1;
+        var v = m_vertexOfCell[other * BrickPoints + point];
+        return v < 0 ? v : m_slabBase[m_brickSlab[other]] + v;
     }
 
     void Quad(int a, int b, int c, int d, bool facesForward)
@@ -638,7 +639,10 @@ public sealed class FluidSurface
     {
         if (count <= m_vertices.Length)
             return;
-        var size = m_vertices.Length * 2;
+        var size = Math.Max(count, m_vertices.Length * 2);
+        // Arrays no longer than 16-bit indices reach, while the skin fits in them, go up to the card in one piece.
+        if (count <= ushort.MaxValue)
+            size = Math.Min(size, ushort.MaxValue);
         Array.Resize(ref m_vertices, size);
         Array.Resize(ref m_normals, size);
         Array.Resize(ref m_colours, size);
@@ -650,13 +654,17 @@ public sealed class FluidSurface
             Array.Resize(ref m_indices, Math.Max(count, m_indices.Length * 2));
     }
 
-    /// <summary>The vertices one slab of the grid placed, numbered from 0 within it.</summary>
+    /// <summary>The vertices one run of bricks placed, numbered from 0 within it.</summary>
     sealed class SkinSlab
     {
         public Vector3[] Vertices = new Vector3[64];
         public Vector3[] Normals = new Vector3[64];
         public Colour[] Colours = new Colour[64];
         public int Count;
+
+        // The field and tint of the brick being looked at, with the points of its neighbours that its cells end on.
+        public readonly float[] Field = new float[Padded * Padded * Padded];
+        public readonly Vector3[] Tint = new Vector3[Padded * Padded * Padded];
 
         public int Add(Vector3 vertex, Vector3 normal, Colour colour)
         {
