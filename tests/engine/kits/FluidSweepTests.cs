@@ -81,6 +81,35 @@ public sealed class FluidSweepTests : IDisposable
         Assert.True(m_solver.Count > 300, $"{m_solver.Count} particles");
     }
 
+    // Liquid leaves the spout downwards and only falls, spreads and settles after: a push out of the table or the
+    // mould must never send it flying up past the spout, where its skin is a sheet over the whole view.
+    [Theory]
+    [InlineData(2.3f, 2.6f)]
+    [InlineData(17f, 2.6f)]
+    [InlineData(2.3f, 3.6f)]
+    [InlineData(17f, 3.6f)]
+    public void A_swept_stream_never_throws_liquid_above_its_spout(float speed, float across)
+    {
+        FluidModule.Current.Threads = 0;
+        var period = 4f * across / speed;
+        m_emitter.Speed = 5f;
+        var highest = float.MinValue;
+        var when = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var t = frame / 60f;
+            m_emitter.Transform.Position = new Vector3(across * Sweep(t, period), 3f, 1.8f * Sweep(t, 7f));
+            m_host.Step(1, 1f / 60f);
+            foreach (var p in m_solver.Positions)
+            {
+                if (p.Y > highest)
+                    (highest, when) = (p.Y, frame);
+            }
+        }
+
+        Assert.True(highest < 3f + Radius, $"liquid reached {highest} at frame {when}, above the spout at 3");
+    }
+
     sealed class EndOfFrameProbe : Component
     {
         public Action? Probe;

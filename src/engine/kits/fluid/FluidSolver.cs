@@ -80,6 +80,9 @@ public sealed class FluidSolver : Component, ICopyAware
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    // The outward normal of the last solid surface that pushed each particle in the current step, or zero.
+    Vector3[] m_pushedFrom = Array.Empty<Vector3>();
+
     /// <summary>How much of the velocity difference between touching neighbours evens out each step, 0 to 1.</summary>
     public float Viscosity { get; set; } = 0.15f;
 
@@ -262,6 +265,17 @@ public sealed class FluidSolver : Component, ICopyAware
         for (var i = 0; i < m_count; i++)
         {
             var v = (m_positions[i] - m_previous[i]) * inverse;
+            // A push out of a solid puts the particle back on its surface; it must not leave with the push as its
+            // speed, or a drop caught deep in a wall or the table's edge in a fast step is thrown up over the view.
+            var normal = m_pushedFrom[i];
+            if (normal != Vector3.Zero)
+            {
+                var outward = Vector3.Dot(v, normal);
+                if (outward > 0f)
+                    v -= normal * outward;
+                m_pushedFrom[i] = Vector3.Zero;
+            }
+
             // The pushes of a crowded step must not launch particles; a fluid pours, it does not burst.
             var speedSquared = v.LengthSquared();
             m_velocities[i] = speedSquared > limit ? v * (MaxSpeed / MathF.Sqrt(speedSquared)) : v;
@@ -285,6 +299,7 @@ public sealed class FluidSolver : Component, ICopyAware
         Array.Resize(ref m_positions, capacity);
         Array.Resize(ref m_previous, capacity);
         Array.Resize(ref m_velocities, capacity);
+        Array.Resize(ref m_pushedFrom, capacity);
         Array.Resize(ref m_life, capacity);
         Array.Resize(ref m_colours, capacity);
         Array.Resize(ref m_sources, capacity);
@@ -598,6 +613,7 @@ public sealed class FluidSolver : Component, ICopyAware
             var along = slide - normal * Vector3.Dot(slide, normal);
             p -= along * SurfaceFriction;
             at = p;
+            m_pushedFrom[i] = normal;
             moved = true;
         }
 
