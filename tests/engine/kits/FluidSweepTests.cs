@@ -61,9 +61,12 @@ public sealed class FluidSweepTests : IDisposable
         var checkedFrames = 0;
         // The skin is looked at once it is drawn and before the frame's fluid steps move the particles on.
         string? fault = null;
+        int mostBricks = 0, dropped = 0;
         m_renderer.AddComponent<EndOfFrameProbe>().Probe = () =>
         {
             fault ??= SkinFault(frame);
+            mostBricks = Math.Max(mostBricks, m_renderer.Surface.Bricks);
+            dropped = Math.Max(dropped, m_renderer.Surface.Dropped);
             checkedFrames++;
         };
         var frames = 10 * framesPerSecond;
@@ -77,6 +80,8 @@ public sealed class FluidSweepTests : IDisposable
         }
 
         Assert.Null(fault);
+        // The grid's room is kept small for memory's sake, yet a whole pour, swept as it may be, fits in it.
+        Assert.True(dropped == 0, $"{dropped} particles left out of the skin, {mostBricks} bricks at most");
         Assert.True(checkedFrames >= frames - 1, $"{checkedFrames} frames looked at");
         Assert.True(m_solver.Count > 300, $"{m_solver.Count} particles");
     }

@@ -23,7 +23,7 @@ public sealed class FluidSurface
     /// <see cref="Dropped"/>); the particles come in the order they were poured, so that what is left out is the
     /// last of a far spray of drops, never the cells of the liquid that is there.
     /// </summary>
-    public const int MaxBricks = 2048;
+    public const int MaxBricks = 768;
 
     // This build's bricks, the thread's own (below), as the threads that share the filling read them: brick b's
     // points are those from b * BrickPoints on, x fastest, then y, then z.
