@@ -9,6 +9,14 @@ public sealed class RotaryMinigame : Microgame
     public const float MAX_PERCENT_HIT = 0.9f;
     public const float AWARD_EVERY_X = 0.1f;
 
+    /// <summary>
+    /// The share of the grinder's moves that the station's camera takes once it follows it, and the seconds it
+    /// takes to catch up: the view leads the drag towards the part of the blade being ground while the grinder stays
+    /// under the finger, and it stands still whenever the finger does.
+    /// </summary>
+    public const float TOOL_FOLLOW_SHARE = 0.4f;
+    public const float TOOL_FOLLOW_DAMPING = 0.6f;
+
     /// <summary>The station's work floor at its tool's height, on while the station is.</summary>
     [Authored(Optional = true)] public FloorArea? m_workFloor;
     [Authored] public RotaryTool? m_rotaryTool;
@@ -100,9 +108,24 @@ public sealed class RotaryMinigame : Microgame
             m_framing.FrameOnBench(m_microgameCamera, m_attachPoint, weapon, m_rotaryTool?.Owner);
     }
 
+    /// <summary>The station's camera follows the brought-in grinder from the framing it has, taking part of each move.</summary>
+    public void FollowTool(Transform tool)
+    {
+        if (m_microgameCamera == null)
+            return;
+        m_microgameCamera.Body = FramingTransposer.Holding(m_microgameCamera.Transform, tool, new Vector3(TOOL_FOLLOW_DAMPING), TOOL_FOLLOW_SHARE);
+        m_microgameCamera.Follow = tool;
+    }
+
     public override void Deactivate()
     {
         base.Deactivate();
+        if (m_microgameCamera != null)
+        {
+            m_microgameCamera.Follow = null;
+            m_microgameCamera.Body = null;
+        }
+
         FloorArea.Use(m_workFloor, false);
         m_playerWeapon?.ClearChips();
         m_rotaryTool?.Disable();

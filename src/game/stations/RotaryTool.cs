@@ -88,6 +88,7 @@ public sealed class RotaryTool : Component
         if (m_isSpinning)
             m_drag.Begin(Transform.Position);
         m_canUpdate = true;
+        m_microGameParent?.FollowTool(Transform);
     }
 
     public void Disable()

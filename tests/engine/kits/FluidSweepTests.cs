@@ -138,46 +138,8 @@ public sealed class FluidSweepTests : IDisposable
         var skin = m_renderer.Surface;
         if (m_solver.Count == 0)
             return null;
-        var positions = m_solver.Positions.ToArray();
-        var cell = Radius * skin.CellSize;
-        var bound = 2f * cell;
-        for (var i = 0; i < skin.IndexCount; i += 3)
-        {
-            for (var k = 0; k < 3; k++)
-            {
-                var a = skin.Vertices[skin.Indices[i + k]];
-                var b = skin.Vertices[skin.Indices[i + (k + 1) % 3]];
-                if (!(Vector3.Distance(a, b) < bound))
-                    return $"frame {frame}: an edge from {a} to {b}, cells of {cell}";
-            }
-        }
-
-        // A bump reaches at least two cells.
-        var reach = MathF.Max(Radius * skin.Reach, 2f * cell);
-        var near = new Dictionary<(int, int, int), List<Vector3>>();
-        (int, int, int) Bucket(Vector3 p) => ((int)MathF.Floor(p.X / reach), (int)MathF.Floor(p.Y / reach), (int)MathF.Floor(p.Z / reach));
-        foreach (var p in positions)
-        {
-            var key = Bucket(p);
-            if (!near.TryGetValue(key, out var list))
-                near[key] = list = new List<Vector3>();
-            list.Add(p);
-        }
-
-        for (var v = 0; v < skin.VertexCount; v++)
-        {
-            var vertex = skin.Vertices[v];
-            var (bx, by, bz) = Bucket(vertex);
-            var reached = false;
-            for (var dz = -1; dz <= 1 && !reached; dz++)
-                for (var dy = -1; dy <= 1 && !reached; dy++)
-                    for (var dx = -1; dx <= 1 && !reached; dx++)
-                        reached = near.TryGetValue((bx + dx, by + dy, bz + dz), out var list) && list.Exists(p => Vector3.DistanceSquared(p, vertex) < reach * reach);
-
-            if (!reached)
-                return $"frame {frame}: a vertex at {vertex} beyond reach {reach} of every particle";
-        }
-
-        return null;
+        return FluidSkinCheck.FirstFault(skin, skin.Vertices, skin.Indices, skin.IndexCount, Radius) is { } fault
+            ? $"frame {frame}: {fault}"
+            : null;
     }
 }

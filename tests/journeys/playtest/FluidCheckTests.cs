@@ -5,7 +5,10 @@ using Vorlic.Playtest;
 
 namespace Vorlic.Journeys.Tests.Playtest;
 
-/// <summary>The window report's look at the liquid: a skin as built passes, one triangle joining far points does not.</summary>
+/// <summary>
+/// The window report's look at the liquid: a skin as built passes; one triangle joining far points does not, nor a
+/// skin of short edges standing away from the liquid, as a sheet thrown over the view would.
+/// </summary>
 public sealed class FluidCheckTests
 {
     [Fact]
@@ -36,7 +39,15 @@ public sealed class FluidCheckTests
         var first = skin.Vertices[skin.Indices[0]];
         var far = Enumerable.Range(0, skin.VertexCount).MaxBy(v => Vector3.Distance(first, skin.Vertices[v]));
         Assert.True(Vector3.Distance(first, skin.Vertices[far]) > 2f * skin.CellWidth);
+        var kept = skin.Indices[1];
         skin.Indices[1] = far;
-        Assert.Contains("fluid triangle", FluidCheck.Look(frame));
+        Assert.Contains("edge runs from", FluidCheck.Look(frame));
+        skin.Indices[1] = kept;
+        Assert.Null(FluidCheck.Look(frame));
+
+        // The whole skin lifted a hand's breadth over the liquid: every edge as short as before.
+        for (var v = 0; v < skin.VertexCount; v++)
+            skin.Vertices[v] += new Vector3(0, 0.5f, 0);
+        Assert.Contains("beyond the reach", FluidCheck.Look(frame));
     }
 }

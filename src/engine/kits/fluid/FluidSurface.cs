@@ -69,6 +69,7 @@ public sealed class FluidSurface
 
     // The particles of the build being filled in, as the threads that share the filling read them.
     Vector3[] m_bumps = Array.Empty<Vector3>();
+    int m_particleCount;
     Vector3[] m_bumpTints = Array.Empty<Vector3>();
     float m_bumpReach;
     // The runs of bricks, in their order, that the running phase of the build is cut into.
@@ -104,6 +105,9 @@ public sealed class FluidSurface
     /// <summary>The particles the last build left out of the skin, for want of room in <see cref="MaxBricks"/>.</summary>
     public int Dropped { get; private set; }
 
+    /// <summary>Where the particles stood that the skin was last built over, to judge it against them.</summary>
+    public ReadOnlySpan<Vector3> Particles => m_bumps.AsSpan(0, m_particleCount);
+
     public Vector3[] Vertices => m_vertices;
 
     public Vector3[] Normals => m_normals;
@@ -122,6 +126,7 @@ public sealed class FluidSurface
         IndexCount = 0;
         Dropped = 0;
         m_brickCount = 0;
+        m_particleCount = 0;
         CellWidth = 0f;
         if (positions.Length == 0 || particleRadius <= 0f)
             return;
@@ -192,6 +197,8 @@ public sealed class FluidSurface
             m_bumps = new Vector3[size];
             m_bumpTints = new Vector3[size];
         }
+
+        m_particleCount = n;
 
         m_brickOf.Clear();
         m_pairCount = 0;
