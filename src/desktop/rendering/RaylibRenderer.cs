@@ -390,6 +390,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Bounds? all = null;
         foreach (var camera in frame.Cameras)
         {
+            // The map stands over what the window shows. A camera that draws into a picture (the new item's stage,
+            // far below the arena) would drag it over empty space and fill it with casters that none of its views
+            // can show; its own surfaces then fall outside the map and are simply lit.
+            if (camera.Camera.TargetTexture != null)
+                continue;
             Bounds? seen = null;
             var farthest = 0f;
             for (var list = 0; list < 2; list++)

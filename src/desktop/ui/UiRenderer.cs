@@ -25,16 +25,18 @@ public sealed class UiRenderer : IDisposable
     // upload them again.
     readonly Dictionary<EngineTexture, Texture2D> m_fields = new(ReferenceEqualityComparer.Instance);
     int m_frame;
-    readonly Shader m_shader;
+    readonly Shader m_plain;
+    readonly Shader m_field;
     readonly int m_shadingLocation;
     readonly int m_outlineLocation;
     UiShading? m_shading;
 
     public UiRenderer()
     {
-        m_shader = Raylib.LoadShaderFromMemory(UiShader.Vertex, UiShader.Fragment);
-        m_shadingLocation = Raylib.GetShaderLocation(m_shader, "shading");
-        m_outlineLocation = Raylib.GetShaderLocation(m_shader, "outlineColour");
+        m_plain = Raylib.LoadShaderFromMemory(UiShader.Vertex, UiShader.PlainFragment);
+        m_field = Raylib.LoadShaderFromMemory(UiShader.Vertex, UiShader.FieldFragment);
+        m_shadingLocation = Raylib.GetShaderLocation(m_field, "shading");
+        m_outlineLocation = Raylib.GetShaderLocation(m_field, "outlineColour");
     }
 
     /// <summary>Draws the screen batches into the view, given in framebuffer pixels from the top left.</summary>
@@ -49,7 +51,7 @@ public sealed class UiRenderer : IDisposable
         // Quads are wound as the engine's y-up space has them; facing does not matter in the UI.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        Raylib.BeginShaderMode(m_shader);
+        Raylib.BeginShaderMode(m_plain);
         m_shading = null;
         Rect? scissor = null;
         var batches = list.Batches;
@@ -103,7 +105,7 @@ public sealed class UiRenderer : IDisposable
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.ViewMatrix));
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        Raylib.BeginShaderMode(m_shader);
+        Raylib.BeginShaderMode(m_plain);
         m_shading = null;
         for (var b = 0; b < batches.Count; b++)
         {
@@ -128,7 +130,8 @@ public sealed class UiRenderer : IDisposable
             Raylib.UnloadTexture(texture);
         LiveResources.TexturesMade(-m_fields.Count);
         m_fields.Clear();
-        Raylib.UnloadShader(m_shader);
+        Raylib.UnloadShader(m_plain);
+        Raylib.UnloadShader(m_field);
     }
 
     void Emit(UiDrawList list, UiBatch batch, Rect view, bool flipToWindow)
@@ -168,13 +171,20 @@ public sealed class UiRenderer : IDisposable
     {
         if (m_shading == shading)
             return;
-        // Uniforms hold for a whole draw, so what is queued goes out with the old ones first.
+        // Uniforms and the program hold for a whole draw, so what is queued goes out with the old ones first.
         Rlgl.DrawRenderBatchActive();
         m_shading = shading;
-        var values = new Vector3(shading.DistanceField ? 1f : 0f, shading.Weight, shading.OutlineWidth);
-        Raylib.SetShaderValue(m_shader, m_shadingLocation, values, ShaderUniformDataType.Vec3);
+        if (!shading.DistanceField)
+        {
+            Raylib.BeginShaderMode(m_plain);
+            return;
+        }
+
+        Raylib.BeginShaderMode(m_field);
+        var values = new Vector3(1f, shading.Weight, shading.OutlineWidth);
+        Raylib.SetShaderValue(m_field, m_shadingLocation, values, ShaderUniformDataType.Vec3);
         var o = shading.Outline;
-        Raylib.SetShaderValue(m_shader, m_outlineLocation, new Vector4(o.R, o.G, o.B, o.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(m_field, m_outlineLocation, new Vector4(o.R, o.G, o.B, o.A), ShaderUniformDataType.Vec4);
     }
 
     // A picture of a camera's target is the target's own texture; until the camera has drawn, its pixels stand in.

@@ -1,8 +1,10 @@
 namespace Vorlic.Desktop.UI;
 
 /// <summary>
-/// The one shader of the UI: plain textured triangles, and distance-field glyphs with a weight and an outline, set
-/// for each batch through its uniforms.
+/// The two shaders of the UI, sharing one vertex stage: plain textured triangles, and distance-field glyphs with a
+/// weight and an outline set for each batch through its uniforms. They are two programs rather than one with a
+/// switch, since a software rasteriser runs both sides of a branch for every pixel: the glyphs' smoothing would
+/// otherwise be paid over every panel, dim and picture, which cover the screen several times over under a popup.
 /// </summary>
 internal static class UiShader
 {
@@ -22,12 +24,25 @@ internal static class UiShader
         }
         """;
 
-    public const string Fragment = """
+    public const string PlainFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
-        // x: 1 for a distance field, else 0; y: the weight; z: the outline's width.
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    public const string FieldFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        // y: the weight; z: the outline's width.
         uniform vec3 shading;
         uniform vec4 outlineColour;
         out vec4 finalColor;
@@ -35,12 +50,6 @@ internal static class UiShader
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            if (shading.x < 0.5)
-            {
-                finalColor = texel * fragColor;
-                return;
-            }
-
             // The field is a one-channel texture: its value is in red.
             float d = texel.r;
             // Antialiasing over about one screen pixel, whatever the size the glyph is drawn at.
