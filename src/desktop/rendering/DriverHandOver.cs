@@ -32,7 +32,7 @@ static unsafe class DriverHandOver
     }
 
     // The libraries that carry OpenGL's first entries, which every driver serves through them.
-    static string[] Libraries() =>
+    internal static string[] Libraries() =>
         OperatingSystem.IsWindows() ? ["opengl32.dll"]
         : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
         : ["libGL.so.1", "libGL.so"];

@@ -130,7 +130,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 var r = camera.PixelRect;
                 var x = (int)MathF.Round(view.X + r.X);
                 var y = (int)MathF.Round(framebufferHeight - (view.Y + view.Height) + r.Y);
+                m_covers = Covers();
+                m_coverOrigin = (view.X, framebufferHeight - (view.Y + view.Height));
                 DrawView(frame, camera, x, y, (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+                m_covers = null;
             }
         }
 
@@ -472,6 +475,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             ClearDepthOnly();
         }
 
+        if (m_covers is { Count: > 0 } covers)
+            HideCovered(covers, x, y, width, height);
         Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
         m_eye = camera.Position;
@@ -508,6 +513,38 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
+    }
+
+    // The interface's covers of this frame, while a window camera draws; and the view's corner in the framebuffer.
+    IReadOnlyList<Rect>? m_covers;
+    (float X, float Y) m_coverOrigin;
+
+    static IReadOnlyList<Rect>? Covers() => EngineCore.CurrentOrNull?.GetModule<Vorlic.Engine.UI.CanvasModule>()?.DrawList.Covers;
+
+    /// <summary>
+    /// Sets the depth under each of the interface's covers to the nearest there is, so that no part of the scene
+    /// behind an opaque panel is shaded only to be painted over: a software rasteriser's dearest work, under a
+    /// popup most of the view. The picture comes out the same, since the panel hides the place anyway.
+    /// </summary>
+    void HideCovered(IReadOnlyList<Rect> covers, int x, int y, int width, int height)
+    {
+        if (!DepthCover.Available)
+            return;
+        DepthCover.SetClearDepth(0.0);
+        foreach (var cover in covers)
+        {
+            var x0 = Math.Max(x, (int)MathF.Ceiling(m_coverOrigin.X + cover.X));
+            var y0 = Math.Max(y, (int)MathF.Ceiling(m_coverOrigin.Y + cover.Y));
+            var x1 = Math.Min(x + width, (int)MathF.Floor(m_coverOrigin.X + cover.XMax));
+            var y1 = Math.Min(y + height, (int)MathF.Floor(m_coverOrigin.Y + cover.YMax));
+            if (x1 <= x0 || y1 <= y0)
+                continue;
+            Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+            ClearDepthOnly();
+        }
+
+        DepthCover.SetClearDepth(1.0);
+        Rlgl.Scissor(x, y, width, height);
     }
 
     static void ClearDepthOnly()

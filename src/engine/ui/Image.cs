@@ -47,12 +47,17 @@ public sealed class Image : Graphic, IAnimatableFill
         {
             case ImageType.Sliced when Sprite != null && Sprite.Border != Vector4.Zero:
                 NineSlice.Write(list, Sprite, rect, colour, PixelsPerUnitMultiplier);
+                if (colour.A >= 1f && Sprite.IsOpaque(middleOnly: true))
+                    list.AddCover(NineSlice.Middle(Sprite, rect, PixelsPerUnitMultiplier));
                 break;
             case ImageType.Filled:
                 PopulateFilled(list, rect, uv, colour);
                 break;
             default:
-                list.AddRect(texture, PreserveAspect ? Fit(rect) : rect, uv, colour, UiShading.Plain);
+                var drawn = PreserveAspect ? Fit(rect) : rect;
+                list.AddRect(texture, drawn, uv, colour, UiShading.Plain);
+                if (colour.A >= 1f && (Sprite == null || Sprite.IsOpaque(middleOnly: false)))
+                    list.AddCover(drawn);
                 break;
         }
     }

@@ -9,18 +9,7 @@ public static class NineSlice
     public static void Write(UiDrawList list, Sprite sprite, Rect rect, Colour colour, float pixelsPerUnit = 1f)
     {
         var border = sprite.Border;
-        var ppu = Math.Max(pixelsPerUnit, 1e-3f);
-        float left = border.X / ppu, bottom = border.Y / ppu, right = border.Z / ppu, top = border.W / ppu;
-        // Borders larger than the element shrink together, keeping corners round: a short pill stays a pill.
-        var shrink = 1f;
-        if (left + right > rect.Width && left + right > 0f)
-            shrink = rect.Width / (left + right);
-        if (bottom + top > rect.Height && bottom + top > 0f)
-            shrink = MathF.Min(shrink, rect.Height / (bottom + top));
-        left *= shrink;
-        right *= shrink;
-        bottom *= shrink;
-        top *= shrink;
+        var (left, bottom, right, top) = Borders(sprite, rect, pixelsPerUnit);
         var tex = sprite.Texture;
         var region = sprite.Region;
         float tw = tex.Width, th = tex.Height;
@@ -38,5 +27,27 @@ public static class NineSlice
                 list.AddRect(tex, r, u, colour, UiShading.Plain);
             }
         }
+    }
+
+    /// <summary>The part of <paramref name="rect"/> that the sprite's middle is stretched over.</summary>
+    public static Rect Middle(Sprite sprite, Rect rect, float pixelsPerUnit = 1f)
+    {
+        var (left, bottom, right, top) = Borders(sprite, rect, pixelsPerUnit);
+        return new Rect(rect.X + left, rect.Y + bottom, rect.Width - left - right, rect.Height - bottom - top);
+    }
+
+    // The borders in the element's units: left, bottom, right, top.
+    static (float Left, float Bottom, float Right, float Top) Borders(Sprite sprite, Rect rect, float pixelsPerUnit)
+    {
+        var border = sprite.Border;
+        var ppu = Math.Max(pixelsPerUnit, 1e-3f);
+        float left = border.X / ppu, bottom = border.Y / ppu, right = border.Z / ppu, top = border.W / ppu;
+        // Borders larger than the element shrink together, keeping corners round: a short pill stays a pill.
+        var shrink = 1f;
+        if (left + right > rect.Width && left + right > 0f)
+            shrink = rect.Width / (left + right);
+        if (bottom + top > rect.Height && bottom + top > 0f)
+            shrink = MathF.Min(shrink, rect.Height / (bottom + top));
+        return (left * shrink, bottom * shrink, right * shrink, top * shrink);
     }
 }

@@ -11,6 +11,7 @@ public sealed class UiDrawList
     readonly List<UiVertex> m_vertices = new();
     readonly List<int> m_indices = new();
     readonly List<UiBatch> m_batches = new();
+    readonly List<Rect> m_covers = new();
     Matrix4x4 m_matrix = Matrix4x4.Identity;
     UiSpace m_space;
     IUiCamera? m_camera;
@@ -22,11 +23,18 @@ public sealed class UiDrawList
 
     public IReadOnlyList<UiBatch> Batches => m_batches;
 
+    /// <summary>
+    /// Rectangles of the view, in its pixels from the bottom left, that something drawn in the screen's space hides
+    /// entirely (an opaque panel's middle): the scene under them never shows, so it need not be shaded there.
+    /// </summary>
+    public IReadOnlyList<Rect> Covers => m_covers;
+
     public void Clear()
     {
         m_vertices.Clear();
         m_indices.Clear();
         m_batches.Clear();
+        m_covers.Clear();
         m_matrix = Matrix4x4.Identity;
         m_space = UiSpace.Screen;
         m_camera = null;
@@ -67,6 +75,36 @@ public sealed class UiDrawList
             new Vector2(rect.X, rect.Y), new Vector2(rect.X, rect.YMax), new Vector2(rect.XMax, rect.YMax), new Vector2(rect.XMax, rect.Y),
             new Vector2(uv.X, uv.YMax), new Vector2(uv.X, uv.Y), new Vector2(uv.XMax, uv.Y), new Vector2(uv.XMax, uv.YMax),
             colour, shading);
+    }
+
+    /// <summary>
+    /// Notes that what was just drawn over <paramref name="rect"/>, in the element's space, is fully opaque there.
+    /// Only an upright rectangle in the screen's space counts, cut to the clip and a pixel inside its edges, where a
+    /// smooth edge could let the scene through.
+    /// </summary>
+    public void AddCover(Rect rect)
+    {
+        if (m_space != UiSpace.Screen || !(rect.Width > 0f && rect.Height > 0f))
+            return;
+        var a = Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), m_matrix);
+        var b = Vector3.Transform(new Vector3(rect.X, rect.YMax, 0f), m_matrix);
+        var c = Vector3.Transform(new Vector3(rect.XMax, rect.YMax, 0f), m_matrix);
+        var d = Vector3.Transform(new Vector3(rect.XMax, rect.Y, 0f), m_matrix);
+        const float upright = 0.01f;
+        if (MathF.Abs(a.X - b.X) > upright || MathF.Abs(c.X - d.X) > upright || MathF.Abs(a.Y - d.Y) > upright || MathF.Abs(b.Y - c.Y) > upright)
+            return;
+        float x0 = MathF.Min(a.X, c.X) + 1f, x1 = MathF.Max(a.X, c.X) - 1f;
+        float y0 = MathF.Min(a.Y, c.Y) + 1f, y1 = MathF.Max(a.Y, c.Y) - 1f;
+        if (m_clip is { } clip)
+        {
+            x0 = MathF.Max(x0, clip.X);
+            y0 = MathF.Max(y0, clip.Y);
+            x1 = MathF.Min(x1, clip.XMax);
+            y1 = MathF.Min(y1, clip.YMax);
+        }
+
+        if (x1 - x0 >= 1f && y1 - y0 >= 1f && float.IsFinite(x0 + x1 + y0 + y1))
+            m_covers.Add(new Rect(x0, y0, x1 - x0, y1 - y0));
     }
 
     /// <summary>A fan of triangles around the first point; radial fills use it.</summary>
