@@ -134,6 +134,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 m_coverOrigin = (view.X, framebufferHeight - (view.Y + view.Height));
                 DrawView(frame, camera, x, y, (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
                 m_covers = null;
+                m_coverRects.Clear();
             }
         }
 
@@ -475,9 +476,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             ClearDepthOnly();
         }
 
+        m_coverRects.Clear();
         if (m_covers is { Count: > 0 } covers)
             HideCovered(covers, x, y, width, height);
-        Rlgl.SetMatrixProjection(GlSpace.ToGl(GlSpace.Projection(c, width / (float)height)));
+        var projection = GlSpace.Projection(c, width / (float)height);
+        var viewProjection = camera.View * projection;
+        Rlgl.SetMatrixProjection(GlSpace.ToGl(projection));
         Rlgl.SetMatrixModelView(GlSpace.ToGl(camera.View));
         m_eye = camera.Position;
         for (var form = 0; form < LitForms; form++)
@@ -498,7 +502,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var half = m_intoTarget ? -1 : camera.Opaque.Count / 2;
         foreach (var i in camera.Opaque)
         {
-            DrawLit(frame.Items[i]);
+            if (!UnderCover(frame.Items[i].Bounds, viewProjection, x, y, width, height))
+                DrawLit(frame.Items[i]);
             if (++sent == half)
                 DriverHandOver.Now();
         }
@@ -507,7 +512,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         foreach (var i in camera.Transparent)
-            DrawLit(frame.Items[i]);
+        {
+            if (!UnderCover(frame.Items[i].Bounds, viewProjection, x, y, width, height))
+                DrawLit(frame.Items[i]);
+        }
         Rlgl.EnableDepthMask();
         // The library's own drawing (the interface) expects its default.
         Rlgl.SetCullFace(1);
@@ -518,6 +526,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // The interface's covers of this frame, while a window camera draws; and the view's corner in the framebuffer.
     IReadOnlyList<Rect>? m_covers;
     (float X, float Y) m_coverOrigin;
+    // The covers as marked in the camera's framebuffer pixels, from the bottom left; what lies wholly under one is
+    // not sent at all (see CoverCulling).
+    readonly List<(int X0, int Y0, int X1, int Y1)> m_coverRects = new();
+
+    bool UnderCover(Bounds world, in Matrix4x4 viewProjection, int x, int y, int width, int height) =>
+        m_coverRects.Count > 0 && CoverCulling.Hides(world, viewProjection, (x, y, width, height), m_coverRects);
 
     static IReadOnlyList<Rect>? Covers() => EngineCore.CurrentOrNull?.GetModule<Vorlic.Engine.UI.CanvasModule>()?.DrawList.Covers;
 
@@ -541,6 +555,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 continue;
             Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
             ClearDepthOnly();
+            m_coverRects.Add((x0, y0, x1, y1));
         }
 
         DepthCover.SetClearDepth(1.0);
