@@ -545,8 +545,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!DepthCover.Available)
             return;
         DepthCover.SetClearDepth(0.0);
-        foreach (var cover in covers)
+        // By index: an interface's enumerator would be made anew each frame.
+        for (var i = 0; i < covers.Count; i++)
         {
+            var cover = covers[i];
             var x0 = Math.Max(x, (int)MathF.Ceiling(m_coverOrigin.X + cover.X));
             var y0 = Math.Max(y, (int)MathF.Ceiling(m_coverOrigin.Y + cover.Y));
             var x1 = Math.Min(x + width, (int)MathF.Floor(m_coverOrigin.X + cover.XMax));
