@@ -53,6 +53,12 @@ public sealed class UiRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Raylib.BeginShaderMode(m_plain);
         m_shading = null;
+        // Nothing of the interface spills over the bars beside the view, however far a picture reaches (the rays
+        // behind the round's result are wider than a portrait view); a clip cuts further.
+        // The scissor counts from the framebuffer's bottom, as view pixels do from the view's.
+        var bottom = framebuffer.Y - (view.Y + view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)MathF.Floor(view.X), (int)MathF.Floor(bottom), (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
         Rect? scissor = null;
         var batches = list.Batches;
         for (var b = 0; b < batches.Count; b++)
@@ -63,18 +69,8 @@ public sealed class UiRenderer : IDisposable
             if (batch.Clip != scissor)
             {
                 Rlgl.DrawRenderBatchActive();
-                if (batch.Clip is { } clip)
-                {
-                    // The scissor counts from the framebuffer's bottom, as view pixels do from the view's.
-                    Rlgl.EnableScissorTest();
-                    var bottom = framebuffer.Y - (view.Y + view.Height);
-                    Rlgl.Scissor((int)MathF.Floor(view.X + clip.X), (int)MathF.Floor(bottom + clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-                }
-                else
-                {
-                    Rlgl.DisableScissorTest();
-                }
-
+                var cut = batch.Clip ?? new Rect(0f, 0f, view.Width, view.Height);
+                Rlgl.Scissor((int)MathF.Floor(view.X + cut.X), (int)MathF.Floor(bottom + cut.Y), (int)MathF.Ceiling(cut.Width), (int)MathF.Ceiling(cut.Height));
                 scissor = batch.Clip;
             }
 
