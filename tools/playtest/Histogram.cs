@@ -15,6 +15,9 @@ public sealed class Histogram
     readonly int[] m_counts = new int[BINS + 1];
     long m_total;
 
+    /// <summary>How many values were added.</summary>
+    public long Count => m_total;
+
     public void Add(double value)
     {
         m_counts[Bin(value)]++;

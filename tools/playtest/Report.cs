@@ -32,6 +32,12 @@ public sealed class Report
     [JsonPropertyName("rounds")] public List<Round> Rounds { get; } = new();
     [JsonPropertyName("states")] public Dictionary<string, StateTimes> States { get; } = new();
 
+    /// <summary>
+    /// Frames that showed nothing but the fade's black (a change of level is built, and its garbage collected, behind
+    /// it), kept out of the states: the player sees no motion in them, only the black that hides the jump.
+    /// </summary>
+    [JsonPropertyName("behindFade")] public StateTimes BehindFade { get; set; } = new();
+
     /// <summary>One round, read when it is over.</summary>
     public sealed class Round
     {
@@ -64,6 +70,7 @@ public sealed class Report
     /// <summary>Frame costs while one state was current.</summary>
     public sealed class StateTimes
     {
+        [JsonPropertyName("frames")] public long Frames { get; set; }
         [JsonPropertyName("frameMsP50")] public double FrameMsP50 { get; set; }
         [JsonPropertyName("frameMsP99")] public double FrameMsP99 { get; set; }
         [JsonPropertyName("updateMsP99")] public double UpdateMsP99 { get; set; }

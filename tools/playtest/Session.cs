@@ -21,6 +21,7 @@ public sealed class Session : IDisposable
     readonly RoughHand? m_rough;
     readonly int m_rounds;
     readonly Dictionary<string, (Histogram Frame, Histogram Update, Histogram Bytes)> m_samples = new();
+    readonly (Histogram Frame, Histogram Update, Histogram Bytes) m_behindFade = (new Histogram(), new Histogram(), new Histogram());
     readonly List<string> m_stations = new();
     readonly List<string> m_nextStations = new();
     int m_errors;
@@ -133,7 +134,10 @@ public sealed class Session : IDisposable
     {
         if (!m_started)
             return;
-        if (!m_samples.TryGetValue(m_state, out var samples))
+        (Histogram Frame, Histogram Update, Histogram Bytes) samples;
+        if (Sight.AllBlack())
+            samples = m_behindFade;
+        else if (!m_samples.TryGetValue(m_state, out samples))
             m_samples[m_state] = samples = (new Histogram(), new Histogram(), new Histogram());
         samples.Frame.Add(frameMs);
         samples.Update.Add(updateMs);
@@ -285,18 +289,19 @@ public sealed class Session : IDisposable
         using var process = Process.GetCurrentProcess();
         Report.PeakMemoryMiB = Math.Round(process.PeakWorkingSet64 / 1048576.0, 1);
         foreach (var (state, samples) in m_samples)
-        {
-            Report.States[state] = new Report.StateTimes
-            {
-                FrameMsP50 = samples.Frame.Percentile(50),
-                FrameMsP99 = samples.Frame.Percentile(99),
-                UpdateMsP99 = samples.Update.Percentile(99),
-                BytesPerFrameP50 = samples.Bytes.Percentile(50),
-            };
-        }
-
+            Report.States[state] = Times(samples);
+        Report.BehindFade = Times(m_behindFade);
         return Report;
     }
+
+    static Report.StateTimes Times((Histogram Frame, Histogram Update, Histogram Bytes) samples) => new()
+    {
+        Frames = samples.Frame.Count,
+        FrameMsP50 = samples.Frame.Percentile(50),
+        FrameMsP99 = samples.Frame.Percentile(99),
+        UpdateMsP99 = samples.Update.Percentile(99),
+        BytesPerFrameP50 = samples.Bytes.Percentile(50),
+    };
 
     public static double Percentile(IEnumerable<double> values, int percent)
     {

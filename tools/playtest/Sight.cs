@@ -29,4 +29,26 @@ public static class Sight
             return string.Join(",", Component.FindAll<ZVUserInterface.Screen>().Where(s => s.IsAlive).Select(s => s.Name));
         return string.Join(",", ZVUserInterface.ScreenManager.Instance.GetScreenStack().Where(s => s.IsAlive && s.Owner.ActiveInHierarchy).Select(s => s.Name));
     }
+
+    /// <summary>
+    /// True when the fade's black covers the whole view, as it does while a change of level builds behind it: such a
+    /// frame shows the player nothing but black, whatever it costs.
+    /// </summary>
+    public static bool AllBlack()
+    {
+        if (!BlackFadeTransition.Exist)
+            return false;
+        var fade = BlackFadeTransition.Instance;
+        if (!ReferenceEquals(fade, s_fade))
+        {
+            s_fade = fade;
+            s_cover = fade.Owner.GetComponent<Vorlic.Engine.UI.Image>();
+        }
+
+        return s_cover is { IsAlive: true } cover && cover.Owner.ActiveInHierarchy && cover.Colour.A >= OPAQUE;
+    }
+
+    const float OPAQUE = 0.999f;
+    static BlackFadeTransition? s_fade;
+    static Vorlic.Engine.UI.Image? s_cover;
 }

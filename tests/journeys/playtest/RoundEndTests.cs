@@ -4,7 +4,8 @@ namespace Vorlic.Journeys.Tests.Playtest;
 
 /// <summary>
 /// Where the playtest ends a round: once its duel is left, a won round as a lost one, so that the counts of every
-/// round are read at the same point and the coins of a round's result are its own.
+/// round are read at the same point and the coins of a round's result are its own. The change of level that leaves
+/// it is built behind the fade's black, and those frames are counted apart from the result screen's.
 /// </summary>
 public sealed class RoundEndTests
 {
@@ -23,6 +24,10 @@ public sealed class RoundEndTests
                 Assert.True(round.ResultCoins > 0, "the result's coins were counted in another round");
                 Assert.True(round.ResultPaid >= round.ResultCoins);
             });
+            // Each round goes into its duel and out to the next level through the fade: its step's frame and the
+            // frames that hold the black after it.
+            Assert.True(report.BehindFade.Frames >= 2 * (BlackFadeTransition.HOLD_FRAMES + 1), $"{report.BehindFade.Frames} frames behind the fade");
+            Assert.True(report.States["RESULT"].Frames > 0);
         }
         finally
         {
