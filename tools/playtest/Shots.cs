@@ -4,8 +4,8 @@ namespace Vorlic.Playtest;
 
 /// <summary>
 /// Chooses the pictures of a window run: the first time a station, screen, popup, ad card or house ad has been up for a
-/// moment, one picture named after it, and each station twice more at work; and the first fade between places while
-/// it holds full black.
+/// moment, one picture named after it, and each station twice more at work; an ad card again as it ends; and the first
+/// fade between places while it holds full black.
 /// </summary>
 public sealed class Shots
 {
@@ -21,6 +21,9 @@ public sealed class Shots
     const float LATE_SECONDS = 10f;
 
     const string FADE = "fade-held";
+
+    /// <summary>A card that has run its time is pictured at once, as it ends, before the player closes it.</summary>
+    const string DONE = "-done";
 
     readonly string m_folder;
     readonly HashSet<string> m_taken = new();
@@ -51,6 +54,7 @@ public sealed class Shots
             names.AddRange(Component.FindAll<ZVUserInterface.Screen>().Where(Up).Select(s => "screen-" + s.Name));
             names.AddRange(Component.FindAll<ZVCore.UI.PopUpBase>().Where(Up).Select(p => "popup-" + p.Name));
             names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Select(c => "ad-" + c.Format));
+            names.AddRange(Vorlic.Standins.Ads.StandinAdCard.Showing.Where(c => c.Completed).Select(c => "ad-" + c.Format + DONE));
         }
 
         // The fade holds its full black for a few frames only: its picture is taken at once, in the first of them.
@@ -84,6 +88,7 @@ public sealed class Shots
         name.StartsWith("state-", StringComparison.Ordinal) ? STATION_SETTLE_SECONDS
         : name.StartsWith("work-", StringComparison.Ordinal) ? WORK_SECONDS
         : name.StartsWith("late-", StringComparison.Ordinal) ? LATE_SECONDS
+        : name.EndsWith(DONE, StringComparison.Ordinal) ? 0f
         : SETTLE_SECONDS;
 
     /// <summary>Marks the due picture as saved.</summary>
